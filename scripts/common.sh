@@ -1,0 +1,33 @@
+# Shared by ./play, ./test and ./dev: finds the SDK and installs the system packages the game needs.
+set -euo pipefail
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+need_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "duruzu: the .NET 10 SDK is needed (the 'dotnet' command); install it and run this again." >&2
+    exit 1
+  fi
+}
+
+# ensure_packages PKG... : installs the Debian packages that are missing, saying so.
+ensure_packages() {
+  command -v dpkg-query >/dev/null 2>&1 || return 0
+  local missing=()
+  for p in "$@"; do
+    dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  echo "duruzu: installing system packages: ${missing[*]}" >&2
+  local sudo=""
+  [ "$(id -u)" -eq 0 ] || sudo="sudo"
+  if ! { $sudo apt-get install -y -q "${missing[@]}" >/dev/null 2>&1 || { $sudo apt-get update -q >/dev/null 2>&1 && $sudo apt-get install -y -q "${missing[@]}" >/dev/null 2>&1; }; }; then
+    echo "duruzu: could not install ${missing[*]}; install them and run this again." >&2
+    exit 1
+  fi
+}
+
+# The typefaces the game draws with; the window needs nothing else from the system.
+GAME_PACKAGES=(fonts-mplus fonts-motoya-l-maruberi)
+# What the tests and tools add: a virtual screen, a pointer robot, pictures and sound measurement.
+TEST_PACKAGES=(xvfb xdotool x11-utils imagemagick sox vorbis-tools)

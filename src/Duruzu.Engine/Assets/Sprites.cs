@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Xml;
+
+namespace Duruzu.Engine.Assets;
+
+/// <summary>
+/// One picture the game can draw. Pictures are SVG files under assets/art/ATLAS/; see docs/art.md for the rules:
+/// the sprite name is the file name (NFC, case-sensitive), plus a frame suffix for drawings that declare frames,
+/// or "/" and a cell name for parts exported for the animation player.
+/// </summary>
+public sealed class Sprite
+{
+    internal Sprite(int id, string name, string atlas, string file, string? frame, string? cell, Vector2 size, Vector2 pivot,
+        Vector4 border, Vector4? cellBox)
+    {
+        Id = id; Name = name; Atlas = atlas; File = file; Frame = frame; Cell = cell;
+        Size = size; Pivot = pivot; Border = border; CellBox = cellBox;
+    }
+
+    /// <summary>Index in the catalogue, stable for one run; renderers key their textures by it.</summary>
+    public int Id { get; }
+    public string Name { get; }
+    public string Atlas { get; }
+
+    /// <summary>Path of the SVG file, relative to the assets folder.</summary>
+    public string File { get; }
+
+    /// <summary>The frame suffix this sprite draws, or null for a drawing without frames.</summary>
+    public string? Frame { get; }
+
+    /// <summary>The exported part (data-cell) this sprite draws, or null for the whole drawing.</summary>
+    public string? Cell { get; }
+
+    /// <summary>Logical size in units (one unit per logical pixel) at any raster scale.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Pivot as fractions of the size, from the bottom-left corner.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Nine-slice borders in units: left, top, right, bottom.</summary>
+    public Vector4 Border { get; }
+
+    /// <summary>For a cell: x, y, width, height of its box in the drawing's viewBox units (y down).</summary>
+    public Vector4? CellBox { get; }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Packaged assets: sprites, text tables, animation data and sounds.</summary>
+public interface IAssetSource
+{
+    /// <summary>The folder that holds CSV/, art/, animations/ and sounds/.</summary>
+    string Root { get; }
+
+    IReadOnlyCollection<Sprite> Sprites { get; }
+    Sprite? FindSprite(string name);
+    IReadOnlyList<Sprite> AtlasSprites(string atlas);
+
+    /// <summary>Reads a packaged text file by its path below the assets folder, e.g. "CSV/CharData.txt"; null when absent.</summary>
+    string? ReadText(string path);
+    byte[]? ReadBytes(string path);
+}
+
+/// <summary>Assets read from a folder on disk, the SVG catalogue built from each file's root element only.</summary>
+public sealed class FileAssetSource : IAssetSource
+{
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<Sprite>> atlases = new(StringComparer.Ordinal);
+
+    public FileAssetSource(string root)
+    {
+        Root = Path.GetFullPath(root);
+        var art = Path.Combine(Root, "art");
+        if (Directory.Exists(art))
+            foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                Catalogue(file);
+    }
+
+    public string Root { get; }
+    public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
+    public List<string> Problems { get; } = [];
+
+    public Sprite? FindSprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var s)) return s;
+        var nfc = name.Normalize(NormalizationForm.FormC);
+        return nfc != name && sprites.TryGetValue(nfc, out s) ? s : null;
+    }
+
+    public IReadOnlyList<Sprite> AtlasSprites(string atlas) => atlases.TryGetValue(atlas, out var l) ? l : [];
+
+    public string? ReadText(string path)
+    {
+        var full = Resolve(path);
+        return full is not null && File.Exists(full) ? File.ReadAllText(full, Encoding.UTF8) : null;
+    }
+
+    public byte[]? ReadBytes(string path)
+    {
+        var full = Resolve(path);
+        return full is not null && File.Exists(full) ? File.ReadAllBytes(full) : null;
+    }
+
+    // Paths come from code and tables; anything that leaves the assets folder is refused.
+    string? Resolve(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, path));
+        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    void Catalogue(string file)
+    {
+        var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+        var atlas = Path.GetRelativePath(Path.Combine(Root, "art"), Path.GetDirectoryName(file)!).Replace('\\', '/');
+        var stem = Path.GetFileNameWithoutExtension(file).Normalize(NormalizationForm.FormC);
+        try
+        {
+            var header = SvgHeader.Read(file);
+            void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
+            {
+                if (sprites.ContainsKey(name)) { Problems.Add($"{rel}: sprite name {name} is already taken"); return; }
+                var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
+                sprites[name] = s;
+                if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
+                list.Add(s);
+            }
+            if (header.Frames.Count == 0) AddSprite(stem, null, null, header.Size, header.Pivot, header.Border, null);
+            foreach (var f in header.Frames) AddSprite(stem + f, f, null, header.Size, header.Pivot, header.Border, null);
+            foreach (var c in header.Cells)
+                AddSprite(stem + "/" + c.Name, null, c.Name, new Vector2(c.Box.Z, c.Box.W), c.Pivot, Vector4.Zero, c.Box);
+        }
+        catch (Exception e) when (e is XmlException or FormatException or IOException)
+        {
+            Problems.Add($"{rel}: {e.Message}");
+        }
+    }
+}
+
+/// <summary>What the catalogue reads of an SVG: its viewBox, pivot, slice borders, frames and exported cells.</summary>
+public sealed class SvgHeader
+{
+    public Vector2 Size { get; private set; }
+    public Vector2 Pivot { get; private set; } = new(0.5f, 0.5f);
+    public Vector4 Border { get; private set; }
+    public List<string> Frames { get; } = [];
+    public List<(string Name, Vector4 Box, Vector2 Pivot)> Cells { get; } = [];
+
+    public static SvgHeader Read(string file)
+    {
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+        var h = new SvgHeader();
+        bool root = true;
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            if (root)
+            {
+                root = false;
+                if (reader.LocalName != "svg") throw new FormatException("root element is not svg");
+                var vb = Numbers(reader.GetAttribute("viewBox") ?? throw new FormatException("no viewBox"));
+                if (vb.Length != 4 || vb[2] <= 0 || vb[3] <= 0) throw new FormatException("bad viewBox");
+                h.Size = new Vector2(vb[2], vb[3]);
+                if (reader.GetAttribute("data-pivot") is { } p) { var v = Numbers(p); h.Pivot = new Vector2(v[0], v[1]); }
+                if (reader.GetAttribute("data-slice") is { } sl) { var v = Numbers(sl); h.Border = new Vector4(v[0], v[1], v[2], v[3]); }
+                if (reader.GetAttribute("data-frames") is { } fr)
+                    h.Frames.AddRange(fr.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f => f.Normalize(NormalizationForm.FormC)));
+                continue;
+            }
+            if (reader.GetAttribute("data-cell") is { } cell)
+            {
+                var box = Numbers(reader.GetAttribute("data-cell-box") ?? throw new FormatException($"cell {cell} has no data-cell-box"));
+                var piv = reader.GetAttribute("data-cell-pivot") is { } cp ? Numbers(cp) : [0.5f, 0.5f];
+                h.Cells.Add((cell.Normalize(NormalizationForm.FormC), new Vector4(box[0], box[1], box[2], box[3]), new Vector2(piv[0], piv[1])));
+            }
+        }
+        return h;
+    }
+
+    static float[] Numbers(string s) =>
+        s.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+}

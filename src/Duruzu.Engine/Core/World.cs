@@ -1,0 +1,260 @@
+using Duruzu.Engine.Platform;
+
+namespace Duruzu.Engine;
+
+/// <summary>
+/// One running game: the scene tree, its scenes, clocks, chance, routines, tweens and platform services.
+/// Nothing mutable is static; <see cref="Current"/> only points at the world whose step is running
+/// (or the last one made on this thread), so game code may reach its managers without being handed them.
+/// </summary>
+public sealed partial class World
+{
+    [ThreadStatic] static World? current;
+
+    readonly List<Node> roots = [];
+    readonly List<Component> components = [];
+    readonly List<Component> starting = [];
+    readonly List<object> destroyQueue = [];
+    readonly List<Component> frameSnapshot = [];
+    int buildingScenes;
+
+    public World(WorldOptions options)
+    {
+        Options = options;
+        Platform = options.Platform;
+        Clock = options.Clock;
+        Random = new Random(options.Seed);
+        Log = options.Log;
+        Time = new GameTime(Clock);
+        Routines = new RoutineRunner(this);
+        Tweens = new Tweens.TweenRunner(this);
+        Scenes = new SceneManager(this);
+        Pointer = new Input.PointerInput(this);
+        Sprites = new Drawing.SpriteLookup(this);
+        drawBuilder = new Drawing.DrawListBuilder(this);
+        current = this;
+    }
+
+    /// <summary>The world whose step runs on this thread, or the one made last on it.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("no game is running on this thread");
+    public static World? CurrentOrNull => current;
+
+    public WorldOptions Options { get; }
+    public IPlatform Platform { get; }
+    public IWallClock Clock { get; }
+    public Random Random { get; }
+    public ILog Log { get; }
+    public GameTime Time { get; }
+    public RoutineRunner Routines { get; }
+    public Tweens.TweenRunner Tweens { get; }
+    public SceneManager Scenes { get; }
+    public Input.PointerInput Pointer { get; }
+    public PhysicsRunner Physics { get; } = new();
+    public Drawing.ScreenInfo Screen { get; } = new();
+    public Drawing.SortingLayers SortingLayers { get; } = new();
+    public Drawing.SpriteLookup Sprites { get; }
+    public Drawing.ImmediateLayer Immediate { get; } = new();
+    readonly Drawing.DrawListBuilder drawBuilder;
+    readonly Drawing.DrawList hitScratch = new();
+    readonly Drawing.DrawList drawList = new();
+
+    /// <summary>Exceptions caught in hooks, routines and callbacks since the start; tests fail on them.</summary>
+    public List<Exception> Errors { get; } = [];
+
+    /// <summary>Sprite names asked for that no atlas holds; tests and checks fail on them.</summary>
+    public SortedSet<string> MissingAssets { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Raised after every step, before the draw list is built.</summary>
+    public event Action? AfterStep;
+
+    /// <summary>Counts structural changes so that caches of tree order (drawing, hit test) know when to rebuild.</summary>
+    public int TreeVersion { get; private set; }
+    internal void MarkTreeChanged() => TreeVersion++;
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    public void MakeCurrent() => current = this;
+
+    // ---------------------------------------------------------------- nodes
+
+    /// <summary>Makes a root node in the active scene (or a world root when no scene is loaded).</summary>
+    public Node CreateNode(string name)
+    {
+        var n = new Node(this, name);
+        n.Scene = Scenes.Active;
+        roots.Add(n);
+        n.PropagateActive(n.Scene?.IsActive ?? true);
+        MarkTreeChanged();
+        return n;
+    }
+
+    /// <summary>A root node that lives across scene loads.</summary>
+    public Node CreatePersistentNode(string name)
+    {
+        var n = CreateNode(name);
+        n.Scene = null;
+        n.KeepAcrossScenes = true;
+        return n;
+    }
+
+    internal void AddRoot(Node n)
+    {
+        if (!roots.Contains(n)) roots.Add(n);
+        if (n.Scene is null && !n.KeepAcrossScenes) n.SetSceneRecursive(Scenes.Active);
+    }
+
+    internal void RemoveRoot(Node n) => roots.Remove(n);
+    internal int RootIndex(Node n) => roots.IndexOf(n);
+
+    internal void Register(Component c) => components.Add(c);
+
+    internal void Unregister(Component c)
+    {
+        components.Remove(c);
+        starting.Remove(c);
+    }
+
+    internal bool DefersHiddenCreation(Node n) => buildingScenes > 0 && n.Scene is { IsBuilding: true };
+    internal void BeginSceneBuild() => buildingScenes++;
+    internal void EndSceneBuild() => buildingScenes--;
+
+    /// <summary>First shown, enabled component of a type anywhere (hidden objects are not found).</summary>
+    public T? FindObject<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && c.IsLive && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public List<T> FindObjects<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && c.IsLive && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>A node by name among the roots of every loaded scene and the persistent roots; hidden roots are not found.</summary>
+    public Node? FindNode(string name)
+    {
+        foreach (var r in roots)
+            if (r.ActiveInTree && r.FindDeepActive(name) is { } hit) return hit;
+        return null;
+    }
+
+    internal void QueueDestroy(object nodeOrComponent)
+    {
+        if (!destroyQueue.Contains(nodeOrComponent)) destroyQueue.Add(nodeOrComponent);
+    }
+
+    /// <summary>Destroys what was queued; also called between the parts of a step.</summary>
+    public void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in batch)
+            {
+                if (o is Node n) n.DestroyNow();
+                else if (o is Component c) c.DestroyNow();
+            }
+        }
+    }
+
+    // ---------------------------------------------------------------- step
+
+    /// <summary>Advances the game by one fixed step of 1/60 s.</summary>
+    public void Step()
+    {
+        current = this;
+        Time.Advance();
+        Immediate.Clear();
+        Pointer.BeginStep();
+
+        StartPending();
+        frameSnapshot.Clear();
+        foreach (var c in components)
+            if (c.WantsFrames) frameSnapshot.Add(c);
+        foreach (var c in frameSnapshot)
+            if (c.WantsFrames && c.Started) c.RunFrame();
+
+        Routines.Step(endOfFrame: false);
+        Tweens.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Physics.Step();
+
+        foreach (var c in frameSnapshot)
+            if (c.WantsFrames && c.Started) c.RunLateFrame();
+
+        Routines.Step(endOfFrame: true);
+        FlushDestroyed();
+        Scenes.Step();
+        FlushDestroyed();
+        AfterStep?.Invoke();
+    }
+
+    void StartPending()
+    {
+        // Components made during a start may start in the same pass.
+        for (int guard = 0; guard < 8; guard++)
+        {
+            starting.Clear();
+            foreach (var c in components)
+                if (c.WantsFrames && !c.Started) starting.Add(c);
+            if (starting.Count == 0) return;
+            foreach (var c in starting.ToArray()) c.RunStart();
+        }
+    }
+
+    // ---------------------------------------------------------------- drawing and hits
+
+    /// <summary>Builds this frame's draw list (reused: valid until the next call).</summary>
+    public Drawing.DrawList BuildDrawList()
+    {
+        drawBuilder.Build(drawList);
+        return drawList;
+    }
+
+    /// <summary>Every hit target under a point (stage units), front first, interface and world together.</summary>
+    public void HitTest(System.Numerics.Vector2 point, List<Drawing.Drawable> results)
+    {
+        results.Clear();
+        drawBuilder.HitTest(point, results, hitScratch);
+    }
+
+    public List<Drawing.Drawable> HitTest(System.Numerics.Vector2 point)
+    {
+        var list = new List<Drawing.Drawable>();
+        HitTest(point, list);
+        return list;
+    }
+
+    // ---------------------------------------------------------------- errors
+
+    /// <summary>Runs one hook; an exception is logged with its stack and the frame goes on.</summary>
+    internal void Guard(object owner, string what, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Report(owner, what, e); }
+    }
+
+    public void Report(object owner, string what, Exception e)
+    {
+        Errors.Add(e);
+        Log.Error($"{owner} {what}: {e}");
+        if (Options.RethrowErrors) throw new HookException($"{owner} {what} failed", e);
+    }
+
+    public void RecordMissing(string assetName)
+    {
+        if (MissingAssets.Add(assetName)) Log.Warn($"missing asset: {assetName}");
+    }
+}
+
+public sealed class HookException(string message, Exception inner) : Exception(message, inner);
+
+public sealed record WorldOptions(IPlatform Platform, IWallClock Clock, ILog Log, int Seed = 1)
+{
+    /// <summary>Tests turn this on so that an exception in a hook fails the test where it happens.</summary>
+    public bool RethrowErrors { get; init; }
+}
