@@ -1,18 +1,32 @@
+using System.Reflection;
+
 namespace Duruzu.Tools;
+
+/// <summary>One verb of ./dev. Each lives in its own file; the program finds them all.</summary>
+public interface IVerb
+{
+    string Name { get; }
+    string Usage { get; }
+    int Run(string[] args);
+}
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        var verb = args.Length > 0 ? args[0] : "help";
-        switch (verb)
+        var verbs = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IVerb).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Select(t => (IVerb)Activator.CreateInstance(t)!)
+            .OrderBy(v => v.Name, StringComparer.Ordinal)
+            .ToList();
+        var name = args.Length > 0 ? args[0] : "help";
+        var verb = verbs.Find(v => v.Name == name);
+        if (verb is null)
         {
-            case "check":
-                Console.WriteLine("check: nothing to check yet");
-                return 0;
-            default:
-                Console.WriteLine("usage: ./dev VERB\n  check    proves the tables, pictures and sounds that code names");
-                return verb == "help" ? 0 : 2;
+            Console.WriteLine("usage: ./dev VERB [ARGS]");
+            foreach (var v in verbs) Console.WriteLine($"  {v.Name,-12} {v.Usage}");
+            return name == "help" ? 0 : 2;
         }
+        return verb.Run(args[1..]);
     }
 }
