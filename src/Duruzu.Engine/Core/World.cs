@@ -73,6 +73,18 @@ public sealed partial class World
 
     public IReadOnlyList<Node> Roots => roots;
 
+    readonly Dictionary<Type, object> statics = [];
+
+    /// <summary>
+    /// The one instance of a holder class for this world. What the game keeps in static fields (singleton records,
+    /// settings read at start-up, run counters) lives here instead, so each running game starts fresh.
+    /// </summary>
+    public T Statics<T>() where T : class, new()
+    {
+        if (!statics.TryGetValue(typeof(T), out var o)) statics[typeof(T)] = o = new T();
+        return (T)o;
+    }
+
     public void MakeCurrent() => current = this;
 
     // ---------------------------------------------------------------- nodes
