@@ -54,6 +54,8 @@ public sealed partial class World
     public Drawing.SortingLayers SortingLayers { get; } = new();
     public Drawing.SpriteLookup Sprites { get; }
     public Drawing.ImmediateLayer Immediate { get; } = new();
+    public Drawing.CaptureQueue Captures { get; } = new();
+    public ApplicationEvents Application { get; } = new();
     readonly Drawing.DrawListBuilder drawBuilder;
     readonly Drawing.DrawList hitScratch = new();
     readonly Drawing.DrawList drawList = new();

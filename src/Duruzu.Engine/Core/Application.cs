@@ -1,0 +1,45 @@
+namespace Duruzu.Engine;
+
+/// <summary>
+/// What the host tells the game about the app as a whole: focus and pause, quitting, links that opened it.
+/// The host raises a resume before handing over the click that caused it, and repeats no state.
+/// </summary>
+public sealed class ApplicationEvents
+{
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The address the app was started with, if any (a command-line argument on the desktop).</summary>
+    public string? LaunchUrl { get; set; }
+
+    /// <summary>True when the app goes to the background (focus lost, minimised, or a long gap between frames).</summary>
+    public event Action<bool>? PauseChanged;
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised once when the app is about to quit (window closed, SIGINT, SIGTERM).</summary>
+    public event Action? Quitting;
+
+    public event Action<string>? LinkOpened;
+
+    /// <summary>The wall-clock time the current pause began (the last frame before a gap between frames).</summary>
+    public DateTime? PausedAt { get; private set; }
+
+    public void SetPaused(bool paused, DateTime at)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        PausedAt = paused ? at : null;
+        PauseChanged?.Invoke(paused);
+    }
+
+    public void SetFocus(bool focus)
+    {
+        if (HasFocus == focus) return;
+        HasFocus = focus;
+        FocusChanged?.Invoke(focus);
+    }
+
+    public void Quit() => Quitting?.Invoke();
+
+    public void OpenLink(string url) => LinkOpened?.Invoke(url);
+}
