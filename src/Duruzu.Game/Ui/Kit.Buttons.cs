@@ -1,0 +1,151 @@
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+
+namespace Duruzu.Game.Ui;
+
+public static partial class Kit
+{
+    /// <summary>The sprite name of a button body; "_pressed" is appended for the held look.</summary>
+    public static string ButtonSprite(ButtonColor color) => "btn_" + color.ToString().ToLowerInvariant();
+
+    /// <summary>
+    /// A pressable button: a body with its lip and gloss, an optional icon and a caption. Its behaviour is registered
+    /// by the screen that owns it; the look (pressed, disabled) is kept by <see cref="ButtonLook"/>.
+    /// </summary>
+    public static Node Button(string caption, ButtonColor color = ButtonColor.Aqua, float width = 220, float height = 76,
+        string? icon = null, float textSize = 28, string name = "Button")
+    {
+        var n = W.CreateNode(name);
+        var img = n.Add<Image>();
+        img.SpriteName = ButtonSprite(color);
+        img.Type = ImageType.Sliced;
+        img.Rect.Size = new Vector2(width, height);
+
+        bool darkText = color is ButtonColor.White or ButtonColor.Yellow;
+        var content = Group("Content", width, height);
+        float textWidth = width - 28;
+        if (icon is not null)
+        {
+            float iconSize = Math.Min(height - 24, 52);
+            content.With(Picture(icon, iconSize, iconSize, "Icon").At(-width / 2 + 18 + iconSize / 2, 0));
+            textWidth = width - iconSize - 40;
+        }
+        if (caption.Length > 0)
+        {
+            var text = darkText
+                ? Text(caption, textSize, textWidth, height - 24, Palette.Navy, weight: FontWeight.ExtraBold, name: "Caption")
+                : OutlinedText(caption, textSize, textWidth, height - 24, name: "Caption");
+            float dx = icon is null ? 0 : (width - textWidth) / 2 - 14;
+            content.With(text.At(dx, 0));
+        }
+        n.With(content);
+        n.Add<ButtonLook>();
+        return n;
+    }
+
+    /// <summary>"とじる": the white close button of windows.</summary>
+    public static Node CloseButton(float width = 220, float height = 76) =>
+        Button("とじる", ButtonColor.White, width, height, name: "CloseButton");
+
+    /// <summary>"シェア" with the camera.</summary>
+    public static Node ShareButton(float width = 220, float height = 76) =>
+        Button("シェア", ButtonColor.Aqua, width, height, icon: "camera", name: "ShareButton");
+
+    /// <summary>A reward button that plays a video first.</summary>
+    public static Node VideoButton(string caption = "動画を見る", float width = 260, float height = 76) =>
+        Button(caption, ButtonColor.Pink, width, height, icon: "video", name: "VideoButton");
+
+    /// <summary>A round icon button on a dark disc, like the goals and settings buttons over the hall.</summary>
+    public static Node IconButton(string icon, float size = 72, string? name = null)
+    {
+        var n = W.CreateNode(name ?? icon + "Button");
+        var disc = n.Add<Image>();
+        disc.SpriteName = "btn_white";
+        disc.Type = ImageType.Sliced;
+        disc.Rect.Size = new Vector2(size, size);
+        var content = Group("Content", size, size).With(Picture(icon, size * 0.62f, size * 0.62f, "Icon"));
+        n.With(content);
+        n.Add<ButtonLook>();
+        return n;
+    }
+}
+
+/// <summary>
+/// Keeps a button's look: the held body while a press that began on it stays on it, and the disabled look when it
+/// can't be used. A button that isn't interactable still blocks the pointer.
+/// </summary>
+public sealed class ButtonLook : Component
+{
+    // The body sinks by this much in its pressed picture; the caption follows it.
+    const float PressDepth = 6;
+    const float RestLift = 4;
+
+    bool interactable = true;
+    bool pressed;
+    Image? body;
+    Node? content;
+    string? restSprite;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set { interactable = value; Refresh(); }
+    }
+
+    public bool IsPressed => pressed;
+
+    protected override void onCreated()
+    {
+        body = Node.Get<Image>();
+        content = Node.Find("Content");
+        restSprite = body?.SpriteName;
+        Refresh();
+    }
+
+    protected override void onDisabled() => SetPressed(false);
+
+    protected override void onFrame()
+    {
+        var touch = World.Pointer.Primary;
+        if (touch is null || !interactable) { SetPressed(false); return; }
+        if (touch.Began) SetPressed(PressTracker.Of(World).FrontHitIsIn(Node));
+        else if (pressed && body is not null) SetPressed(!touch.Ended && body.Rect.Contains(touch.Position));
+    }
+
+    void SetPressed(bool value)
+    {
+        if (pressed == value) return;
+        pressed = value;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (body is null || restSprite is null) return;
+        body.SpriteName = pressed ? restSprite + "_pressed" : restSprite;
+        body.Material = interactable ? Material.Normal : Material.Grey;
+        if (content is not null) content.LocalPosition2 = new Vector2(0, pressed ? RestLift - PressDepth : RestLift);
+    }
+}
+
+/// <summary>What the pointer pressed this step, hit-tested once for every button that asks.</summary>
+public sealed class PressTracker
+{
+    readonly List<Drawable> hits = [];
+    long frame = -1;
+
+    public static PressTracker Of(World world) => world.Statics<PressTracker>();
+
+    public bool FrontHitIsIn(Node node)
+    {
+        var world = node.World;
+        if (frame != world.Time.FrameCount)
+        {
+            frame = world.Time.FrameCount;
+            hits.Clear();
+            if (world.Pointer.Primary is { } t) world.HitTest(t.Position, hits);
+        }
+        return hits.Count > 0 && hits[0].Node.IsDescendantOf(node);
+    }
+}
