@@ -40,8 +40,19 @@ public static partial class Kit
             content.With(text.At(dx, 0));
         }
         n.With(content);
-        n.Add<ButtonLook>();
+        AddButton(n, ButtonSprite(color));
         return n;
+    }
+
+    /// <summary>The engine's button with the kit's pressed picture and look.</summary>
+    static void AddButton(Node n, string sprite)
+    {
+        var b = n.Add<Button>();
+        b.PressedSprite = sprite + "_pressed";
+        // The pressed picture shows the press; tints stay white unless a screen sets its own.
+        b.PressedColor = Color.White;
+        b.DisabledColor = Color.White;
+        n.Add<ButtonLook>();
     }
 
     /// <summary>"とじる": the white close button of windows.</summary>
@@ -66,86 +77,46 @@ public static partial class Kit
         disc.Rect.Size = new Vector2(size, size);
         var content = Group("Content", size, size).With(Picture(icon, size * 0.62f, size * 0.62f, "Icon"));
         n.With(content);
-        n.Add<ButtonLook>();
+        AddButton(n, "btn_white");
         return n;
     }
 }
 
 /// <summary>
-/// Keeps a button's look: the held body while a press that began on it stays on it, and the disabled look when it
-/// can't be used. A button that isn't interactable still blocks the pointer.
+/// The kit's part of a button's look: the caption sinks with the pressed body, and the body turns grey when the
+/// button can't be used. The engine's <see cref="Button"/> keeps the pressed state and swaps the picture.
 /// </summary>
 public sealed class ButtonLook : Component
 {
-    // The body sinks by this much in its pressed picture; the caption follows it.
+    // The body sinks by this much in its pressed picture; the caption follows it. At rest the body's middle lies
+    // a little above the rectangle's, because the lip takes the bottom.
     const float PressDepth = 6;
     const float RestLift = 4;
 
-    bool interactable = true;
-    bool pressed;
+    Button? button;
     Image? body;
     Node? content;
-    string? restSprite;
+    bool? shownPressed;
+    bool? shownUsable;
 
-    public bool Interactable
-    {
-        get => interactable;
-        set { interactable = value; Refresh(); }
-    }
-
-    public bool IsPressed => pressed;
+    public Button Button => button ??= Node.Require<Button>();
 
     protected override void onCreated()
     {
         body = Node.Get<Image>();
         content = Node.Find("Content");
-        restSprite = body?.SpriteName;
-        Refresh();
     }
 
-    protected override void onDisabled() => SetPressed(false);
-
-    protected override void onFrame()
-    {
-        var touch = World.Pointer.Primary;
-        if (touch is null || !interactable) { SetPressed(false); return; }
-        if (touch.Began) SetPressed(PressTracker.Of(World).FrontHitIsIn(Node));
-        else if (pressed && body is not null) SetPressed(!touch.Ended && body.Rect.Contains(touch.Position));
-    }
-
-    void SetPressed(bool value)
-    {
-        if (pressed == value) return;
-        pressed = value;
-        Refresh();
-    }
+    protected override void onLateFrame() => Refresh();
+    protected override void onEnabled() => Refresh();
 
     void Refresh()
     {
-        if (body is null || restSprite is null) return;
-        body.SpriteName = pressed ? restSprite + "_pressed" : restSprite;
-        body.Material = interactable ? Material.Normal : Material.Grey;
+        bool pressed = Button.IsPressed, usable = Button.IsInteractable;
+        if (pressed == shownPressed && usable == shownUsable) return;
+        shownPressed = pressed;
+        shownUsable = usable;
+        if (body is not null) body.Material = usable ? Material.Normal : Material.Grey;
         if (content is not null) content.LocalPosition2 = new Vector2(0, pressed ? RestLift - PressDepth : RestLift);
-    }
-}
-
-/// <summary>What the pointer pressed this step, hit-tested once for every button that asks.</summary>
-public sealed class PressTracker
-{
-    readonly List<Drawable> hits = [];
-    long frame = -1;
-
-    public static PressTracker Of(World world) => world.Statics<PressTracker>();
-
-    public bool FrontHitIsIn(Node node)
-    {
-        var world = node.World;
-        if (frame != world.Time.FrameCount)
-        {
-            frame = world.Time.FrameCount;
-            hits.Clear();
-            if (world.Pointer.Primary is { } t) world.HitTest(t.Position, hits);
-        }
-        return hits.Count > 0 && hits[0].Node.IsDescendantOf(node);
     }
 }
