@@ -62,7 +62,7 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         var big = sprites.Select(s => rasterizer.Render(s, enlarge)).ToList();
         float bigRow = big.Sum(b => b.Width) + Pad * (big.Count - 1);
         float realRow = real.Sum(b => b.Width) + Pad * (real.Count - 1);
-        var labelWidth = sprites.Max(s => font.MeasureText(s.Name)) ;
+        var labelWidth = sprites.Max(s => font.MeasureText(s.Name));
         var width = Math.Max(Math.Max(bigRow, realRow), Math.Max(labelWidth, 120)) + 2 * Pad;
         var height = Pad + LabelSize * 2 + 6 + real.Max(b => b.Height) + Pad + big.Max(b => b.Height) + LabelSize + 2 * Pad;
         return new TileLayout(sprites, enlarge, real, big, new SKRect(0, 0, width, height));
