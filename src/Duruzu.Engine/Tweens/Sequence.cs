@@ -12,7 +12,8 @@ public sealed class Sequence : Tween
     readonly List<Member> members = [];
     double end;
 
-    internal Sequence(TweenRunner runner, object? target) : base(runner, target) { }
+    // A sequence's own clock runs at an even pace; its members carry the eases.
+    internal Sequence(TweenRunner runner, object? target) : base(runner, target) => Ease = Ease.Linear;
 
     readonly record struct Member(Tween Tween, double Start);
 
