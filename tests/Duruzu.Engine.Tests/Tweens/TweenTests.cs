@@ -36,6 +36,7 @@ public class TweenTests
         host.StepSeconds(0.75f);
         Assert.Equal(7, node.X, 2);
         Assert.Equal(4, t.StartValue.X);
+        Assert.Equal(0.5f, t.Elapsed, 3);
     }
 
     [Fact]
