@@ -73,7 +73,7 @@ public sealed class Sequence : Tween
         for (int i = 0; i < members.Count; i++)
         {
             var m = members[i];
-            if (m.Start > local + 1e-6) break;
+            if (m.Start > local + 1e-6 || !IsActive) break;
             if (!m.Tween.IsActive) continue;
             m.Tween.SeekTo(local - m.Start, forceFinish: false);
         }

@@ -146,6 +146,7 @@ public abstract class Tween
             double passEnd = (passesDone + 1) * d;
             double local = Math.Min(to, passEnd) - passesDone * d;
             Render(Math.Max(0, local));
+            if (killed) return; // a callback inside the pass killed it
             Fire(onUpdate, "onUpdate");
             if (to < passEnd - Epsilon && !forceFinish) { position = to; return; }
 

@@ -129,6 +129,21 @@ public class SequenceTests
     }
 
     [Fact]
+    public void ACallbackThatKillsItsSequenceStopsTheRestOfThatStep()
+    {
+        var node = NewNode();
+        Sequence? seq = null;
+        var later = false;
+        seq = node.Sequence()
+            .AppendCallback(() => seq!.Kill())
+            .AppendCallback(() => later = true)
+            .OnUpdate(() => later = true);
+        host.Step(2);
+        Assert.False(later);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
     public void EmptySequenceAndZeroLengthEndlessLoopDoNotHang()
     {
         int passes = 0;
