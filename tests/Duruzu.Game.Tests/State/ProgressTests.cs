@@ -101,4 +101,26 @@ public class ProgressTests
         Assert.Equal(1, s.GetRodCnt());
         Assert.Equal((1L, 1L), (s.testHouchiCnt, s.testHouchiCnt2));
     }
+
+    [Fact]
+    public void The_balance_fixture_is_the_halfway_state()
+    {
+        using var game = new GameFixture();
+        var s = game.Start();
+        s.LoadDataByString();
+        Assert.Equal(100, s.GetFishFindNum());
+        Assert.Equal((20, 100), (s.getCharStock(1), s.getCharSteps(1)));
+        Assert.Equal((24, 71), (s.getCharStock(100), s.getCharSteps(100)));
+        Assert.Equal(0, s.getCharStock(101));
+        Assert.Equal((10, 2), (s.GetRankGrade(1), s.GetRankGrade(10)));
+        Assert.Equal(110, s.FishingLevel);
+        Assert.Equal(2, s.GetFishingStageStat(16));
+        Assert.Equal(1, s.GetFishingStageStat(17));
+        Assert.Equal(0, s.GetFishingStageStat(18));
+        Assert.Equal(106, s.DxGachaPlayCnt);
+        Assert.Equal(19, s.GetBigTankCharaAvailNum());
+        Assert.Equal((1, 0), (s.GetBonusItemStat(50), s.GetBonusItemStat(51)));
+        Assert.Equal(10, s.GetAchievementStep(false, 54));
+        Assert.True(s._PERSEC_MONEY_BONUS > 1000);
+    }
 }
