@@ -41,7 +41,8 @@ public sealed partial class StatusManager
         {
             newbieFlgs[loadIdx] = 1;
             int rank = (loadIdx + 9) / 10;
-            if (!IsRankFishHave(rank)) AddTestLog(Pro.RANK_STRINGS_B[rank - 1] + "ランク初ゲット");
+            // Slots above the last fish kind belong to no rank and have no letters to log.
+            if (rank <= Pro.RANK_NUM && !IsRankFishHave(rank)) AddTestLog(Pro.RANK_STRINGS_B[rank - 1] + "ランク初ゲット");
             var pro = Pro.Instance;
             for (int i = 1; i <= Pro.BONUS_ITEM_NUM; i++)
             {

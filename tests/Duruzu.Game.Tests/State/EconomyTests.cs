@@ -177,4 +177,24 @@ public class EconomyTests
         Assert.Equal(0, s.henkaFlg);
         Assert.True(s.money > 50_000);
     }
+
+    [Fact]
+    public void Income_queries_of_the_screens()
+    {
+        var (game, s) = Running();
+        using var _ = game;
+        var pro = Pro.Instance;
+        s.setCharStock(1, 4);
+        s.setCharSteps(1, 10);
+        game.Host.Step();
+
+        double one = pro.charDatas.getData(1).getPerformance(1);
+        Assert.Equal(one, s.GetCharaSpec(1, -1));
+        Assert.Equal(pro.getCharSpeed(1, 11, 4, 2, 1, s.NOW_BONUS, 1), s.GetCharaSpec(1, 1));
+        Assert.Equal(s.GetCharaSpec(1, 0), s.GetTankSpeck(1));
+        Assert.Equal(s._PERSEC_MONEY, s.GetTankSpeck(1), 1e-6);
+        // The rank row counts every kind in a level-1 tank.
+        Assert.Equal(pro.getCharSpeed(1, 10, 4, 1, 1, s.NOW_BONUS, 2), s.GetRankSpec(1, 1));
+        Assert.Equal(s._PERSEC_MONEY * 5040, s.GetRewardMoneyValue(), 1e-6);
+    }
 }
