@@ -102,14 +102,14 @@ public sealed partial class Pro
     public int GetAchievementValue_Total(int type, int step)
     {
         var row = achievementCountDatas[type - 49]!;
-        World.Log.Info("GetAchievementValue_Total" + achievementCountDatas.Count + "," + row);
+        LogWrapper.Trace("GetAchievementValue_Total" + achievementCountDatas.Count + "," + row);
         return row.GetCount(step);
     }
 
     public int GetAchievementBonus_Total(int type, int step)
     {
         var row = achievementBonusDatas[type - 49]!;
-        World.Log.Info("GetAchievementBonus_Total" + achievementBonusDatas.Count + "," + row);
+        LogWrapper.Trace("GetAchievementBonus_Total" + achievementBonusDatas.Count + "," + row);
         return row.GetBonus(step);
     }
 
