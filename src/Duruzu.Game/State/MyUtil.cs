@@ -6,7 +6,7 @@ namespace Duruzu.Game.State;
 
 /// <summary>
 /// Utilities every part of the game shares: the money notation, the millisecond clock of the game state, time texts,
-/// the inclusive random integer and a few text helpers. Time comes from the running world's wall clock and chance from
+/// the inclusive random integer and a few text utilities. Time comes from the running world's wall clock and chance from
 /// its random source, so nothing here keeps state of its own.
 /// </summary>
 public static partial class MyUtil
