@@ -143,4 +143,23 @@ public class SaveRecordTests
         Assert.Equal(-1, t.GetTankLevel(7));
         Assert.Equal(0L, t.GetAchievementValue(false, 50));
     }
+
+    [Fact]
+    public void The_next_start_pays_the_time_away_up_to_two_hours()
+    {
+        var first = new GameFixture();
+        var s = first.Start();
+        s.SetRodCnt(0);
+        s.RodCoolTime = 900_000;
+        s.BusCoolTime = 9_000_000;
+        s._save("leave");
+        first.Close();
+
+        using var second = new GameFixture(first.Folder, GameFixture.DefaultStart.AddHours(3));
+        var t = second.Start();
+        Assert.Equal(7200, t.houchi_sec);
+        Assert.Equal(5, t.GetRodCnt());
+        Assert.Equal(0, t.RodCoolTime);
+        Assert.InRange(t.BusCoolTime, 1_799_900, 1_800_000);
+    }
 }
