@@ -8,6 +8,9 @@ public sealed partial class TablesCheck
     static readonly string[] SpeciallyFramed =
         ["フジヤマカシパン", "ユメナマコ", "クロウミガメ", "アオウミガメ", "アカウミガメ", "ニシキアナゴ", "ホシエイ"];
 
+    // Picture stems taken by other sets: a species of that name would give a clashing sprite name.
+    static readonly string[] ReservedStems = ["コウテイペンギン", "コウテイペンギン子", "親ペンギン", "ベタ"];
+
     sealed partial class Tables
     {
         public void Fish()
@@ -31,6 +34,8 @@ public sealed partial class TablesCheck
             Expect(Enumerable.Range(1, 10).All(types.Contains), "CharDataMaster: not every size type 1..10 is used");
 
             var names = AllFish.Select(f => f.getName()).ToHashSet(StringComparer.Ordinal);
+            foreach (var n in ReservedStems.Where(names.Contains))
+                problems.Add($"CharDataMaster: the name {n} is the stem of pictures of another set");
             foreach (var n in SpeciallyFramed) Expect(names.Contains(n), $"CharDataMaster: no species is named {n}");
             Expect(pro.charDatas.getData(16).getName() == "スクリブルドエンゼル", "CharDataMaster: fish 16 is not スクリブルドエンゼル, the fishing field's placeholder");
             foreach (int large in (int[])[140, 193])
