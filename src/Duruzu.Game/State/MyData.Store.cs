@@ -30,6 +30,10 @@ public sealed partial class MyData
         return data;
     }
 
+    /// <summary>A new list of the same length with the values of a list of optional integers (a missing one as 0).</summary>
+    public static void NullableToNonNullI(List<int?> nullableList, out List<int> nonNullList) =>
+        nonNullList = nullableList.Select(v => v ?? 0).ToList();
+
     /// <summary>A store value of a field's kind; lists are copied.</summary>
     public static StoreValue? ToStoreValue(MyDataKind kind, object value) => kind switch
     {

@@ -125,6 +125,8 @@ public sealed partial class StatusManager
         nonSmoneyStaTime = -1;
     }
 
+    public void SetIsSmoneyField(bool isSmoneyFieldNow) => SetIsSmoneyField(isSmoneyFieldNow ? 1 : 0);
+
     /// <summary>Idle heart coins earned (idle seconds / interval); the idle seconds start again from 0.</summary>
     public int GetHouchiSmoneyCnt()
     {

@@ -42,8 +42,6 @@ public sealed partial class StatusManager : Singleton<StatusManager>
         new SaveUpgrades(so, now, World.Log).PrepareStore();
         updatedFlagForSync = Enumerable.Repeat(0, 10).ToList();
         UpgradeLoadedRecord(LoadRecord());
-
-        stockGenresLive = [.. myData.stockGenres];
         setForwardTime(0);
         myUpdate();
         newbieFlgs = Enumerable.Repeat(0, Pro.FISH_NUM + 1).ToList();
@@ -81,6 +79,8 @@ public sealed partial class StatusManager : Singleton<StatusManager>
         moneyRp.Value = Math.Clamp(myData.money, 0, NUMBER_MAX);
         smoneyRp.Value = Math.Clamp(myData.smoney, 0, SMONEY_MAX);
         charstepsRp.Reset(myData.charsteps);
+        // Taken before the upgrade saves, which would otherwise write an empty capsule stock.
+        stockGenresLive = [.. myData.stockGenres];
         isBigTankEnable = getCharStock(Pro.BIG_TANK_REL_TH) > 0;
         return stored;
     }

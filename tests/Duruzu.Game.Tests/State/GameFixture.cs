@@ -48,5 +48,10 @@ sealed class GameFixture : IDisposable
     /// <summary>Closes this game's database; the folder stays for the next start.</summary>
     public void Close() => Database.Close();
 
-    public void Dispose() => Close();
+    /// <summary>Closes the database and removes the folder: the last start of a test.</summary>
+    public void Dispose()
+    {
+        Close();
+        Directory.Delete(Folder, recursive: true);
+    }
 }

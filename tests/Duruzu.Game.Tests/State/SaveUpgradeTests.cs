@@ -101,7 +101,7 @@ public class SaveUpgradeTests
         Assert.Equal(1, s.myData.gameVer);
         Assert.Equal(5, s.GetRodCnt());
         Assert.Equal(("1", "PI"), first.Rows()["ini"]);
-        first.Close();
+        first.Dispose();
 
         using var second = new GameFixture(prepare: so =>
         {
