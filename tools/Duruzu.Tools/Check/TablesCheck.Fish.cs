@@ -41,6 +41,11 @@ public sealed partial class TablesCheck
             foreach (int large in (int[])[140, 193])
                 Expect(pro.charDatas.getData(large).GetSizeType() == 4, $"CharDataMaster fish {large}: shows alone in its tank, so its size type must be 4");
             Expect(pro.charDatas.getData(1).GetSizeType() == 1, "CharDataMaster fish 1: wanders the title as an ordinary swimmer, size type 1");
+            // Fish 25 sits low on the title, on one frame, so it must live on the floor.
+            Expect(pro.charDatas.getData(25).GetSizeType() is 5 or 6 or 8 or 10, "CharDataMaster fish 25: must be a floor creature (size type 5, 6, 8 or 10)");
+            // Fish 2 opens the big tank and fish 4 brings the review prompt: both belong to the first stage.
+            var opening = pro.fStageDataList[1]!.GetFishIndexList();
+            Expect(opening.Contains(2) && opening.Contains(4), "FStageData stage 1: must hold fish 2 and 4, early catches that open the big tank and the review");
         }
 
         public void Economy()
