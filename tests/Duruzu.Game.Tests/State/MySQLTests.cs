@@ -236,4 +236,23 @@ public class MySQLTests
         Assert.Empty(so.data);
         Assert.Empty(f.Rows());
     }
+
+    [Fact]
+    public void TheRegistryKeepsOneStorePerTable()
+    {
+        using var f = new StoreFixture();
+        var so = f.Open();
+        Assert.Same(so, MySqlLiteManager.getLocal(SaveNames.ManagerTag, SaveNames.MainStoreName, debug: true));
+        Assert.Null(MySqlLiteManager.getLocal("NoSuchTag", SaveNames.MainStoreName));
+        Assert.Contains(f.Log.Lines, l => l.StartsWith("warning:", StringComparison.Ordinal) && l.Contains("NoSuchTag", StringComparison.Ordinal));
+        Assert.Equal(f.DatabasePath, MySqlLiteManager.GetDBFilePath(SaveNames.ManagerTag));
+
+        so.data["a"] = 1;
+        so.flush();
+        Assert.Equal(File.ReadAllBytes(f.DatabasePath), MySqlLiteManager.ReadDBFile());
+        MySqlLiteManager.CloseAllDB();
+        var again = f.Open();
+        Assert.NotSame(so, again);
+        Assert.Equal(1, again.data["a"]!.Raw);
+    }
 }
