@@ -37,7 +37,7 @@ static class OlderSaveImport
         MySQL.sharedObjects ??= ReadFileStream(store, folder);
         if (!MySQL.sharedObjects.TryGetValue(store.name, out var old)) return;
         foreach (var (k, v) in old) store.data[k] = v;
-        store.StartFromEmptySnapshot();
+        store.StartFromSnapshot(MyDynamicObject.Create().data);
         store.trace("sharedObject[" + store.name + "]のデータをdataに移す");
         store.WriteImported();
     }

@@ -6,6 +6,9 @@ namespace Duruzu.Game.State;
 /// <summary>One stored row as the store handles it.</summary>
 public sealed record etc_data(string? key, string? value, string? type);
 
+/// <summary>One row of the catalogue query.</summary>
+public sealed record Table(string? name);
+
 /// <summary>
 /// The database connection a store is opened on, found by its tag ("SQLManager" in the game). Its working file
 /// is <see cref="FileName"/> in the data folder. The file keeps a rollback journal written with
@@ -107,14 +110,15 @@ public sealed class SqliteManager : Component
         return rows;
     }
 
-    /// <summary>The first column of every row, as text (the catalogue query's names).</summary>
-    public List<string> QueryNames(string sql, params object?[] args)
+    /// <summary>Runs a SELECT of a name column (the catalogue query).</summary>
+    public List<Table> QueryTables(string sql, params object?[] args)
     {
         using var cmd = Command(sql, args);
         using var reader = cmd.ExecuteReader();
-        var names = new List<string>();
-        while (reader.Read()) names.Add(Text(reader, 0) ?? "");
-        return names;
+        int n = reader.GetOrdinal("name");
+        var tables = new List<Table>();
+        while (reader.Read()) tables.Add(new Table(Text(reader, n)));
+        return tables;
     }
 
     static string? Text(SqliteDataReader r, int i) => r.IsDBNull(i) ? null : Convert.ToString(r.GetValue(i), System.Globalization.CultureInfo.InvariantCulture);
