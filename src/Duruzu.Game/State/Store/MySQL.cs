@@ -97,7 +97,7 @@ public sealed partial class MySQL
         {
             if (row.key is null) continue;
             trace(row.key + "をロード type" + row.type);
-            switch (StoreCodec.Decode(row.type, row.value, out var value))
+            switch (StoreCodec.Decode(row.type, row.value, out var value, debuging ? trace : null))
             {
                 case DecodeOutcome.Read:
                     dataLast[row.key] = value;

@@ -20,7 +20,8 @@ public static partial class StoreCodec
     const NumberStyles RealStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
     /// <summary>Turns a stored row back into a value. A text that does not parse reads as 0 (false for a flag).</summary>
-    public static DecodeOutcome Decode(string? code, string? text, out StoreValue? value)
+    /// <param name="trace">Receives the dictionary reader's trace lines, when given.</param>
+    public static DecodeOutcome Decode(string? code, string? text, out StoreValue? value, Action<string>? trace = null)
     {
         value = null;
         if (code is null || !IsReadCode(code)) return DecodeOutcome.NotRead;
@@ -34,7 +35,7 @@ public static partial class StoreCodec
             "PUI" => ReadUInt(text),
             "PD" => ReadDouble(text),
             "PL" => ReadLong(text),
-            "A" or "AA" => csvToDictionary(text, code),
+            "A" or "AA" => csvToDictionary(text, code, trace),
             ['V', 'V', ..] => getListByVVRecord(text, code),
             _ => getListByVRecord(text, code),
         };
