@@ -26,10 +26,10 @@ public sealed class SqliteManager : Component
     /// <summary>The working file's name; surrounding blanks are ignored.</summary>
     public string FileName { get; set; } = SaveNames.DatabaseFileName;
 
-    /// <summary>The folder of the working file; the platform's data folder when not set.</summary>
+    /// <summary>The folder of the working file: an absolute path, or a path below the data folder; the data folder when not set.</summary>
     public string? BaseFolder { get; set; }
 
-    public string FilePath => Path.Combine(BaseFolder ?? World.Platform.DataFolder, FileName.Trim());
+    public string FilePath => Path.Combine(World.Platform.DataFolder, BaseFolder ?? "", FileName.Trim());
 
     public bool IsOpen => connection is not null;
 
