@@ -41,6 +41,7 @@ public class KillTests
     /// <summary>The one generation every row agrees on; fails on any mixture or a damaged file.</summary>
     static int StoredGeneration(string path)
     {
+        Duruzu.Game.State.SqliteManager.Verify(path); // the start-up check passes a file a kill interrupted
         using (var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False"))
         {
             c.Open(); // rolls back what a killed write left in the journal
