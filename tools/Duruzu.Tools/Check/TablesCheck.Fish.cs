@@ -8,8 +8,8 @@ public sealed partial class TablesCheck
     static readonly string[] SpeciallyFramed =
         ["フジヤマカシパン", "ユメナマコ", "クロウミガメ", "アオウミガメ", "アカウミガメ", "ニシキアナゴ", "ホシエイ"];
 
-    // Picture stems taken by other sets: a species of that name would give a clashing sprite name.
-    static readonly string[] ReservedStems = ["コウテイペンギン", "コウテイペンギン子", "親ペンギン", "ベタ"];
+    // Stems of the penguin and betta animations: a species of that name would clash with their pictures.
+    static readonly string[] ReservedStems = ["親ペンギン", "ベタ"];
 
     sealed partial class Tables
     {
