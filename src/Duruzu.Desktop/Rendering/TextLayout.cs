@@ -44,7 +44,7 @@ public sealed class TextLayout(Typefaces faces)
                 if (rune.Value == '\n') { lines.Add(Close(line, style, scale)); line = new TextLine(); lastBlank = -1; continue; }
                 if (rune.Value == '\r') continue;
                 var face = faces.For(rune.Value, style.Weight);
-                var glyph = face.GetGlyph(rune.Value);
+                var glyph = faces.Glyph(face, rune.Value);
                 float adv = Advance(face, glyph) * size;
                 float x = line.Glyphs.Count == 0 ? 0 : line.Width + spacing;
                 if (maxWidth is { } mw && line.Glyphs.Count > 0 && x + adv > mw + 0.01f && rune.Value != ' ')

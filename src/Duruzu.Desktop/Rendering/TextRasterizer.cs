@@ -68,7 +68,9 @@ public sealed class TextRasterizer(TextLayout layout)
             font.Typeface = g.Face;
             font.Size = g.Size;
             if (fillColor is { } baseColor) paint.Color = ToSk(g.Color ?? baseColor);
-            using var blob = SKTextBlob.CreatePositioned([g.Glyph], font, [new SKPoint(x + g.X, baseline)]);
+            Span<ushort> glyph = [g.Glyph];
+            using var blob = SKTextBlob.CreatePositioned(System.Runtime.InteropServices.MemoryMarshal.AsBytes(glyph), SKTextEncoding.GlyphId,
+                font, [new SKPoint(x + g.X, baseline)]);
             if (blob is not null) canvas.DrawText(blob, 0, 0, paint);
         }
     }

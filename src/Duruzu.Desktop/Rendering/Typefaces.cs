@@ -55,19 +55,31 @@ public sealed class Typefaces : IDisposable
 
     static bool Covers(SKTypeface face, string text)
     {
+        using var font = new SKFont(face);
         foreach (var r in text.EnumerateRunes())
-            if (face.GetGlyph(r.Value) == 0) return false;
+            if (font.GetGlyph(r.Value) == 0) return false;
         return true;
     }
+
+    readonly Dictionary<SKTypeface, SKFont> fonts = [];
+
+    /// <summary>The face's glyph for a character, 0 when it has none.</summary>
+    public ushort Glyph(SKTypeface face, int rune)
+    {
+        if (!fonts.TryGetValue(face, out var font)) fonts[face] = font = new SKFont(face);
+        return font.GetGlyph(rune);
+    }
+
+    bool Has(SKTypeface? face, int rune) => face is not null && Glyph(face, rune) != 0;
 
     /// <summary>The face that draws a character: the first of the chain that has a glyph for it.</summary>
     public SKTypeface For(int rune, FontWeight weight)
     {
         if (byRune.TryGetValue((rune, weight), out var face)) return face;
         var first = primary[(int)weight];
-        face = first is not null && first.GetGlyph(rune) != 0 ? first
-            : secondary is not null && secondary.GetGlyph(rune) != 0 ? secondary
-            : anyJapanese is not null && anyJapanese.GetGlyph(rune) != 0 ? anyJapanese
+        face = Has(first, rune) ? first!
+            : Has(secondary, rune) ? secondary!
+            : Has(anyJapanese, rune) ? anyJapanese!
             : SKFontManager.Default.MatchCharacter(rune) ?? first ?? secondary ?? anyJapanese!;
         byRune[(rune, weight)] = face;
         return face;
@@ -78,6 +90,8 @@ public sealed class Typefaces : IDisposable
 
     public void Dispose()
     {
+        foreach (var f in fonts.Values) f.Dispose();
+        fonts.Clear();
         foreach (var f in byRune.Values.Concat(primary).Append(secondary).Append(anyJapanese).Distinct()) f?.Dispose();
         byRune.Clear();
     }
