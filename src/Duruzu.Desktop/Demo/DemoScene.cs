@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Tweens;
 
 namespace Duruzu.Desktop.Demo;
 
@@ -36,7 +37,11 @@ public static class DemoScene
         coin.SortingLayer = "UI";
         coin.Node.LocalPosition2 = new Vector2(-150, 60);
         coin.Node.LocalScale = new Vector2(1.4f);
-        coin.Node.Add<Bob>();
+        // A gentle float, one second up and one down, for as long as the scene runs.
+        coin.Node.Sequence()
+            .Append(coin.Node.MoveYTo(78, 1, Ease.InOutSine))
+            .Append(coin.Node.MoveYTo(42, 1, Ease.InOutSine))
+            .Repeat();
 
         var gauge = Picture(panel.Node, "Gauge", "coin", new Vector2(96, 96), new Vector2(0, 60));
         gauge.Type = ImageType.Filled;
@@ -86,20 +91,6 @@ public sealed class FillScreen : Component
 {
     protected override void onLateFrame() => Node.Get<UiRect>()!.Size = World.Screen.Size;
     protected override void onStarted() => onLateFrame();
-}
-
-/// <summary>A gentle up-and-down float with a slow turn, two seconds a cycle.</summary>
-public sealed class Bob : Component
-{
-    Vector2 home;
-    protected override void onStarted() => home = Node.LocalPosition2;
-
-    protected override void onFrame()
-    {
-        float t = (float)World.Time.Seconds * MathF.Tau / 2;
-        Node.LocalPosition2 = home + new Vector2(0, 14 * MathF.Sin(t));
-        Node.LocalAngle = 8 * MathF.Sin(t / 2);
-    }
 }
 
 /// <summary>Sweeps a radial fill round once every three seconds.</summary>

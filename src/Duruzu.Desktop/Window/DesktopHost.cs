@@ -24,7 +24,7 @@ public sealed record HostOptions(DesktopPlatform Platform, Typefaces Faces, IGam
 /// The game in a native window: feeds the world fixed 60 Hz steps and the left button's events, draws its draw list,
 /// pauses and resumes it with the window, and quits it on close, SIGINT or SIGTERM.
 /// </summary>
-public sealed partial class DesktopHost : Game
+public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 {
     static readonly XnaColor SideBars = new(0x0B, 0x17, 0x33);
 
@@ -53,16 +53,50 @@ public sealed partial class DesktopHost : Game
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        World = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed));
-        World.Application.LaunchUrl = options.LaunchUrl;
+        World = NewWorld();
         Exiting += (_, _) => SendQuit();
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
             signals.Add(PosixSignalRegistration.Create(signal, c => { c.Cancel = true; quitRequested = true; }));
     }
 
-    public World World { get; }
+    public World World { get; private set; }
+
+    World NewWorld()
+    {
+        var world = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed));
+        world.Application.LaunchUrl = options.LaunchUrl;
+        return world;
+    }
+
+    /// <summary>
+    /// Replaces the running game by a fresh world with another set-up, in the same window. A process can open only one
+    /// window (the graphics library keeps it for the process), so tools and tests that show several games reuse it.
+    /// Call on the window's thread.
+    /// </summary>
+    public void Restart(IGameSetup setup, GameLaunch launch)
+    {
+        World = NewWorld();
+        captured.Clear();
+        touching = false;
+        ApplyFit();
+        World.MakeCurrent();
+        setup.Start(World, launch);
+        frames.Restart(Seconds);
+    }
+
+    /// <summary>Sets the window's size in pixels, as if the player had resized it. Call on the window's thread.</summary>
+    public void Resize(int width, int height)
+    {
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+        ApplyFit();
+    }
     public StageFit Fit => fit;
     public Renderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
+
+    /// <summary>Frames drawn since the window opened.</summary>
+    public long FramesDrawn { get; private set; }
 
     /// <summary>Raised on the window's thread after each drawn frame, before it is shown (tests read the picture here).</summary>
     public event Action<DesktopHost>? FrameDrawn;
@@ -184,6 +218,7 @@ public sealed partial class DesktopHost : Game
         GraphicsDevice.Clear(SideBars);
         r.Draw(list, RenderView.Stage(fit.StageSize, fit.Area, pp.BackBufferWidth, pp.BackBufferHeight));
         RenderCaptures(list);
+        FramesDrawn++;
         FrameDrawn?.Invoke(this);
         base.Draw(gameTime);
     }
