@@ -43,6 +43,12 @@ public static class DemoScene
             .Append(coin.Node.MoveYTo(42, 1, Ease.InOutSine))
             .Repeat();
 
+        // A part animation from assets/animations/app/host_swim.json: the fish swims in place for as long as it is shown.
+        var fishHolder = root.AddChild("Fish");
+        fishHolder.LocalPosition2 = new Vector2(160, 100);
+        fishHolder.Add<Canvas>().Order = 1;
+        root.World.Animations.Instantiate("app/host_swim", fishHolder)?.Play("swim");
+
         var gauge = Picture(panel.Node, "Gauge", "coin", new Vector2(96, 96), new Vector2(0, 60));
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Radial360;
