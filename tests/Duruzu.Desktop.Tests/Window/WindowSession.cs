@@ -139,6 +139,20 @@ public sealed class WindowSession
         return image!;
     }
 
+    /// <summary>Keeps a screenshot as a PNG in the temporary folder's duruzu-screens/, for a person to look at.</summary>
+    public static string Keep(CapturedImage image, string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "duruzu-screens");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".png");
+        var info = new SkiaSharp.SKImageInfo(image.Width, image.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var bitmap = new SkiaSharp.SKBitmap(info);
+        System.Runtime.InteropServices.Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
+        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+        return path;
+    }
+
     /// <summary>A point of the stage in screen pixels, for the pointer robot.</summary>
     public (int X, int Y) ScreenPoint(Vector2 stagePoint) => OnWindow(h =>
     {
