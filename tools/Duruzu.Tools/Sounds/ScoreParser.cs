@@ -31,11 +31,11 @@ public static class ScoreParser
                 if (section is not null)
                 {
                     if (head == "end") section = null;
-                    else if (head == "chords") section.Bars.AddRange(Bars(rest).Select(ParseBarChords));
+                    else if (head == "chords" && !rest.StartsWith('"')) section.Bars.AddRange(Bars(rest).Select(ParseBarChords));
                     else if (score.Parts.Exists(p => p.Name == head))
                     {
                         if (!section.Lines.TryGetValue(head, out var list)) section.Lines[head] = list = [];
-                        list.AddRange(rest.StartsWith('"') ? [Unquote(rest)] : Bars(rest));
+                        list.AddRange(rest.StartsWith('"') ? Bars(Unquote(rest)) : Bars(rest));
                     }
                     else throw new FormatException($"unknown part '{head}'");
                     continue;
