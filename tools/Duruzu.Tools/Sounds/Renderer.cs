@@ -6,6 +6,8 @@ public static class Renderer
     /// <summary>Peak ceiling before encoding, -1.5 dB full scale: the encoder's ringing stays under full scale.</summary>
     public const double Ceiling = 0.84;
 
+    const int LeadIn = Voices.Rate / 250;
+
     public static (float[] Left, float[] Right) Render(Score score, IReadOnlyDictionary<string, Patch> patches)
     {
         double length = Arranger.Length(score);
@@ -32,7 +34,13 @@ public static class Renderer
         }
         Array.Resize(ref left, keep);
         Array.Resize(ref right, keep);
-        if (!score.Loop) Fade(left, right);
+        if (!score.Loop)
+        {
+            Fade(left, right);
+            // 4 ms of silence ahead of the first attack keeps the encoder's pre-echo off the clip's first sample.
+            left = [.. new float[LeadIn], .. left];
+            right = [.. new float[LeadIn], .. right];
+        }
         Level(score, left, right);
         Limiter.Apply(left, right, Ceiling);
         return (left, right);

@@ -11,7 +11,8 @@ public sealed class Score
     public float Gain { get; set; } = 1;
     public bool Loop { get; set; }
     public double Tempo { get; set; } = 120;
-    public int Meter { get; set; } = 4;
+    /// <summary>Beats in a bar; effects written at tempo 60 use it as the bar's length in seconds, so it may be a fraction.</summary>
+    public double Meter { get; set; } = 4;
 
     /// <summary>Fraction of a half beat by which off-beat eighths are late (0 straight, 0.33 a light shuffle).</summary>
     public double Swing { get; set; }

@@ -61,7 +61,7 @@ public static class ScoreParser
             case "gain": score.Gain = (float)Number(rest); break;
             case "loop": score.Loop = rest == "yes"; break;
             case "tempo": score.Tempo = Number(rest); break;
-            case "meter": score.Meter = (int)Number(rest); break;
+            case "meter": score.Meter = Number(rest); break;
             case "swing": score.Swing = Number(rest); break;
             case "room":
                 score.RoomSend = Number(words[0]);
@@ -105,11 +105,17 @@ public static class ScoreParser
     static void Validate(Score s)
     {
         if (s.Bundle.Length == 0) throw new FormatException($"{s.SourceFile}: clip {s.Clip} names no bundle");
+        // A clip of one section needs no form, and a section without chords (most effects) has none.
+        if (s.Form.Count == 0 && s.Sections.Count == 1) s.Form.Add(s.Sections.Keys.First());
         if (s.Form.Count == 0) throw new FormatException($"{s.SourceFile}: clip {s.Clip} has no form");
+        foreach (var sec in s.Sections.Values.Where(sec => sec.Bars.Count == 0))
+        {
+            int bars = sec.Lines.Where(l => s.Parts.Find(p => p.Name == l.Key)!.Mode == PartMode.Notes).Select(l => l.Value.Count).DefaultIfEmpty(1).Max();
+            for (int b = 0; b < bars; b++) sec.Bars.Add([Chord.None]);
+        }
         foreach (var name in s.Form)
         {
             if (!s.Sections.TryGetValue(name, out var sec)) throw new FormatException($"{s.SourceFile}: clip {s.Clip}: form names unknown section '{name}'");
-            if (sec.Bars.Count == 0) throw new FormatException($"{s.SourceFile}: clip {s.Clip}: section '{name}' has no chords line (use '-' for no chord)");
             foreach (var (part, bars) in sec.Lines)
             {
                 var spec = s.Parts.Find(p => p.Name == part)!;
