@@ -203,7 +203,9 @@ public static class Voices
         double tone = p.Get("tone", 0), toneAmp = p.Get("toneamp", 0), toneDecay = p.Get("tonedecay", 0.03);
         double end = Math.Min(MaxRing, hold + attack + decay * 7);
         var buffer = new float[(int)(end * Rate) + 1];
+        // Two stages make the skirts fall twice as steeply, for noises that should not hiss.
         var svf = new StateVariable();
+        var second = p.Get("stages", 1) > 1 ? new StateVariable() : null;
         double phase = 0;
         for (int i = 0; i < buffer.Length; i++)
         {
@@ -211,6 +213,11 @@ public static class Voices
             double fc = freq * Math.Pow(freqTo / freq, Math.Min(1, t / Math.Max(1e-3, end * 0.6)));
             var (low, band, high) = svf.Step(random.NextDouble() * 2 - 1, fc, q);
             double s = filter switch { "lp" => low, "hp" => high, _ => band };
+            if (second is not null)
+            {
+                var (low2, band2, high2) = second.Step(s, fc, q);
+                s = filter switch { "lp" => low2, "hp" => high2, _ => band2 };
+            }
             phase += 2 * Math.PI * tone / Rate;
             if (toneAmp > 0) s += toneAmp * Math.Sin(phase) * Math.Exp(-t / toneDecay);
             double env = t < attack ? t / attack : t < attack + hold ? 1 : Math.Exp(-(t - attack - hold) / decay);
