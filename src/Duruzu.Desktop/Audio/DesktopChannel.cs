@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Duruzu.Engine.Audio;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Duruzu.Desktop.Audio;
+
+/// <summary>
+/// One channel: a cached effect instance, or a streamed music instance fed from its decoding thread. Without a
+/// device, or for a clip that does not exist, it plays silence that lasts as long as the clip would.
+/// </summary>
+sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
+{
+    /// <summary>Chunks the device holds queued ahead of what it plays.</summary>
+    const int Queued = 3;
+
+    SoundEffectInstance? effect;
+    DynamicSoundEffectInstance? music;
+    MusicStream? stream;
+    long framesSubmitted;
+    readonly Queue<int> pendingFrames = new();
+
+    // Silence that keeps time: the clip's length against a clock that stops while paused.
+    readonly Stopwatch silentClock = new();
+    float silentLength;
+    float volume = 1;
+
+    public string? Clip { get; private set; }
+    public bool Loop { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0, 1);
+            if (effect is not null) effect.Volume = volume;
+            if (music is not null) music.Volume = volume;
+        }
+    }
+
+    public bool IsPlaying =>
+        effect is not null ? effect.State == SoundState.Playing
+        : music is not null ? music.State == SoundState.Playing && !(stream!.Drained && music.PendingBufferCount == 0)
+        : silentClock.IsRunning && (Loop || silentClock.Elapsed.TotalSeconds < silentLength);
+
+    public float Time
+    {
+        get
+        {
+            if (music is not null && stream is not null)
+            {
+                long played = framesSubmitted - pendingFrames.Sum();
+                float length = owner.ClipLength(Clip!);
+                float seconds = (float)played / stream.Rate;
+                return length > 0 ? seconds % length : seconds;
+            }
+            if (effect is null) return Loop && silentLength > 0 ? (float)(silentClock.Elapsed.TotalSeconds % silentLength) : (float)Math.Min(silentClock.Elapsed.TotalSeconds, silentLength);
+            return 0;
+        }
+    }
+
+    public void Play(string clipName)
+    {
+        Stop();
+        Clip = clipName;
+        if (owner.HasDevice && owner.HasClip(clipName))
+        {
+            if (owner.IsStreamed(clipName)) StartMusic(clipName);
+            else StartEffect(clipName);
+        }
+        if (effect is null && music is null)
+        {
+            silentLength = owner.ClipLength(clipName);
+            silentClock.Restart();
+        }
+    }
+
+    void StartEffect(string clipName)
+    {
+        var sound = owner.Effect(clipName);
+        if (sound is null) return;
+        effect = sound.CreateInstance();
+        effect.IsLooped = Loop;
+        effect.Volume = volume;
+        effect.Play();
+    }
+
+    void StartMusic(string clipName)
+    {
+        stream = new MusicStream(owner.FileOf(clipName)!, Loop);
+        music = new DynamicSoundEffectInstance(stream.Rate, stream.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo) { Volume = volume };
+        music.BufferNeeded += (_, _) => Feed();
+        music.Play();
+    }
+
+    /// <summary>On the main thread, from MonoGame's update: hands the device whatever chunks are decoded, never waiting.</summary>
+    void Feed()
+    {
+        if (music is null || stream is null) return;
+        while (music.PendingBufferCount < Queued && stream.TryTake(out var chunk))
+        {
+            music.SubmitBuffer(chunk);
+            int frames = chunk.Length / (2 * stream.Channels);
+            framesSubmitted += frames;
+            pendingFrames.Enqueue(frames);
+        }
+        while (pendingFrames.Count > music.PendingBufferCount) pendingFrames.Dequeue();
+    }
+
+    public void Stop()
+    {
+        effect?.Stop();
+        effect?.Dispose();
+        effect = null;
+        if (music is not null)
+        {
+            music.Stop();
+            music.Dispose();
+            music = null;
+        }
+        stream?.Dispose();
+        stream = null;
+        framesSubmitted = 0;
+        pendingFrames.Clear();
+        silentClock.Reset();
+    }
+
+    public void Pause()
+    {
+        if (effect?.State == SoundState.Playing) effect.Pause();
+        if (music?.State == SoundState.Playing) music.Pause();
+        silentClock.Stop();
+    }
+
+    public void Resume()
+    {
+        if (effect?.State == SoundState.Paused) effect.Resume();
+        if (music?.State == SoundState.Paused) music.Resume();
+        if (Clip is not null && effect is null && music is null && silentLength > 0) silentClock.Start();
+    }
+}
