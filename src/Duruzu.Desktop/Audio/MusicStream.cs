@@ -34,7 +34,11 @@ sealed class MusicStream : IDisposable
         thread.Start();
     }
 
+    /// <summary>A decoded chunk if one is ready; never waits.</summary>
     public bool TryTake(out byte[] chunk) => ready.TryTake(out chunk!);
+
+    /// <summary>The next chunk, waiting up to the timeout for the decoder; false at the end of a non-looping file.</summary>
+    public bool TryTake(out byte[] chunk, TimeSpan timeout) => ready.TryTake(out chunk!, timeout);
 
     void Decode(VorbisReader reader)
     {
