@@ -19,6 +19,7 @@ public sealed class DesktopAudio : IAudioOutput
     readonly ConcurrentDictionary<string, float> lengths = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Task<(byte[] Pcm, int Rate, int Channels)>> decoded = new(StringComparer.Ordinal);
     readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
+    readonly List<DesktopChannel> channels = [];
 
     /// <summary>False when no sound device could be opened: the game then runs silently.</summary>
     public bool HasDevice { get; }
@@ -36,7 +37,12 @@ public sealed class DesktopAudio : IAudioOutput
     /// <summary>The names of every clip found, for tools.</summary>
     public IEnumerable<string> ClipNames => files.Keys;
 
-    public IAudioChannel CreateChannel() => new DesktopChannel(this);
+    public IAudioChannel CreateChannel()
+    {
+        var channel = new DesktopChannel(this);
+        channels.Add(channel);
+        return channel;
+    }
 
     public bool HasClip(string clipName) => files.ContainsKey(clipName);
 
@@ -51,10 +57,14 @@ public sealed class DesktopAudio : IAudioOutput
     }
 
     /// <summary>
-    /// Lets MonoGame hand finished buffers back and ask for more music. A running Game does this in its own tick;
-    /// a host without one (a tool) calls it every frame.
+    /// Once a frame, on the main thread: queues the music that the decoding threads have ready and lets MonoGame
+    /// recycle finished buffers. It never waits for a decoder.
     /// </summary>
-    public static void Pump() => Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+    public void Update()
+    {
+        foreach (var channel in channels) channel.Feed();
+        Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+    }
 
     internal string? FileOf(string clipName) => files.GetValueOrDefault(clipName);
 

@@ -16,6 +16,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
     SoundEffectInstance? effect;
     DynamicSoundEffectInstance? music;
     MusicStream? stream;
+    bool musicStarted, musicPaused;
     long framesSubmitted;
     readonly Queue<int> pendingFrames = new();
 
@@ -40,7 +41,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
 
     public bool IsPlaying =>
         effect is not null ? effect.State == SoundState.Playing
-        : music is not null ? music.State == SoundState.Playing && !(stream!.Drained && music.PendingBufferCount == 0)
+        : music is not null ? !musicPaused && !(stream!.Drained && music.PendingBufferCount == 0)
         : silentClock.IsRunning && (Loop || silentClock.Elapsed.TotalSeconds < silentLength);
 
     public float Time
@@ -90,11 +91,14 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
         stream = new MusicStream(owner.FileOf(clipName)!, Loop);
         music = new DynamicSoundEffectInstance(stream.Rate, stream.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo) { Volume = volume };
         music.BufferNeeded += (_, _) => Feed();
-        music.Play();
+        // The device starts once the first chunk is queued (see Feed): started empty, it would stop at once.
     }
 
-    /// <summary>On the main thread, from MonoGame's update: hands the device whatever chunks are decoded, never waiting.</summary>
-    void Feed()
+    /// <summary>
+    /// On the main thread, every frame and whenever MonoGame asks: hands the device whatever chunks are decoded,
+    /// never waiting for the decoder, and starts the music once the first chunk is queued.
+    /// </summary>
+    internal void Feed()
     {
         if (music is null || stream is null) return;
         while (music.PendingBufferCount < Queued && stream.TryTake(out var chunk))
@@ -105,6 +109,13 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
             pendingFrames.Enqueue(frames);
         }
         while (pendingFrames.Count > music.PendingBufferCount) pendingFrames.Dequeue();
+        if (musicPaused || music.PendingBufferCount == 0) return;
+        // Started, or starved and stopped by the device while the decoder caught up: play what is queued.
+        if (!musicStarted || music.State == SoundState.Stopped)
+        {
+            music.Play();
+            musicStarted = true;
+        }
     }
 
     public void Stop()
@@ -120,6 +131,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
         }
         stream?.Dispose();
         stream = null;
+        musicStarted = musicPaused = false;
         framesSubmitted = 0;
         pendingFrames.Clear();
         silentClock.Reset();
@@ -128,14 +140,22 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
     public void Pause()
     {
         if (effect?.State == SoundState.Playing) effect.Pause();
-        if (music?.State == SoundState.Playing) music.Pause();
+        if (music is not null)
+        {
+            musicPaused = true;
+            if (music.State == SoundState.Playing) music.Pause();
+        }
         silentClock.Stop();
     }
 
     public void Resume()
     {
         if (effect?.State == SoundState.Paused) effect.Resume();
-        if (music?.State == SoundState.Paused) music.Resume();
+        if (music is not null)
+        {
+            musicPaused = false;
+            if (music.State == SoundState.Paused) music.Resume();
+        }
         if (Clip is not null && effect is null && music is null && silentLength > 0) silentClock.Start();
     }
 }

@@ -45,10 +45,10 @@ public class DesktopAudioTests
         var music = audio.CreateChannel();
         music.Loop = true;
         music.Play("BGM_0");
-        DesktopAudio.Pump();
+        audio.Update();
         Assert.True(music.IsPlaying);
         music.Play("BGM_4");
-        DesktopAudio.Pump();
+        audio.Update();
         Assert.Equal("BGM_4", music.Clip);
         Assert.True(music.IsPlaying);
         music.Pause();

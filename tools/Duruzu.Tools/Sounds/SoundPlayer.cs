@@ -32,7 +32,7 @@ public static class SoundPlayer
         // A tool has no game loop: step the device at about 60 Hz, as the window would.
         while (clock.Elapsed.TotalSeconds < limit && (channel.IsPlaying || clock.Elapsed.TotalSeconds < 0.05))
         {
-            DesktopAudio.Pump();
+            audio.Update();
             Thread.Sleep(16);
         }
         channel.Stop();
