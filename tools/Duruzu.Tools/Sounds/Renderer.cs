@@ -46,6 +46,20 @@ public static class Renderer
         return (left, right);
     }
 
+    /// <summary>Each part's dry loudness relative to all parts together, in dB: for balancing a mix.</summary>
+    public static List<(string Part, double Db)> Balance(Score score, IReadOnlyDictionary<string, Patch> patches)
+    {
+        int total = (int)Math.Round(Arranger.Length(score) * Voices.Rate);
+        var mixes = new (float[] L, float[] R, float[] Send)[score.Parts.Count];
+        Parallel.For(0, score.Parts.Count, p => mixes[p] = RenderPart(score, p, patches, total));
+        var left = new float[total];
+        var right = new float[total];
+        foreach (var (l, r, _) in mixes)
+            for (int i = 0; i < total; i++) { left[i] += l[i]; right[i] += r[i]; }
+        double whole = Loudness.Integrated(left, right, Voices.Rate);
+        return score.Parts.Select((part, p) => (part.Name, Loudness.Integrated(mixes[p].L, mixes[p].R, Voices.Rate) - whole)).ToList();
+    }
+
     static (float[] L, float[] R, float[] Send) RenderPart(Score score, int index, IReadOnlyDictionary<string, Patch> patches, int total)
     {
         var part = score.Parts[index];

@@ -6,12 +6,13 @@ namespace Duruzu.Tools.Sounds;
 public sealed class SoundsVerb : IVerb
 {
     public string Name => "sounds";
-    public string Usage => "[CLIP…] renders the scores to Ogg; --measure only measures; --play CLIP [SECONDS] plays one through the desktop's output";
+    public string Usage => "[CLIP…] renders the scores to Ogg; --measure only measures; --balance CLIP… shows each part's level; --play CLIP [SECONDS] plays one through the desktop's output";
 
     public int Run(string[] args)
     {
         var library = new SoundLibrary(CheckVerb.FindAssets());
         if (args.Length > 0 && args[0] == "--play") return SoundPlayer.Play(library, args[1..]);
+        if (args.Length > 0 && args[0] == "--balance") return Balance(library, args[1..]);
         try
         {
             if (args.Length == 0 || args[0] != "--measure") RenderAll(library, args);
@@ -25,6 +26,17 @@ public sealed class SoundsVerb : IVerb
             Console.Error.WriteLine($"sounds: {e.Message}");
             return 2;
         }
+    }
+
+    static int Balance(SoundLibrary library, string[] clips)
+    {
+        var patches = library.Patches();
+        foreach (var score in library.Scores().Where(s => clips.Contains(s.Clip)))
+        {
+            Console.WriteLine(score.Clip);
+            foreach (var (part, db) in Renderer.Balance(score, patches)) Console.WriteLine($"  {part,-10} {db,6:F1} dB");
+        }
+        return 0;
     }
 
     static void RenderAll(SoundLibrary library, string[] only)
