@@ -22,6 +22,10 @@ public abstract class Drawable : Component
     public int Order { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>A second colour multiplied in at drawing: a button's state tint, so that the game's own colour is kept.</summary>
+    public Color StateTint { get; set; } = Color.White;
+
     public Material Material { get; set; }
 
     /// <summary>Whether the hit test reports this drawable.</summary>
@@ -199,7 +203,7 @@ public sealed class SpriteView : Drawable
         if (sprite is null) return;
         var size = DrawSize ?? sprite.Size;
         var lo = -sprite.Pivot * size;
-        into.AddSprite(this, sprite, Node.WorldMatrix, lo, size, FlipX, FlipY, DrawSize is not null, Color, alpha, Material, clip);
+        into.AddSprite(this, sprite, Node.WorldMatrix, lo, size, FlipX, FlipY, DrawSize is not null, Color * StateTint, alpha, Material, clip);
     }
 }
 

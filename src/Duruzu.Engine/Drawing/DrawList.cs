@@ -136,7 +136,8 @@ public sealed class DrawListBuilder
             switch (comp)
             {
                 case OpacityGroup { IsLive: true } og:
-                    alpha = Math.Min(1f, alpha * og.Alpha);
+                    // Each group counts from 0 to 1, so nested groups never brighten what an outer group fades.
+                    alpha *= Math.Clamp(og.Alpha, 0f, 1f);
                     if (hitOnly && !og.BlocksHits) return;
                     break;
                 case Clip { IsLive: true } c when node.Get<UiRect>() is { } r:
@@ -305,7 +306,8 @@ public sealed class DrawListBuilder
 
     internal void AddImage(Image img, Sprite? sprite, float alpha, int clip)
     {
-        var c = img.Color.WithAlpha(img.Color.A * alpha);
+        var ic = img.Color * img.StateTint;
+        var c = ic.WithAlpha(ic.A * alpha);
         if (c.A <= 0) return;
         var (lo, hi) = img.Rect.LocalBounds;
         var size = hi - lo;
@@ -363,7 +365,8 @@ public sealed class DrawListBuilder
 
     internal void AddLabel(Label label, float alpha, int clip)
     {
-        var c = label.Color.WithAlpha(label.Color.A * alpha);
+        var lc = label.Color * label.StateTint;
+        var c = lc.WithAlpha(lc.A * alpha);
         if (c.A <= 0) return;
         var (lo, hi) = label.Rect.LocalBounds;
         target!.Add(new DrawItem

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using Duruzu.Engine.Assets;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Duruzu.Desktop.Raster;
+
+/// <summary>
+/// Draws one sprite of the catalogue to a bitmap with Svg.Skia, following docs/art.md: a frame applies its
+/// data-pose-SUFFIX transforms and drops elements whose data-only does not list it; a cell keeps only its own
+/// element (and the definitions it may reference) and crops to its data-cell-box.
+/// </summary>
+public sealed class SvgRasterizer(IAssetSource assets)
+{
+    static readonly object WarmLock = new();
+    static bool warmed;
+
+    // Parsed files by asset path; a drawing with frames is read once for all of them.
+    readonly Dictionary<string, XDocument> documents = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Svg.Skia's first document costs tens of milliseconds (type loading, caches); later fish-sized ones about one.
+    /// Hosts call this once at start so the first real picture does not stall a frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        lock (WarmLock)
+        {
+            if (warmed) return;
+            using var svg = SKSvg.CreateFromSvg(
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4' width='4' height='4'>" +
+                "<linearGradient id='g'><stop offset='0' stop-color='#fff'/></linearGradient>" +
+                "<path d='M0 0L4 4' stroke='url(#g)'/></svg>");
+            warmed = true;
+        }
+    }
+
+    /// <summary>
+    /// Renders the sprite at scale raster pixels per unit. The bitmap is the sprite's size times the scale,
+    /// rounded up to whole pixels; the caller owns it.
+    /// </summary>
+    public SKBitmap Render(Sprite sprite, float scale)
+    {
+        if (scale <= 0 || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
+        var text = BuildSvg(sprite);
+        using var svg = SKSvg.CreateFromSvg(text);
+        var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale - 0.001f));
+        var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * scale - 0.001f));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        if (svg.Picture is { } picture)
+        {
+            canvas.Scale(scale);
+            canvas.DrawPicture(picture);
+        }
+        canvas.Flush();
+        return bitmap;
+    }
+
+    /// <summary>The SVG text that draws exactly this sprite: poses applied, other frames' and cells' content removed.</summary>
+    internal string BuildSvg(Sprite sprite)
+    {
+        var doc = new XDocument(Load(sprite.File));
+        var root = doc.Root!;
+        var (x, y, w, h) = ViewBox(root);
+        if (sprite.Cell is { } cellName)
+        {
+            var cell = root.Descendants().FirstOrDefault(e => (string?)e.Attribute("data-cell") == cellName)
+                ?? throw new InvalidDataException($"{sprite.File}: no element has data-cell=\"{cellName}\"");
+            KeepOnly(cell, root);
+            var box = sprite.CellBox!.Value;
+            (x, y, w, h) = (box.X, box.Y, box.Z, box.W);
+        }
+        ApplyFrame(root, sprite.Frame);
+        // The picture is laid out one unit per pixel; Render scales the canvas.
+        root.SetAttributeValue("viewBox", string.Join(' ', new[] { x, y, w, h }.Select(Invariant)));
+        root.SetAttributeValue("width", Invariant(w));
+        root.SetAttributeValue("height", Invariant(h));
+        root.SetAttributeValue("preserveAspectRatio", "none");
+        return doc.ToString(SaveOptions.DisableFormatting);
+    }
+
+    XDocument Load(string file)
+    {
+        if (documents.TryGetValue(file, out var doc)) return doc;
+        var bytes = assets.ReadBytes(file) ?? throw new FileNotFoundException($"picture {file} is not in the assets", file);
+        using var stream = new MemoryStream(bytes);
+        // Our own files, but still no DTDs and no outside references.
+        using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+        doc = XDocument.Load(reader);
+        if (doc.Root is null || doc.Root.Name.LocalName != "svg") throw new InvalidDataException($"{file}: root element is not svg");
+        documents[file] = doc;
+        return doc;
+    }
+
+    /// <summary>
+    /// Poses and data-only for one frame. With no frame (a drawing without frames, or a cell) no pose applies
+    /// and elements marked data-only are left out, since they belong to frames.
+    /// </summary>
+    static void ApplyFrame(XElement root, string? frame)
+    {
+        foreach (var e in root.DescendantsAndSelf().ToList())
+        {
+            if (e.Attribute("data-only") is { } only)
+            {
+                var frames = only.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (frame is null || !frames.Contains(frame, StringComparer.Ordinal)) { e.Remove(); continue; }
+            }
+            if (frame is not null && e.Attribute("data-pose-" + frame) is { } pose && e != root)
+            {
+                var existing = (string?)e.Attribute("transform");
+                e.SetAttributeValue("transform", string.IsNullOrWhiteSpace(existing) ? pose.Value : existing + " " + pose.Value);
+            }
+        }
+    }
+
+    /// <summary>Removes everything outside the cell element except definitions that fills and clips may point to.</summary>
+    static void KeepOnly(XElement cell, XElement root)
+    {
+        for (var keep = cell; keep != root; keep = keep.Parent!)
+            foreach (var sibling in keep.Parent!.Elements().Where(s => s != keep && !IsDefinition(s)).ToList())
+                sibling.Remove();
+    }
+
+    static bool IsDefinition(XElement e) => e.Name.LocalName is "defs" or "linearGradient" or "radialGradient" or "clipPath";
+
+    static (float X, float Y, float W, float H) ViewBox(XElement root)
+    {
+        var parts = ((string?)root.Attribute("viewBox") ?? throw new InvalidDataException("svg has no viewBox"))
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        return (parts[0], parts[1], parts[2], parts[3]);
+    }
+
+    static string Invariant(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+}
