@@ -21,12 +21,13 @@ public sealed class Patch
             .Select(p => (ScoreParser.Number(p[0]), ScoreParser.Number(p[1]), ScoreParser.Number(p[2])))
             .ToArray();
 
-    public static Dictionary<string, Patch> ParseFile(string path)
+    public static Dictionary<string, Patch> ParseFile(string path) => Parse(File.ReadAllLines(path), path);
+
+    public static Dictionary<string, Patch> Parse(IReadOnlyList<string> lines, string path)
     {
         var patches = new Dictionary<string, Patch>(StringComparer.Ordinal);
         string? name = null;
         var pending = new Dictionary<string, string>(StringComparer.Ordinal);
-        var lines = File.ReadAllLines(path);
         void Flush()
         {
             if (name is null) return;
@@ -36,7 +37,7 @@ public sealed class Patch
             patches[name] = patch;
             pending.Clear();
         }
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < lines.Count; i++)
         {
             var hash = lines[i].IndexOf('#');
             var line = (hash < 0 ? lines[i] : lines[i][..hash]).Trim();

@@ -35,7 +35,10 @@ public static class ScoreParser
                     else if (score.Parts.Exists(p => p.Name == head))
                     {
                         if (!section.Lines.TryGetValue(head, out var list)) section.Lines[head] = list = [];
-                        list.AddRange(rest.StartsWith('"') ? Bars(Unquote(rest)) : Bars(rest));
+                        var bars = (rest.StartsWith('"') ? Bars(Unquote(rest)) : Bars(rest)).ToList();
+                        // Written notes are read here, so that a wrong one is reported on its own line.
+                        if (score.Parts.Find(p => p.Name == head)!.Mode == PartMode.Notes) bars.ForEach(b => NoteToken.ParseBar(b));
+                        list.AddRange(bars);
                     }
                     else throw new FormatException($"unknown part '{head}'");
                     continue;
