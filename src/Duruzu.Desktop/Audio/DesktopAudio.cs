@@ -53,7 +53,10 @@ public sealed class DesktopAudio : IAudioOutput
     {
         if (!HasDevice || !files.TryGetValue(clipName, out var file)) return;
         decoded.GetOrAdd(clipName, _ => Task.Run(() =>
-            OggDecoder.Length(file) > StreamAbove ? ([], 0, 0) : OggDecoder.DecodeAll(file)));
+        {
+            float seconds = lengths.GetOrAdd(clipName, _ => OggDecoder.Length(file));
+            return seconds > StreamAbove ? ([], 0, 0) : OggDecoder.DecodeAll(file);
+        }));
     }
 
     /// <summary>

@@ -20,9 +20,9 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
     long framesSubmitted;
     readonly Queue<int> pendingFrames = new();
 
-    // Silence that keeps time: the clip's length against a clock that stops while paused.
-    readonly Stopwatch silentClock = new();
-    float silentLength;
+    // Effects and silence keep time on a clock that stops while paused; silence lasts the clip's length.
+    readonly Stopwatch clock = new();
+    float length;
     float volume = 1;
 
     public string? Clip { get; private set; }
@@ -42,7 +42,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
     public bool IsPlaying =>
         effect is not null ? effect.State == SoundState.Playing
         : music is not null ? !musicPaused && !(stream!.Drained && music.PendingBufferCount == 0)
-        : silentClock.IsRunning && (Loop || silentClock.Elapsed.TotalSeconds < silentLength);
+        : clock.IsRunning && length > 0 && (Loop || clock.Elapsed.TotalSeconds < length);
 
     public float Time
     {
@@ -51,12 +51,11 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
             if (music is not null && stream is not null)
             {
                 long played = framesSubmitted - pendingFrames.Sum();
-                float length = owner.ClipLength(Clip!);
                 float seconds = (float)played / stream.Rate;
                 return length > 0 ? seconds % length : seconds;
             }
-            if (effect is null) return Loop && silentLength > 0 ? (float)(silentClock.Elapsed.TotalSeconds % silentLength) : (float)Math.Min(silentClock.Elapsed.TotalSeconds, silentLength);
-            return 0;
+            double elapsed = clock.Elapsed.TotalSeconds;
+            return (float)(length <= 0 ? 0 : Loop ? elapsed % length : Math.Min(elapsed, length));
         }
     }
 
@@ -69,11 +68,8 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
             if (owner.IsStreamed(clipName)) StartMusic(clipName);
             else StartEffect(clipName);
         }
-        if (effect is null && music is null)
-        {
-            silentLength = owner.ClipLength(clipName);
-            silentClock.Restart();
-        }
+        length = owner.ClipLength(clipName);
+        if (music is null) clock.Restart();
     }
 
     void StartEffect(string clipName)
@@ -134,7 +130,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
         musicStarted = musicPaused = false;
         framesSubmitted = 0;
         pendingFrames.Clear();
-        silentClock.Reset();
+        clock.Reset();
     }
 
     public void Pause()
@@ -145,7 +141,7 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
             musicPaused = true;
             if (music.State == SoundState.Playing) music.Pause();
         }
-        silentClock.Stop();
+        clock.Stop();
     }
 
     public void Resume()
@@ -156,6 +152,6 @@ sealed class DesktopChannel(DesktopAudio owner) : IAudioChannel
             musicPaused = false;
             if (music.State == SoundState.Paused) music.Resume();
         }
-        if (Clip is not null && effect is null && music is null && silentLength > 0) silentClock.Start();
+        if (Clip is not null && music is null && length > 0) clock.Start();
     }
 }
