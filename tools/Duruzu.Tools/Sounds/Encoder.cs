@@ -15,7 +15,16 @@ public static class Encoder
             var start = new ProcessStartInfo("oggenc") { RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var arg in new[] { "-Q", "-q", quality.ToString(System.Globalization.CultureInfo.InvariantCulture), "--serial", Serial(clip).ToString(System.Globalization.CultureInfo.InvariantCulture), "-o", path, wav })
                 start.ArgumentList.Add(arg);
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("oggenc did not start");
+            Process process;
+            try
+            {
+                process = Process.Start(start) ?? throw new InvalidOperationException("oggenc did not start");
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new InvalidOperationException("the encoder oggenc is needed (Debian package vorbis-tools)");
+            }
+            using var _ = process;
             var errors = process.StandardError.ReadToEnd();
             process.WaitForExit();
             if (process.ExitCode != 0) throw new InvalidOperationException($"oggenc failed on {clip}: {errors.Trim()}");

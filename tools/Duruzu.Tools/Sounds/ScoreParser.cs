@@ -127,7 +127,7 @@ public static class ScoreParser
                 for (int b = 0; b < bars.Count; b++)
                 {
                     var beats = NoteToken.ParseBar(bars[b]).Sum(t => t.Beats);
-                    if (Math.Abs(beats - s.Meter) > 1e-6) throw new FormatException($"{s.SourceFile}: clip {s.Clip}: part {part}, section {name}, bar {b + 1} has {beats} beats, not {s.Meter}");
+                    if (Math.Abs(beats - s.Meter) > 1e-6) throw new FormatException($"{s.SourceFile}: clip {s.Clip}: part {part}, section {name}, bar {b + 1} has {beats:0.######} beats, not {s.Meter:0.######}");
                 }
             }
         }

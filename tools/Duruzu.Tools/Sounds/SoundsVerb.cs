@@ -21,12 +21,15 @@ public sealed class SoundsVerb : IVerb
             foreach (var p in problems) Console.WriteLine($"sounds: {p}");
             return problems.Count == 0 ? 0 : 1;
         }
-        catch (FormatException e)
+        catch (Exception e) when (Cause(e) is FormatException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"sounds: {e.Message}");
+            // A mistake in a score or a missing encoder is one line, also when it came from a parallel render.
+            Console.Error.WriteLine($"sounds: {Cause(e).Message}");
             return 2;
         }
     }
+
+    static Exception Cause(Exception e) => e is AggregateException { InnerExceptions.Count: > 0 } a ? Cause(a.InnerExceptions[0]) : e;
 
     static int Balance(SoundLibrary library, string[] clips)
     {
