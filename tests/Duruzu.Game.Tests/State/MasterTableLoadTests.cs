@@ -41,6 +41,22 @@ public class MasterTableLoadTests
     }
 
     [Fact]
+    public void A_new_game_earns_exactly_1000_a_second()
+    {
+        using var game = new GameFixture();
+        var status = game.Start();
+        // The opening holds the money back; the income it will pay is kept meanwhile.
+        Assert.Equal(1000, status._PERSEC_MONEY_BONUS);
+
+        status.StopMoneyFlg = false;
+        game.Host.Step();
+        Assert.Equal(1000, status._PERSEC_MONEY);
+        var before = status.money;
+        status.setForwardTime(10_000);
+        Assert.Equal(before + 10_000, status.money);
+    }
+
+    [Fact]
     public void A_second_Pro_destroys_itself_and_leaves_the_first_with_its_tables()
     {
         var host = MasterTableFixture.Host();

@@ -8,6 +8,9 @@ public sealed partial class TablesCheck
     static readonly string[] SpeciallyFramed =
         ["フジヤマカシパン", "ユメナマコ", "クロウミガメ", "アオウミガメ", "アカウミガメ", "ニシキアナゴ", "ホシエイ"];
 
+    // Stems of the penguin and betta animations: a species of that name would clash with their pictures.
+    static readonly string[] ReservedStems = ["親ペンギン", "ベタ"];
+
     sealed partial class Tables
     {
         public void Fish()
@@ -31,11 +34,18 @@ public sealed partial class TablesCheck
             Expect(Enumerable.Range(1, 10).All(types.Contains), "CharDataMaster: not every size type 1..10 is used");
 
             var names = AllFish.Select(f => f.getName()).ToHashSet(StringComparer.Ordinal);
+            foreach (var n in ReservedStems.Where(names.Contains))
+                problems.Add($"CharDataMaster: the name {n} is the stem of pictures of another set");
             foreach (var n in SpeciallyFramed) Expect(names.Contains(n), $"CharDataMaster: no species is named {n}");
             Expect(pro.charDatas.getData(16).getName() == "スクリブルドエンゼル", "CharDataMaster: fish 16 is not スクリブルドエンゼル, the fishing field's placeholder");
             foreach (int large in (int[])[140, 193])
                 Expect(pro.charDatas.getData(large).GetSizeType() == 4, $"CharDataMaster fish {large}: shows alone in its tank, so its size type must be 4");
             Expect(pro.charDatas.getData(1).GetSizeType() == 1, "CharDataMaster fish 1: wanders the title as an ordinary swimmer, size type 1");
+            // Fish 25 sits low on the title, on one frame, so it must live on the floor.
+            Expect(pro.charDatas.getData(25).GetSizeType() is 5 or 6 or 8 or 10, "CharDataMaster fish 25: must be a floor creature (size type 5, 6, 8 or 10)");
+            // Fish 2 opens the big tank and fish 4 brings the review prompt: both belong to the first stage.
+            var opening = pro.fStageDataList[1]!.GetFishIndexList();
+            Expect(opening.Contains(2) && opening.Contains(4), "FStageData stage 1: must hold fish 2 and 4, early catches that open the big tank and the review");
         }
 
         public void Economy()

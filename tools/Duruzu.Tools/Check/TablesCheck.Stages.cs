@@ -9,7 +9,7 @@ public sealed partial class TablesCheck
         public void Stages()
         {
             var caught = new HashSet<int>();
-            int lastEnd = 0;
+            int lastEnd = 0, lastLevel = int.MinValue;
             double lastCost = 0;
             foreach (var s in AllStages)
             {
@@ -25,6 +25,9 @@ public sealed partial class TablesCheck
                 // The last kind sets how many classes the management window lists, so it must lead and keep rising.
                 Expect(fish[^1] == fish.Max() && fish[^1] > lastEnd, $"{at}: its last kind must be its highest and above the previous stage's");
                 lastEnd = fish[^1];
+                // The level sets how readily the stage's kinds bite; it follows their classes, so it never falls.
+                Expect(s.GetReqLevel() >= lastLevel, $"{at}: reqLevel {s.GetReqLevel()} is below the previous stage's");
+                lastLevel = s.GetReqLevel();
                 int drawable = fish.Count(i => pro.charDatas.getData(i).GetSizeType() is not 4 and not 8);
                 Expect(drawable >= 3, $"{at}: only {drawable} kinds can be its sample pictures (size type neither 4 nor 8)");
 

@@ -36,6 +36,7 @@ public sealed partial class TablesCheck : ICheck
         t.Objects();
         t.Accessories();
         t.Fortunes();
+        t.PictureNames();
     }
 
     sealed partial class Tables(Pro pro, List<string> problems)

@@ -78,9 +78,20 @@ public sealed class SqliteManager : Component
     SqliteCommand Command(string sql, object?[] args)
     {
         var cmd = Connection.CreateCommand();
-        cmd.CommandText = sql;
         cmd.Transaction = transaction;
-        foreach (var a in args) cmd.Parameters.Add(new SqliteParameter { Value = a ?? DBNull.Value });
+        // The driver binds by name: the i-th "?" becomes "$pi" (the store's statements hold no "?" of their own).
+        var text = new System.Text.StringBuilder(sql.Length + 4 * args.Length);
+        int n = 0;
+        foreach (char ch in sql)
+        {
+            if (ch != '?') { text.Append(ch); continue; }
+            if (n >= args.Length) throw new ArgumentException("more \"?\" than parameters: " + sql, nameof(sql));
+            string name = "$p" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Append(name);
+            cmd.Parameters.AddWithValue(name, args[n++] ?? DBNull.Value);
+        }
+        if (n != args.Length) throw new ArgumentException("fewer \"?\" than parameters: " + sql, nameof(sql));
+        cmd.CommandText = text.ToString();
         return cmd;
     }
 
