@@ -16,8 +16,16 @@ public sealed class FishPicturesCheck : ICheck
     /// <summary>Largest width × height in units for each size type; no species is wider than the parade's 200.</summary>
     static readonly Dictionary<int, Vector2> MaxSize = new()
     {
-        [1] = new(45, 30), [2] = new(70, 45), [3] = new(100, 60), [4] = new(220, 70), [5] = new(50, 40),
-        [6] = new(60, 40), [7] = new(50, 50), [8] = new(25, 60), [9] = new(60, 45), [10] = new(70, 45),
+        [1] = new(45, 30),
+        [2] = new(70, 45),
+        [3] = new(100, 60),
+        [4] = new(220, 70),
+        [5] = new(50, 40),
+        [6] = new(60, 40),
+        [7] = new(50, 50),
+        [8] = new(25, 60),
+        [9] = new(60, 45),
+        [10] = new(70, 45),
     };
     const float ParadeWidth = 200;
 

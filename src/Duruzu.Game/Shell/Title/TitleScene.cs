@@ -1,8 +1,8 @@
-using Duruzu.Game.Shell.Input;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Ads;
 using Duruzu.Game.Services;
+using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
 
 namespace Duruzu.Game.Shell;

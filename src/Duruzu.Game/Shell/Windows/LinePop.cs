@@ -1,5 +1,5 @@
-using Duruzu.Game.Shell.Input;
 using Duruzu.Engine;
+using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 

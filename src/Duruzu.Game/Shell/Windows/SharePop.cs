@@ -1,6 +1,6 @@
-using Duruzu.Game.Shell.Input;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
