@@ -18,6 +18,7 @@ public sealed class MainScene : SceneTemplate
         root.Add<Canvas>().SortingLayer = "Background";
         root.With(Kit.Picture("title_water", 1600, 1600, "Water"));
         root.Add<MainScene>();
+        root.Add<CameraFitter>();
     }
 
     public override void _start()

@@ -11,6 +11,7 @@ public sealed partial class TitleScene
     {
         var root = scene.CreateRoot("TitleScene");
         var title = root.Add<TitleScene>();
+        root.Add<CameraFitter>();
 
         var sea = scene.CreateRoot("TitleSea");
         sea.Add<Canvas>().SortingLayer = "Background";
