@@ -15,7 +15,7 @@ public sealed partial class TitleScene
 
         var sea = scene.CreateRoot("TitleSea");
         sea.Add<Canvas>().SortingLayer = "Background";
-        sea.With(Kit.Picture("title_water", 1600, 1600, "Water"));
+        sea.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
         var anim = TitleAnimationManager.BuildScenery(sea);
 
         var ui = scene.CreateRoot("UILayer");
