@@ -32,6 +32,7 @@ public sealed partial class World
         Pointer = new Input.PointerInput(this);
         Sprites = new Drawing.SpriteLookup(this);
         drawBuilder = new Drawing.DrawListBuilder(this);
+        ButtonPresses = new Drawing.ButtonPresses(this);
         current = this;
     }
 
@@ -56,6 +57,7 @@ public sealed partial class World
     public Drawing.ImmediateLayer Immediate { get; } = new();
     public Drawing.CaptureQueue Captures { get; } = new();
     public ApplicationEvents Application { get; } = new();
+    public Drawing.ButtonPresses ButtonPresses { get; }
     readonly Drawing.DrawListBuilder drawBuilder;
     readonly Drawing.DrawList hitScratch = new();
     readonly Drawing.DrawList drawList = new();
@@ -185,6 +187,7 @@ public sealed partial class World
         Time.Advance();
         Immediate.Clear();
         Pointer.BeginStep();
+        ButtonPresses.Step();
 
         StartPending();
         frameSnapshot.Clear();
