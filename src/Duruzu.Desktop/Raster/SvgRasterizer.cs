@@ -98,7 +98,8 @@ public sealed class SvgRasterizer(IAssetSource assets)
 
     /// <summary>
     /// Poses and data-only for one frame. With no frame (a drawing without frames, or a cell) no pose applies
-    /// and elements marked data-only are left out, since they belong to frames.
+    /// and elements marked data-only are left out, since they belong to frames. On the root, where SVG takes no
+    /// transform, a pose wraps the content in a group and a data-only that leaves the frame out empties it.
     /// </summary>
     static void ApplyFrame(XElement root, string? frame)
     {
@@ -107,13 +108,23 @@ public sealed class SvgRasterizer(IAssetSource assets)
             if (e.Attribute("data-only") is { } only)
             {
                 var frames = only.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (frame is null || !frames.Contains(frame, StringComparer.Ordinal)) { e.Remove(); continue; }
+                if (frame is null || !frames.Contains(frame, StringComparer.Ordinal))
+                {
+                    if (e == root) root.RemoveNodes();
+                    else e.Remove();
+                    continue;
+                }
             }
-            if (frame is not null && e.Attribute("data-pose-" + frame) is { } pose && e != root)
+            if (frame is null || e.Attribute("data-pose-" + frame) is not { } pose) continue;
+            if (e == root)
             {
-                var existing = (string?)e.Attribute("transform");
-                e.SetAttributeValue("transform", string.IsNullOrWhiteSpace(existing) ? pose.Value : existing + " " + pose.Value);
+                var content = root.Elements().Where(c => !IsDefinition(c)).ToList();
+                content.ForEach(c => c.Remove());
+                root.Add(new XElement(root.Name.Namespace + "g", new XAttribute("transform", pose.Value), content));
+                continue;
             }
+            var existing = (string?)e.Attribute("transform");
+            e.SetAttributeValue("transform", string.IsNullOrWhiteSpace(existing) ? pose.Value : existing + " " + pose.Value);
         }
     }
 
