@@ -3,6 +3,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Duruzu.Engine.Assets;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Duruzu.Desktop.Raster;
@@ -10,10 +11,14 @@ namespace Duruzu.Desktop.Raster;
 /// <summary>
 /// Draws one sprite of the catalogue to a bitmap with Svg.Skia, following docs/art.md: a frame applies its
 /// data-pose-SUFFIX transforms and drops elements whose data-only does not list it; a cell keeps only its own
-/// element (and the definitions it may reference) and crops to its data-cell-box.
+/// element (and the definitions it may reference) and crops to its data-cell-box. One instance is used from one
+/// thread at a time: it keeps the parsed files and Svg.Skia's drawing model between pictures.
 /// </summary>
 public sealed class SvgRasterizer(IAssetSource assets)
 {
+    // Shared across pictures: a fresh model per picture doubles the cost of a fish-sized drawing.
+    readonly SkiaModel model = new(new SKSvgSettings());
+
     static readonly object WarmLock = new();
     static bool warmed;
 
@@ -44,14 +49,14 @@ public sealed class SvgRasterizer(IAssetSource assets)
     public SKBitmap Render(Sprite sprite, float scale)
     {
         if (scale <= 0 || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
-        var text = BuildSvg(sprite);
-        using var svg = SKSvg.CreateFromSvg(text);
+        var document = SvgDocument.FromSvg<SvgDocument>(BuildSvg(sprite));
+        using var picture = SKSvg.ToPicture(document, model, new SkiaSvgAssetLoader(model));
         var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale - 0.001f));
         var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * scale - 0.001f));
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        if (svg.Picture is { } picture)
+        if (picture is not null)
         {
             canvas.Scale(scale);
             canvas.DrawPicture(picture);
