@@ -24,6 +24,7 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
     {
         using var font = new SKFont(typeface, LabelSize);
         var tiles = sprites.GroupBy(s => s.Cell is null ? s.File : s.File + "/" + s.Cell)
+            .OrderBy(g => NaturalKey(g.Key), StringComparer.Ordinal)
             .Select(g => Layout(g.ToList(), font)).ToList();
         var pages = Paginate(tiles);
         var written = new List<string>();
@@ -129,6 +130,10 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         using var stream = File.Create(path);
         data.SaveTo(stream);
     }
+
+    /// <summary>Numbers padded to ten digits, so that "hito-2" comes before "hito-10" and "オブジェ9" before "オブジェ10".</summary>
+    static string NaturalKey(string name) =>
+        System.Text.RegularExpressions.Regex.Replace(name, "[0-9]+", m => m.Value.PadLeft(10, '0'));
 
     static string Label(TileLayout t)
     {
