@@ -70,6 +70,12 @@ public static class Program
         {
             throw new LaunchException($"cannot open a window: {FirstLine(e.Message)}");
         }
+        // SDL falls back to drivers that show nothing (offscreen, dummy) when the display cannot be reached.
+        if (Sdl.GetCurrentVideoDriver() is not ("x11" or "wayland" or "windows" or "cocoa"))
+        {
+            host.Dispose();
+            throw new LaunchException($"cannot open a window on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+        }
         using (host)
         {
             bool drawn = false;
@@ -90,8 +96,12 @@ public static class Program
     static void CheckDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (!x11 && !wayland)
             throw new LaunchException("no display: DISPLAY is not set (start it from a desktop session, or under Xvfb)");
+        // Without Wayland, go straight to X11: SDL would try Wayland first and print its own complaint.
+        if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }
 
     /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
