@@ -40,7 +40,7 @@ public sealed class GalleryVerb : IVerb
         {
             int failures = 0;
             foreach (var name in wanted)
-                if (!Render(window, screens[name], Path.Combine(args[0], name + ".png"))) failures++;
+                if (!window.OnWindow(() => Render(window, screens[name], Path.Combine(args[0], name + ".png")))) failures++;
             return failures == 0 ? 0 : 1;
         });
     }

@@ -14,8 +14,10 @@ using SkiaSharp;
 namespace Duruzu.Tools.Window;
 
 /// <summary>
-/// A real window for the tools that need the real renderer (gallery, bench): opened on the display (./dev starts a
-/// virtual one when there is none), the work run on its thread once it has drawn a frame, then closed.
+/// A real window for the tools that need the real renderer (gallery, bench), opened on the display (./dev starts a
+/// virtual one when there is none). The work runs on a thread of its own once the window has drawn a frame, hands
+/// what needs the graphics device to the window's thread with <see cref="OnWindow{T}"/>, and closes the window when
+/// it returns.
 /// </summary>
 public sealed class ToolWindow
 {
@@ -50,18 +52,19 @@ public sealed class ToolWindow
             using var platform = new DesktopPlatform(data, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), log);
             using var host = new DesktopHost(new HostOptions(platform, faces, new DemoSetup(), GameLaunch.Default, log) { Size = size, Seed = 1 });
             var window = new ToolWindow(host, platform, faces);
-            bool started = false;
-            host.FrameDrawn += h =>
+            Exception? failure = null;
+            var worker = new Thread(() =>
             {
-                if (started) return;
-                started = true;
-                h.Invoke(() =>
-                {
-                    try { code = work(window); }
-                    finally { h.RequestQuit(); }
-                });
-            };
+                try { code = work(window); }
+                catch (Exception e) { failure = e; }
+                finally { host.RequestQuit(); }
+            })
+            { Name = tool };
+            host.FrameDrawn += First;
+            void First(DesktopHost h) { h.FrameDrawn -= First; worker.Start(); }
             host.Run();
+            worker.Join();
+            if (failure is not null) throw new InvalidOperationException($"{tool} failed", failure);
         }
         finally
         {
@@ -69,6 +72,22 @@ public sealed class ToolWindow
             Directory.Delete(data, recursive: true);
         }
         return code;
+    }
+
+    /// <summary>Runs a function on the window's thread, between two frames, and waits for its result.</summary>
+    public T OnWindow<T>(Func<T> f)
+    {
+        using var done = new ManualResetEventSlim();
+        T result = default!;
+        Exception? error = null;
+        Host.Invoke(() =>
+        {
+            try { result = f(); } catch (Exception e) { error = e; }
+            done.Set();
+        });
+        done.Wait();
+        if (error is not null) throw new InvalidOperationException("failed on the window's thread", error);
+        return result;
     }
 
     /// <summary>Writes straight RGBA as a PNG file.</summary>
