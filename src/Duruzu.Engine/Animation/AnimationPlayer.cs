@@ -25,6 +25,7 @@ public sealed class AnimationPlayer : Component
     int playCount;
     int playsDone;
     int lastFrame;
+    int generation; // counts plays, selections and stops, so that a handler that plays or stops ends the step's work
     bool playing, paused;
 
     public AnimationFile File => file;
@@ -82,6 +83,7 @@ public sealed class AnimationPlayer : Component
         playsDone = 0;
         playing = true;
         paused = false;
+        generation++;
         ShowStart();
         foreach (var p in parts) p.Instance?.Play(OwnCount);
         Cross(-1, 0);
@@ -107,6 +109,7 @@ public sealed class AnimationPlayer : Component
         clip = c;
         playCount = c.Loops;
         playing = paused = false;
+        generation++;
         ShowStart();
         return true;
     }
@@ -115,6 +118,7 @@ public sealed class AnimationPlayer : Component
     public void Stop()
     {
         playing = paused = false;
+        generation++;
         foreach (var p in parts) p.Instance?.Stop();
     }
 
@@ -136,11 +140,13 @@ public sealed class AnimationPlayer : Component
     internal void Advance(float dt)
     {
         if (!playing || paused) return;
+        int current = generation;
         time += dt;
         double length = clip.Seconds;
         while (time >= length - 1e-9)
         {
             Cross(lastFrame, clip.Frames - 1);
+            if (generation != current) return;
             playsDone++;
             if (playCount != 0 && playsDone >= playCount)
             {
@@ -155,9 +161,8 @@ public sealed class AnimationPlayer : Component
             lastFrame = -1;
         }
         float f = Math.Min((float)(time * clip.Fps), clip.Frames - 1);
-        int frame = (int)f;
-        Cross(lastFrame, frame);
-        ShowFrame(f);
+        Cross(lastFrame, (int)f);
+        if (generation == current) ShowFrame(f);
     }
 
     void ShowStart()
@@ -180,10 +185,11 @@ public sealed class AnimationPlayer : Component
     {
         lastFrame = to;
         if (UserData is not { } handler) return;
+        int current = generation;
         foreach (var u in clip.UserData)
         {
             if (u.Frame <= from) continue;
-            if (u.Frame > to) break;
+            if (u.Frame > to || generation != current) break;
             World.Guard(this, "user data", () => handler(u));
         }
     }

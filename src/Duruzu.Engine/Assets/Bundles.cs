@@ -53,11 +53,13 @@ public sealed class Bundle
         return null;
     }
 
-    /// <summary>A picture by name from one of this bundle's atlases; null when none of them holds it.</summary>
+    /// <summary>A picture by name from one of this bundle's atlases; null (and recorded as missing) when none holds it.</summary>
     public Sprite? Sprite(string name)
     {
         var s = world.Platform.Assets.FindSprite(name);
-        return s is not null && atlases.Contains(s.Atlas) ? s : null;
+        if (s is not null && atlases.Contains(s.Atlas)) return s;
+        world.RecordMissing($"{Name}:{name}");
+        return null;
     }
 
     public override string ToString() => Name;

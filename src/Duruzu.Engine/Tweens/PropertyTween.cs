@@ -34,10 +34,10 @@ public sealed class PropertyTween : Tween
         Func<float>? getter = null, Action<float>? setter = null)
         : base(runner, target)
     {
-        if (duration < 0 || float.IsNaN(duration)) throw new ArgumentOutOfRangeException(nameof(duration), "a duration is 0 or more seconds");
         this.property = property;
         this.end = end;
-        this.duration = duration;
+        // Durations are often computed (a distance over a speed); one below zero runs as an instant.
+        this.duration = duration > 0 ? duration : 0;
         this.relative = relative;
         this.getter = getter;
         this.setter = setter;

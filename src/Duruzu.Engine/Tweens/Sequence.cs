@@ -12,7 +12,8 @@ public sealed class Sequence : Tween
     readonly List<Member> members = [];
     double end;
 
-    internal Sequence(TweenRunner runner, object? target) : base(runner, target) { }
+    // A sequence's own clock runs at an even pace; its members carry the eases.
+    internal Sequence(TweenRunner runner, object? target) : base(runner, target) => Ease = Ease.Linear;
 
     readonly record struct Member(Tween Tween, double Start);
 
@@ -72,7 +73,7 @@ public sealed class Sequence : Tween
         for (int i = 0; i < members.Count; i++)
         {
             var m = members[i];
-            if (m.Start > local + 1e-6) break;
+            if (m.Start > local + 1e-6 || !IsActive) break;
             if (!m.Tween.IsActive) continue;
             m.Tween.SeekTo(local - m.Start, forceFinish: false);
         }

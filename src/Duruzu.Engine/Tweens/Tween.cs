@@ -16,6 +16,7 @@ public abstract class Tween
     internal Sequence? parent;
     internal Action? onStart, onUpdate, onStepComplete, onComplete;
     internal long startedInStep;
+    internal bool listed; // in the runner's list of top-level tweens
 
     double waited;     // seconds of the delay already waited
     double position;   // seconds into the run after the delay, all passes
@@ -80,7 +81,7 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Back to the start values and the beginning of the delay, playing.</summary>
+    /// <summary>Back to the start values and the beginning of the delay, playing; also after it has ended.</summary>
     public void Restart()
     {
         if (killed) return;
@@ -89,6 +90,7 @@ public abstract class Tween
         waited = 0;
         finished = false;
         paused = false;
+        if (!listed && parent is null) runner.Add(this);
     }
 
     /// <summary>Stops for good. With <paramref name="complete"/> it first jumps to its end values and runs its completion.</summary>
@@ -144,6 +146,7 @@ public abstract class Tween
             double passEnd = (passesDone + 1) * d;
             double local = Math.Min(to, passEnd) - passesDone * d;
             Render(Math.Max(0, local));
+            if (killed) return; // a callback inside the pass killed it
             Fire(onUpdate, "onUpdate");
             if (to < passEnd - Epsilon && !forceFinish) { position = to; return; }
 

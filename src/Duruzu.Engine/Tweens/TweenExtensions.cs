@@ -89,8 +89,10 @@ public static class TweenSettings
         return t;
     }
 
+    /// <summary>The ease of a property tween; a sequence runs at an even pace and takes none.</summary>
     public static T WithEase<T>(this T t, Ease ease) where T : Tween
     {
+        if (t is Sequence) throw new InvalidOperationException("a sequence runs at an even pace; ease its members");
         t.Ease = ease;
         return t;
     }

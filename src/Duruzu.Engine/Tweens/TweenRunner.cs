@@ -28,7 +28,11 @@ public sealed class TweenRunner(World world)
     }
 
     /// <summary>Every new tween plays at top level until a sequence takes it (the step then drops it from this list).</summary>
-    internal void Add(Tween t) => tweens.Add(t);
+    internal void Add(Tween t)
+    {
+        t.listed = true;
+        tweens.Add(t);
+    }
 
     // ---------------------------------------------------------------- making tweens
 
@@ -106,7 +110,7 @@ public sealed class TweenRunner(World world)
 
     void Keep(Tween t, ref int write)
     {
-        if (!t.IsActive || t.InSequence) return;
+        if (!t.IsActive || t.InSequence) { t.listed = false; return; }
         tweens[write++] = t;
     }
 

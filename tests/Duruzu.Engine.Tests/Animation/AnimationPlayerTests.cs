@@ -86,6 +86,25 @@ public class AnimationPlayerTests
     }
 
     [Fact]
+    public void HandlersMayStopOrReplayThePlayer()
+    {
+        player.UserData += u => { if (u.Text == "mid") player.Play("open", 1); };
+        player.Play(1);
+        host.Step(24); // frame 4 is reached in this step
+        Assert.Equal(["start@0", "mid@4"], texts);
+        Assert.Equal(("open", 0), (player.AnimationName, player.Frame));
+        Assert.Equal(10, Part("body").Node.Y);
+
+        texts.Clear();
+        player.PlayEnded += p => { if (ended < 3) p.Play("open", 1); };
+        player.Play("open", 1);
+        host.StepSeconds(2);
+        Assert.Equal(3, ended);
+        Assert.False(player.IsPlaying);
+        Assert.Equal(50, Part("body").Node.Y);
+    }
+
+    [Fact]
     public void PlayByNameUsesThatAnimationsOwnCountAndEase()
     {
         Assert.True(player.Play("open"));

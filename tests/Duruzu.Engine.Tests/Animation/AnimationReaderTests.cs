@@ -36,4 +36,23 @@ public class AnimationReaderTests
         Assert.Equal(["animations/absent.json", "animations/bad.json"], host.World.MissingAssets);
         Assert.Same(host.World.Animations.Template("curtain"), host.World.Animations.Template("curtain"));
     }
+
+    [Fact]
+    public void TheProofFindsMissingCellsMapsAndInstances()
+    {
+        var host = AnimationFixture.Create();
+        var assets = (Duruzu.Engine.Assets.FileAssetSource)host.Assets;
+        Assert.Empty(AnimationProof.CheckAll(assets));
+        File.WriteAllText(Path.Combine(assets.Root, "animations", "broken.json"), """
+            {
+              "cellMaps": ["nomap"],
+              "parts": [{ "name": "p", "cell": "curtain/none" }, { "name": "q", "instance": "spark", "animation": "nope" },
+                        { "name": "r", "instance": "absent" }],
+              "animations": [{ "name": "a", "frames": 2, "parts": { "p": { "cell": [[1, "ghost"]] } } }]
+            }
+            """);
+        var problems = AnimationProof.CheckAll(assets);
+        Assert.Equal(5, problems.Count);
+        Assert.All(["nomap", "curtain/none", "nope", "absent", "ghost"], word => Assert.Contains(problems, p => p.Contains(word)));
+    }
 }

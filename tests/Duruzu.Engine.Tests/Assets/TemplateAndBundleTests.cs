@@ -40,7 +40,7 @@ public class TemplateAndBundleTests
     [Fact]
     public void BundlesLoadInTheBackgroundGiveTheirTemplatesByNameAndUnload()
     {
-        var host = new HeadlessHost(new HeadlessOptions());
+        var host = TestWorld.Create(("ui/plate.svg", TestWorld.Box(10, 10)), ("icons/heart.svg", TestWorld.Box(8, 8)));
         var bundles = host.World.Bundles;
         bundles.Define("resources").Add(Window).AddAtlas("ui").AddClips("BGM_0", "BGM_1");
         var load = bundles.LoadAsync("resources");
@@ -58,6 +58,8 @@ public class TemplateAndBundleTests
         Assert.Equal(["BGM_0", "BGM_1"], b.Clips);
         Assert.Null(b.Template("Loading"));
         Assert.Contains("resources:Loading", host.World.MissingAssets);
+        Assert.Equal("plate", b.Sprite("plate")?.Name);
+        Assert.Null(b.Sprite("heart")); // a picture of an atlas the bundle does not hold
 
         bundles.Unload("resources");
         Assert.Null(bundles.Get("resources"));

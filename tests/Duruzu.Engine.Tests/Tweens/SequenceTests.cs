@@ -42,6 +42,19 @@ public class SequenceTests
     }
 
     [Fact]
+    public void AFinishedMemberStopsWritingSoAnEarlierOneStillRunningTakesOver()
+    {
+        var sprite = NewNode().Add<SpriteView>();
+        sprite.Node.Sequence()
+            .Insert(0, sprite.FadeTo(0, 4, Ease.Linear))
+            .Insert(1, sprite.FadeTo(1, 1, Ease.Linear));
+        host.StepSeconds(1.5f);
+        Assert.Equal(0.875f, sprite.Alpha, 0.001f); // the later fade, from 0.75 halfway to 1
+        host.StepSeconds(1);
+        Assert.Equal(0.375f, sprite.Alpha, 0.001f); // the first fade again, at 2.5 of its 4 s
+    }
+
+    [Fact]
     public void AppendGoesAfterEverythingSoFarAndIntervalsShiftTheTimeline()
     {
         var node = NewNode();
@@ -113,6 +126,21 @@ public class SequenceTests
         Assert.Equal(5, node.X);
         host.StepSeconds(2);
         Assert.Equal(["begin", "half x=5", "end", "begin", "half x=5", "end"], log);
+    }
+
+    [Fact]
+    public void ACallbackThatKillsItsSequenceStopsTheRestOfThatStep()
+    {
+        var node = NewNode();
+        Sequence? seq = null;
+        var later = false;
+        seq = node.Sequence()
+            .AppendCallback(() => seq!.Kill())
+            .AppendCallback(() => later = true)
+            .OnUpdate(() => later = true);
+        host.Step(2);
+        Assert.False(later);
+        Assert.False(seq.IsActive);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public class TweenTests
         host.StepSeconds(0.75f);
         Assert.Equal(7, node.X, 2);
         Assert.Equal(4, t.StartValue.X);
+        Assert.Equal(0.5f, t.Elapsed, 3);
     }
 
     [Fact]
@@ -56,16 +57,22 @@ public class TweenTests
         host.StepSeconds(0.25f);
         Assert.Equal(2.5f, node.X, 2);
 
+        host.StepSeconds(1);
+        Assert.Equal(1, completes);
+        t.Restart(); // after it has ended
+        host.StepSeconds(0.5f);
+        Assert.Equal(5, node.X, 2);
+
         t.Kill(complete: true);
         Assert.Equal(10, node.X);
-        Assert.Equal(1, completes);
+        Assert.Equal(2, completes);
         Assert.False(t.IsActive);
 
         var u = node.MoveYTo(10, 1).OnComplete(() => completes++);
         host.Step();
         u.Kill();
         host.StepSeconds(1);
-        Assert.Equal(1, completes);
+        Assert.Equal(2, completes);
         Assert.InRange(node.Y, 0.1f, 1);
     }
 
