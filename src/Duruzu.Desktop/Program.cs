@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Duruzu.Desktop.Audio;
 using Duruzu.Desktop.Demo;
 using Duruzu.Desktop.Launch;
 using Duruzu.Desktop.Platform;
@@ -7,7 +8,6 @@ using Duruzu.Desktop.Raster;
 using Duruzu.Desktop.Rendering;
 using Duruzu.Desktop.Window;
 using Duruzu.Engine.Assets;
-using Duruzu.Engine.Audio;
 using Duruzu.Engine.Hosting;
 using Duruzu.Engine.Platform;
 
@@ -49,7 +49,9 @@ public static class Program
         _ = Task.Run(SvgRasterizer.WarmUp);
         var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         foreach (var p in assets.Problems) log.Warn(p);
-        using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), log);
+        // With no sound device the game plays silently: the output says so once and keeps time.
+        var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
+        using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
         var setup = FindGameSetup() ?? new DemoSetup();
         var hostOptions = new HostOptions(platform, faces, setup, new GameLaunch(settings, options.Dev), log)
         {

@@ -25,7 +25,9 @@ public class RunningTests
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "duruzu did not quit on SIGTERM");
             Assert.Equal(0, p.ExitCode);
-            Assert.Equal("", await err);
+            // The one line the sound output gives when it finds no device; nothing else.
+            Assert.All((await err).Split('\n', StringSplitOptions.RemoveEmptyEntries),
+                line => Assert.Equal("duruzu: no sound device; playing silently", line));
             Assert.True(File.Exists(Path.Combine(data, "duruzu.lock")));
         }
         finally
