@@ -127,6 +127,17 @@ public sealed class WindowSession
         finally { Host.FrameDrawn -= Check; }
     }
 
+    /// <summary>
+    /// Waits until a condition holds, asking the window's thread once per update; unlike <see cref="WaitUntil"/> it
+    /// also works while the game is paused and draws nothing.
+    /// </summary>
+    public void WaitWhileAsking(Func<DesktopHost, bool> condition, string what)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!OnWindow(condition))
+            if (deadline.Elapsed > Deadline) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
+    }
+
     /// <summary>The next frame drawn once a condition holds (a screenshot of the back buffer, straight RGBA).</summary>
     public CapturedImage Screenshot(Func<DesktopHost, bool>? when = null)
     {
