@@ -50,6 +50,7 @@ public static class Program
         var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         foreach (var p in assets.Problems) log.Warn(p);
         // With no sound device the game plays silently: the output says so once and keeps time.
+        AlsaMessages.Silence();
         var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
         using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
         var setup = FindGameSetup() ?? new DemoSetup();
