@@ -102,7 +102,7 @@ public static class Program
         bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (!x11 && !wayland)
-            throw new LaunchException("no display: DISPLAY is not set (start it from a desktop session, or under Xvfb)");
+            throw new LaunchException("no display: DISPLAY is not set (start it from the desktop, or under Xvfb)");
         // Without Wayland, go straight to X11: SDL would try Wayland first and print its own complaint.
         if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }

@@ -48,7 +48,7 @@ public class RendererGeometryTests
     [InlineData(2f)]
     public void EveryPieceOfAStretchedNineSliceAsksForItsNodesScale(float nodeScale)
     {
-        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = WindowSession.AssetsRoot });
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = TestWindow.AssetsRoot });
         var panel = host.World.CreateNode("Panel").Add<Image>();
         panel.SpriteName = "panel";
         panel.Type = ImageType.Sliced;

@@ -15,7 +15,7 @@ public class AtlasTests
     [Fact]
     public void PagesAreSharedAcrossScalesAndDroppedWhenUnused()
     {
-        var s = WindowSession.Start(480, 840, new DemoSetup());
+        var s = TestWindow.Start(480, 840, new DemoSetup());
         s.OnWindow(h =>
         {
             var assets = h.World.Platform.Assets;

@@ -14,7 +14,7 @@ public class PauseTests
     [Fact]
     public void LosingFocusPausesAndAClickResumesBeforeItIsHandedOver()
     {
-        var s = WindowSession.Start(480, 840, new DemoSetup());
+        var s = TestWindow.Start(480, 840, new DemoSetup());
         var order = new List<string>();
         s.OnWindow(h =>
         {
@@ -22,11 +22,11 @@ public class PauseTests
             return 0;
         });
         var window = WindowId();
-        WindowSession.XDoTool("windowfocus", "--sync", window);
+        TestWindow.XDoTool("windowfocus", "--sync", window);
         // SDL settles a change of focus a fifth of a second after X reports it: give it half a second of frames.
         long focused = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > focused + 30, "half a second with focus");
-        WindowSession.XDoTool("windowfocus", RootWindow());
+        TestWindow.XDoTool("windowfocus", RootWindow());
         s.WaitWhileAsking(h => h.World.Application.IsPaused, "paused after losing focus");
         // Paused, no step runs: the frame count stands still over the next updates of the window.
         long frame = s.OnWindow(h => h.World.Time.FrameCount);
@@ -34,9 +34,9 @@ public class PauseTests
 
         var button = s.OnWindow(h => HeadlessHost.CentreOf(h.World.FindObject<ClickCounter>()!.Node));
         var (x, y) = s.ScreenPoint(button);
-        WindowSession.XDoTool("mousemove", x.ToString(), y.ToString());
+        TestWindow.XDoTool("mousemove", x.ToString(), y.ToString());
         s.OnWindow(h => { h.World.FindObject<ClickCounter>()!.Clicked += () => order.Add("click"); return 0; });
-        WindowSession.XDoTool("click", "1");
+        TestWindow.XDoTool("click", "1");
         s.WaitUntil(h => h.World.FindObject<ClickCounter>()!.Clicks == 1, "the click counted");
         Assert.Equal(["pause", "resume", "click"], s.OnWindow(_ => order.ToArray()));
         s.AssertNoErrors();
