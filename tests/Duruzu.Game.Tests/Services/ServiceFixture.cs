@@ -32,6 +32,9 @@ sealed class ServiceFixture : IDisposable
     public MemoryLog Log { get; }
     public SqliteManager Database { get; }
     public string Folder { get; }
+
+    /// <summary>Leaves the folder for the next start when set.</summary>
+    public bool KeepFolder { get; set; }
     public MySQL Store => MainStore.Open();
 
     /// <summary>Requests sent by the game, counted at the platform.</summary>
@@ -62,6 +65,7 @@ sealed class ServiceFixture : IDisposable
         Database.Close();
         Server.Dispose();
         web.Dispose();
+        if (KeepFolder) return;
         try { Directory.Delete(Folder, recursive: true); }
         catch (IOException) { }
     }
