@@ -6,7 +6,7 @@ using System.Text;
 namespace Duruzu.Game.Tests.Services;
 
 /// <summary>A real HTTP server on 127.0.0.1 for the services' requests: it records each one and answers as told.</summary>
-sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     public enum Behaviour { Answer, Hang, Error500, Rubbish }
 
