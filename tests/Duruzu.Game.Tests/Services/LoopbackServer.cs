@@ -57,11 +57,12 @@ public sealed class LoopbackServer : IDisposable
             var url = req.Url!;
             var path = url.AbsolutePath;
             var mode = Mode;
+            // Recorded before the answer, so that a client that has its reply always finds its request here.
+            received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
             if (mode == Behaviour.Hang)
             {
                 held.Add(ctx);
                 Interlocked.Increment(ref holding);
-                received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
                 continue;
             }
             var (status, text) = mode switch
@@ -79,8 +80,6 @@ public sealed class LoopbackServer : IDisposable
                 ctx.Response.Close();
             }
             catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
-            // Recorded after the answer is written, so that a test that sees the request also sees its answer arrive.
-            received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
         }
     }
 
