@@ -11,7 +11,7 @@ public static class ServiceHosts
 
     public static bool IsLoopback(string host)
     {
-        string name = host.StartsWith('[') ? host[..(host.IndexOf(']') + 1)] : host.Split(':')[0];
-        return name is "localhost" or "[::1]" || name.StartsWith("127.", StringComparison.Ordinal);
+        string name = host.StartsWith('[') ? host[1..Math.Max(1, host.IndexOf(']'))] : host.Split(':')[0];
+        return name == "localhost" || (System.Net.IPAddress.TryParse(name, out var ip) && System.Net.IPAddress.IsLoopback(ip));
     }
 }
