@@ -39,7 +39,9 @@ public sealed partial class AssetLoader(World world, string remoteBase, string c
         {
             var w = World.Current;
             var holder = w.Statics<Holder>();
-            return holder.loader ??= new AssetLoader(w, MainEngine.RemoteAssetsURL, Path.Combine(w.Platform.DataFolder, "AssetCache"));
+            // The remote assets address, with a loopback delivery host reached over plain http.
+            var remote = ServiceHosts.Secure(MainEngine.Settings.ContentDeliveryHost) + "/assets/" + MainEngine.AppPrefix;
+            return holder.loader ??= new AssetLoader(w, remote, Path.Combine(w.Platform.DataFolder, "AssetCache"));
         }
     }
 
