@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Duruzu.Desktop.Audio;
 using Duruzu.Desktop.Demo;
 using Duruzu.Desktop.Launch;
 using Duruzu.Desktop.Platform;
@@ -49,17 +50,18 @@ public static class Program
         _ = Task.Run(SvgRasterizer.WarmUp);
         var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         foreach (var p in assets.Problems) log.Warn(p);
-        using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), log);
+        var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
+        using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
         var setup = FindGameSetup() ?? new DemoSetup();
         var hostOptions = new HostOptions(platform, faces, setup, new GameLaunch(settings, options.Dev), log)
         {
             Size = options.Size,
             LaunchUrl = options.LaunchUrl,
         };
-        return RunWindow(hostOptions);
+        return RunWindow(hostOptions, audio);
     }
 
-    static int RunWindow(HostOptions options)
+    static int RunWindow(HostOptions options, DesktopAudio audio)
     {
         DesktopHost host;
         try
@@ -73,7 +75,7 @@ public static class Program
         using (host)
         {
             bool drawn = false;
-            host.FrameDrawn += _ => drawn = true;
+            host.FrameDrawn += _ => { drawn = true; audio.Update(); };
             try
             {
                 host.Run();

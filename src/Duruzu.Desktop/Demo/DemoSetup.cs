@@ -19,3 +19,16 @@ public sealed class DemoSetup : IGameSetup
         world.Scenes.Load(SceneName);
     }
 }
+
+/// <summary>The host's demo scene, kept as a page of the gallery.</summary>
+public sealed class DemoGallery : IGalleryScreen
+{
+    public string Name => "host-demo";
+
+    public void Build(World world)
+    {
+        world.SortingLayers.Set(["Default", "World", "UI"]);
+        world.Scenes.Register(DemoSetup.SceneName, DemoScene.Build);
+        world.Scenes.Load(DemoSetup.SceneName);
+    }
+}

@@ -91,7 +91,8 @@ public sealed class WindowSession
                 failure = e;
                 opened.Set();
             }
-        }) { IsBackground = true, Name = "window" }.Start();
+        })
+        { IsBackground = true, Name = "window" }.Start();
         if (!opened.Wait(Deadline)) throw new TimeoutException("the window did not draw its first frame");
         if (failure is not null) throw new InvalidOperationException("the window failed to open", failure);
         return host!;
