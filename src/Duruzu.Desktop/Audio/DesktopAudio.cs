@@ -34,9 +34,6 @@ public sealed class DesktopAudio : IAudioOutput
         foreach (var name in files.Keys) Preload(name);
     }
 
-    /// <summary>The names of every clip found, for tools.</summary>
-    public IEnumerable<string> ClipNames => files.Keys;
-
     public IAudioChannel CreateChannel()
     {
         var channel = new DesktopChannel(this);
