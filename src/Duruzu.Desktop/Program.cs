@@ -107,8 +107,9 @@ public static class Program
         if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }
 
-    /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
-    static IGameSetup? FindGameSetup() => GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
+    /// <summary>The game's set-up with its stand-in services, else the game's own; without either the host's demo.</summary>
+    static IGameSetup? FindGameSetup() =>
+        GameSetups.FindIn(Assembly.Load("Duruzu.StandIns")) ?? GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
 
     static string FirstLine(string s) => s.Split('\n')[0].Trim();
 }
