@@ -82,6 +82,7 @@ public static class Program
         using (host)
         {
             bool drawn = false;
+            // The host feeds the sound output itself, once a frame.
             host.FrameDrawn += _ => drawn = true;
             try
             {
@@ -107,9 +108,9 @@ public static class Program
         if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }
 
-    /// <summary>The game's set-up with its stand-in services, else the game's own; without either the host's demo.</summary>
+    /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
     static IGameSetup? FindGameSetup() =>
-        GameSetups.FindIn(Assembly.Load("Duruzu.StandIns")) ?? GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
+        GameSetups.FindIn(Assembly.Load("Duruzu.Game")) is { } game ? new StandIns.StandInSetup(game) : null;
 
     static string FirstLine(string s) => s.Split('\n')[0].Trim();
 }
