@@ -1,8 +1,8 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ads;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
-using Duruzu.Game.Ads;
 
 namespace Duruzu.StandIns.AdNetwork;
 
