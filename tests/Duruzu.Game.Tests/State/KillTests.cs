@@ -38,9 +38,17 @@ public class KillTests
         return last;
     }
 
-    /// <summary>The one generation every row agrees on; fails on any mixture.</summary>
+    /// <summary>The one generation every row agrees on; fails on any mixture or a damaged file.</summary>
     static int StoredGeneration(string path)
     {
+        Duruzu.Game.State.SqliteManager.Verify(path); // the start-up check passes a file a kill interrupted
+        using (var c = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        {
+            c.Open(); // rolls back what a killed write left in the journal
+            using var check = c.CreateCommand();
+            check.CommandText = "PRAGMA integrity_check";
+            Assert.Equal("ok", check.ExecuteScalar());
+        }
         var rows = StoreFixture.Rows(path).ToDictionary(r => r.Key, r => (r.Value, r.Type));
         int gen = int.Parse(rows["gen"].Value!, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(((gen * 10.5).ToString("G15", System.Globalization.CultureInfo.InvariantCulture), "PD"), rows["money"]);

@@ -17,6 +17,7 @@ public class MySQLTests
     public void ANewStoreCreatesItsTableAndFlushesOnlyDifferences()
     {
         using var f = new StoreFixture();
+        SqliteManager.Verify(f.DatabasePath); // no file yet: a new game
         var so = f.Open();
         Assert.Same(so, f.Open());
         Assert.Empty(so.data);
@@ -197,6 +198,7 @@ public class MySQLTests
         var path = Path.Combine(folder, SaveNames.DatabaseFileName);
         var junk = "これはセーブではありません — not a database, just some text that is long enough to fill a header."u8.ToArray();
         File.WriteAllBytes(path, junk);
+        Assert.Throws<SaveDatabaseException>(() => SqliteManager.Verify(path));
         using var f = new StoreFixture(folder);
         var e = Assert.Throws<SaveDatabaseException>(() => f.Open());
         Assert.Equal(path, e.FilePath);
@@ -219,6 +221,7 @@ public class MySQLTests
         for (int i = 4096; i < bytes.Length; i++) bytes[i] = 0x5A;
         File.WriteAllBytes(f.DatabasePath, bytes);
 
+        Assert.Throws<SaveDatabaseException>(() => SqliteManager.Verify(f.DatabasePath));
         using var g = f.Restart();
         var e = Assert.Throws<SaveDatabaseException>(() => g.Open());
         Assert.Equal(f.DatabasePath, e.FilePath);

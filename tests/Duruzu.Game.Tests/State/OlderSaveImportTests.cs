@@ -153,4 +153,33 @@ public class OlderSaveImportTests
         while (r.Read()) names.Add(r.GetString(0));
         return names;
     }
+
+    [Fact]
+    public void TheSharedObjectReaderDropsNoneAndKeysArraysByIndex()
+    {
+        using var f = new StoreFixture();
+        var folder = OlderFolder(f.DataFolder);
+        File.WriteAllBytes(Path.Combine(folder, "game_zedu_prim"), OlderFile());
+        var reader = SharedObjectManager.Instance;
+        Assert.True(reader.isReady);
+        reader.ReadFolder(folder);
+        var table = (System.Collections.Hashtable)reader.sharedObjects["game_zedu"]!;
+        Assert.False(table.ContainsKey("missing"));
+        Assert.Equal(3, ((System.Collections.Hashtable)table["charstocks"]!)[1]);
+        Assert.Equal(2500.5, table["money"]);
+    }
+
+    [Fact]
+    public void ADynamicBagReadsAbsentMembersAsNone()
+    {
+        dynamic bag = MyDynamicObject.Create();
+        Assert.Null(bag.anything);
+        bag.money = 5.0;
+        MyDynamicObject typed = bag;
+        Assert.Equal(5.0, typed["money"]!.Raw);
+        var copy = typed.getDeepCopy();
+        Assert.True(typed.deleteMember("money"));
+        Assert.Equal(5.0, copy["money"]!.Raw);
+        Assert.Empty(typed.GetDynamicMemberNames());
+    }
 }

@@ -39,9 +39,14 @@ public sealed class CheckVerb : IVerb
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>The repository's assets folder, found upwards from the tool's own folder.</summary>
+    /// <summary>
+    /// The repository's assets folder, found upwards from the tool's own folder: the one beside duruzu.slnx first,
+    /// since the build also copies assets next to the tool and verbs that write must write the repository's.
+    /// </summary>
     public static string FindAssets()
     {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "duruzu.slnx"))) return Path.Combine(dir.FullName, "assets");
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");

@@ -9,8 +9,11 @@ namespace Duruzu.Game.State;
 /// </summary>
 static class OlderSaveImport
 {
-    /// <summary>Older store files larger than this are not read.</summary>
-    const long MaxFileBytes = 16 << 20;
+    /// <summary>
+    /// Older store files larger than this are not read. The older build's files hold about a hundred keys; the
+    /// bound keeps what a hostile file can make the reader allocate to a few tens of megabytes.
+    /// </summary>
+    const long MaxFileBytes = 4 << 20;
 
     /// <summary>
     /// The older build's folder: beside the app's files folder, "jp.saltmarrow." + prefix + "/Local Store/".
@@ -37,7 +40,7 @@ static class OlderSaveImport
         MySQL.sharedObjects ??= ReadFileStream(store, folder);
         if (!MySQL.sharedObjects.TryGetValue(store.name, out var old)) return;
         foreach (var (k, v) in old) store.data[k] = v;
-        store.StartFromEmptySnapshot();
+        store.StartFromSnapshot(MyDynamicObject.Create().data);
         store.trace("sharedObject[" + store.name + "]のデータをdataに移す");
         store.WriteImported();
     }

@@ -14,8 +14,7 @@ public static partial class SysUtil
     const string Prefix = "System.";
 
     /// <summary>The main save store: the same object the root object keeps.</summary>
-    static MySQL Store => MySqlLiteManager.getLocal(SaveNames.ManagerTag, SaveNames.MainStoreName)
-        ?? throw new InvalidOperationException("the main save store is not open: no database connection is tagged " + SaveNames.ManagerTag);
+    static MySQL Store => MainStore.Open();
 
     static IPreferences Preferences => World.Current.Platform.Preferences;
 

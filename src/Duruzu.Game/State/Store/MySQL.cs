@@ -27,10 +27,10 @@ public sealed partial class MySQL
     public string name = "";
 
     /// <summary>The live values. Lists are held by reference: a change to a stored list is written by the next flush.</summary>
-    public Dictionary<string, StoreValue?> data = new(StringComparer.Ordinal);
+    public StoreMap data = new();
 
     /// <summary>A deep copy of <see cref="data"/> as of the last load or flush; null before the first of them.</summary>
-    Dictionary<string, StoreValue?>? dataLast;
+    StoreMap? dataLast;
 
     /// <summary>When set, every insert and update is logged.</summary>
     public bool traceFlush;
@@ -49,7 +49,7 @@ public sealed partial class MySQL
         name = tableName;
         try
         {
-            if (!manager.QueryNames("SELECT name FROM sqlite_master WHERE type = 'table'").Contains(name))
+            if (!manager.QueryTables("SELECT name FROM sqlite_master WHERE type = 'table'").Exists(t => t.name == name))
             {
                 trace(name + " テーブルは未作成です");
                 manager.InTransaction(() =>
@@ -81,11 +81,6 @@ public sealed partial class MySQL
         if (debuging) Log.Info(line);
     }
 
-    /// <summary>The value of a key, or null when the key is absent.</summary>
-    public StoreValue? Get(string key) => data.GetValueOrDefault(key);
-
-    public void Set(string key, StoreValue? value) => data[key] = value;
-
     public bool HasKey(string key) => data.ContainsKey(key);
 
     public bool Remove(string key) => data.Remove(key);
@@ -97,12 +92,12 @@ public sealed partial class MySQL
     public void load()
     {
         var rows = manager.Query("SELECT * FROM " + name);
-        dataLast = new(StringComparer.Ordinal);
+        dataLast = new();
         foreach (var row in rows)
         {
             if (row.key is null) continue;
             trace(row.key + "をロード type" + row.type);
-            switch (StoreCodec.Decode(row.type, row.value, out var value))
+            switch (StoreCodec.Decode(row.type, row.value, out var value, debuging ? trace : null))
             {
                 case DecodeOutcome.Read:
                     dataLast[row.key] = value;
@@ -148,12 +143,15 @@ public sealed partial class MySQL
         {
             trace(value is null ? "チェック対象key [" + key + "] == null" : "チェック対象key [" + key + "]" + value.Raw.GetType().Name);
             if (value is { IsList: true }) trace(key + "はList形式です");
-            var (text, code) = StoreCodec.Encode(value);
-            if (value is { IsDictionary: true }) trace("obj.valueCode: " + text);
-            upload(new etc_data(key, text, code), stored);
+            var row = createRecord(key);
+            if (value is { IsDictionary: true }) trace("obj.valueCode: " + row.value);
+            upload(row, stored);
         }
         deleteCheck();
     }
+
+    /// <summary>The row of a key's current value (a none value is the row (key, "null", "P")).</summary>
+    internal etc_data createRecord(string key) => StoreCodec.createRecord(key, data[key]);
 
     void upload(etc_data row, HashSet<string> stored)
     {
@@ -198,8 +196,8 @@ public sealed partial class MySQL
             foreach (var row in manager.Query("SELECT * FROM " + name))
                 if (row.key is not null) DeleteRecord(row.key);
         });
-        data = new(StringComparer.Ordinal);
-        dataLast = new(StringComparer.Ordinal);
+        data = new();
+        dataLast = new();
     }
 
     /// <summary>Closes the connection, for every store opened on it.</summary>
@@ -213,8 +211,12 @@ public sealed partial class MySQL
         Log.Info("------------------------------");
     }
 
-    /// <summary>Sets the snapshot as the import of an older file leaves it: empty, so that its flush inserts every key.</summary>
-    internal void StartFromEmptySnapshot() => dataLast = new(StringComparer.Ordinal);
+    /// <summary>Sets the snapshot the import of an older file starts from (empty, so that its flush inserts every key).</summary>
+    internal void StartFromSnapshot(Dictionary<string, StoreValue?> snapshot)
+    {
+        dataLast = new StoreMap(snapshot.Count);
+        foreach (var (k, v) in snapshot) dataLast[k] = v;
+    }
 
     /// <summary>The import's flush: runs inside the opening's transaction.</summary>
     internal void WriteImported()
@@ -223,6 +225,6 @@ public sealed partial class MySQL
         dataLast = MySQLUtility.DeepCopy(data);
     }
 
-    static string SnapshotText(Dictionary<string, StoreValue?>? snapshot) =>
+    static string SnapshotText(StoreMap? snapshot) =>
         snapshot is null ? "null" : "{" + string.Join(", ", snapshot.Select(kv => kv.Key + ":" + (kv.Value?.ToString() ?? "null"))) + "}";
 }

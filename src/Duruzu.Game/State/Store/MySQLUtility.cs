@@ -16,10 +16,12 @@ public static class MySQLUtility
 
     public static Dictionary<string, StoreValue?> DeepCopy(Dictionary<string, StoreValue?> map)
     {
-        var copy = new Dictionary<string, StoreValue?>(map.Count, map.Comparer);
+        var copy = map is StoreMap ? new StoreMap(map.Count) : new Dictionary<string, StoreValue?>(map.Count, map.Comparer);
         foreach (var (k, v) in map) copy[k] = DeepCopy(v);
         return copy;
     }
+
+    public static StoreMap DeepCopy(StoreMap map) => (StoreMap)DeepCopy((Dictionary<string, StoreValue?>)map);
 
     /// <summary>The typed form: a deep copy of a supported list or dictionary.</summary>
     public static T DeepCopy<T>(T value) where T : class => (T)DeepCopy(StoreValue.From(value))!.Raw;

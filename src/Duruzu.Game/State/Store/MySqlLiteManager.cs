@@ -35,8 +35,8 @@ public static class MySqlLiteManager
     public static void DebugListTables(string managerTag)
     {
         if (FindManager(managerTag) is not { } manager) return;
-        foreach (var table in manager.QueryNames("SELECT name FROM sqlite_master WHERE type = 'table'"))
-            World.Current.Log.Info(table);
+        foreach (var table in manager.QueryTables("SELECT name FROM sqlite_master WHERE type = 'table'"))
+            World.Current.Log.Info(table.name ?? "");
     }
 
     /// <summary>The path of the connection's working database file, or null when no connection has the tag.</summary>

@@ -6,6 +6,9 @@ namespace Duruzu.Game.State;
 /// <summary>One stored row as the store handles it.</summary>
 public sealed record etc_data(string? key, string? value, string? type);
 
+/// <summary>One row of the catalogue query.</summary>
+public sealed record Table(string? name);
+
 /// <summary>
 /// The database connection a store is opened on, found by its tag ("SQLManager" in the game). Its working file
 /// is <see cref="FileName"/> in the data folder. The file keeps a rollback journal written with
@@ -23,10 +26,10 @@ public sealed class SqliteManager : Component
     /// <summary>The working file's name; surrounding blanks are ignored.</summary>
     public string FileName { get; set; } = SaveNames.DatabaseFileName;
 
-    /// <summary>The folder of the working file; the platform's data folder when not set.</summary>
+    /// <summary>The folder of the working file: an absolute path, or a path below the data folder; the data folder when not set.</summary>
     public string? BaseFolder { get; set; }
 
-    public string FilePath => Path.Combine(BaseFolder ?? World.Platform.DataFolder, FileName.Trim());
+    public string FilePath => Path.Combine(World.Platform.DataFolder, BaseFolder ?? "", FileName.Trim());
 
     public bool IsOpen => connection is not null;
 
@@ -65,6 +68,41 @@ public sealed class SqliteManager : Component
         {
             c.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks, before a game starts, that a save file can be read the way the stores will read it: its header, its
+    /// catalogue and every store table. A missing file passes (a new game). A file that fails raises
+    /// <see cref="SaveDatabaseException"/> and is not changed, except that SQLite rolls back a write that a killed
+    /// process left unfinished, as any opening would.
+    /// </summary>
+    public static void Verify(string path)
+    {
+        if (!File.Exists(path)) return;
+        var text = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString();
+        try
+        {
+            using var c = new SqliteConnection(text);
+            c.Open();
+            var tables = new List<string>();
+            using (var cmd = c.CreateCommand())
+            {
+                cmd.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+                using var r = cmd.ExecuteReader();
+                while (r.Read()) tables.Add(r.GetString(0));
+            }
+            foreach (var table in tables.Where(t => t.StartsWith(SaveNames.TablePrefix, StringComparison.Ordinal)))
+            {
+                using var cmd = c.CreateCommand();
+                cmd.CommandText = "SELECT * FROM \"" + table.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+                using var r = cmd.ExecuteReader();
+                while (r.Read()) { }
+            }
+        }
+        catch (SqliteException e) when (SaveDatabaseException.IsDamage(e))
+        {
+            throw new SaveDatabaseException(path, e);
         }
     }
 
@@ -107,14 +145,15 @@ public sealed class SqliteManager : Component
         return rows;
     }
 
-    /// <summary>The first column of every row, as text (the catalogue query's names).</summary>
-    public List<string> QueryNames(string sql, params object?[] args)
+    /// <summary>Runs a SELECT of a name column (the catalogue query).</summary>
+    public List<Table> QueryTables(string sql, params object?[] args)
     {
         using var cmd = Command(sql, args);
         using var reader = cmd.ExecuteReader();
-        var names = new List<string>();
-        while (reader.Read()) names.Add(Text(reader, 0) ?? "");
-        return names;
+        int n = reader.GetOrdinal("name");
+        var tables = new List<Table>();
+        while (reader.Read()) tables.Add(new Table(Text(reader, n)));
+        return tables;
     }
 
     static string? Text(SqliteDataReader r, int i) => r.IsDBNull(i) ? null : Convert.ToString(r.GetValue(i), System.Globalization.CultureInfo.InvariantCulture);

@@ -20,7 +20,8 @@ public static partial class StoreCodec
     const NumberStyles RealStyle = NumberStyles.Float | NumberStyles.AllowThousands;
 
     /// <summary>Turns a stored row back into a value. A text that does not parse reads as 0 (false for a flag).</summary>
-    public static DecodeOutcome Decode(string? code, string? text, out StoreValue? value)
+    /// <param name="trace">Receives the dictionary reader's trace lines, when given.</param>
+    public static DecodeOutcome Decode(string? code, string? text, out StoreValue? value, Action<string>? trace = null)
     {
         value = null;
         if (code is null || !IsReadCode(code)) return DecodeOutcome.NotRead;
@@ -34,23 +35,38 @@ public static partial class StoreCodec
             "PUI" => ReadUInt(text),
             "PD" => ReadDouble(text),
             "PL" => ReadLong(text),
-            "A" or "AA" => CsvToDictionary(text, code),
-            "VI" => ReadList(text, ReadInt),
-            "VS" => ReadTextList(text),
-            "VB" => ReadList(text, ReadBool),
-            "VN" => ReadList(text, ReadFloat),
-            "VUI" => ReadList(text, ReadUInt),
-            "VL" => ReadList(text, ReadLong),
-            "VVI" => ReadList2D(text, ReadInt),
-            "VVS" => ReadTextList2D(text),
-            "VVB" => ReadList2D(text, ReadBool),
-            "VVN" => ReadList2D(text, ReadFloat),
-            "VVUI" => ReadList2D(text, ReadUInt),
-            "VVL" => ReadList2D(text, ReadLong),
-            _ => throw new InvalidOperationException(code),
+            "A" or "AA" => csvToDictionary(text, code, trace),
+            ['V', 'V', ..] => getListByVVRecord(text, code),
+            _ => getListByVRecord(text, code),
         };
         return DecodeOutcome.Read;
     }
+
+    /// <summary>A list text read by its code ("VI", "VS", "VB", "VN", "VUI", "VL").</summary>
+    public static StoreValue getListByVRecord(string text, string code) => code switch
+    {
+        "VI" => Wrap(ReadList(text, ReadInt)),
+        "VS" => Wrap(ReadTextList(text)),
+        "VB" => Wrap(ReadList(text, ReadBool)),
+        "VN" => Wrap(ReadList(text, ReadFloat)),
+        "VUI" => Wrap(ReadList(text, ReadUInt)),
+        "VL" => Wrap(ReadList(text, ReadLong)),
+        _ => throw new ArgumentException("not a list code: " + code, nameof(code)),
+    };
+
+    /// <summary>A list-of-lists text read by its code ("VVI", "VVS", "VVB", "VVN", "VVUI", "VVL").</summary>
+    public static StoreValue getListByVVRecord(string text, string code) => code switch
+    {
+        "VVI" => Wrap(ReadList2D(text, ReadInt)),
+        "VVS" => Wrap(ReadTextList2D(text)),
+        "VVB" => Wrap(ReadList2D(text, ReadBool)),
+        "VVN" => Wrap(ReadList2D(text, ReadFloat)),
+        "VVUI" => Wrap(ReadList2D(text, ReadUInt)),
+        "VVL" => Wrap(ReadList2D(text, ReadLong)),
+        _ => throw new ArgumentException("not a list-of-lists code: " + code, nameof(code)),
+    };
+
+    static StoreValue Wrap(object list) => StoreValue.From(list)!;
 
     public static bool IsReadCode(string code) => code is "PS" or "PF" or "PI" or "PB" or "PUI" or "PD" or "PL"
         or "A" or "AA" or "VI" or "VS" or "VB" or "VN" or "VUI" or "VL"

@@ -8,7 +8,7 @@ public static partial class StoreCodec
     /// The values of a name's "&amp;name=" parts: piece 0 is what stood before the first part, pieces 1, 2, … the
     /// values in order, each cut at its first "&amp;".
     /// </summary>
-    public static string[] GetParseQuery(string name, string text)
+    public static string[] getParseQuery(string name, string text)
     {
         var pieces = text.Split("&" + name + "=");
         for (int i = 0; i < pieces.Length; i++)
@@ -25,7 +25,7 @@ public static partial class StoreCodec
     /// to a dictionary of their cells by cell index. An "AA" line with key parts but no tab is a plain entry and
     /// reads as an "A" line, so that it survives a load and a flush; other lines without a tab add nothing.
     /// </summary>
-    public static Dictionary<string, StoreValue?> CsvToDictionary(string text, string code, Action<string>? trace = null)
+    public static Dictionary<string, StoreValue?> csvToDictionary(string text, string code, Action<string>? trace = null)
     {
         var result = new Dictionary<string, StoreValue?>(StringComparer.Ordinal);
         if (text.Length == 0) return result;
@@ -55,8 +55,8 @@ public static partial class StoreCodec
             result[IndexText(j)] = line;
             return;
         }
-        var keys = GetParseQuery("key1", line);
-        var values = GetParseQuery("value", line);
+        var keys = getParseQuery("key1", line);
+        var values = getParseQuery("value", line);
         // A key part without its value part is never written; such a key is left out.
         for (int i = 1; i < keys.Length && i < values.Length; i++) result[keys[i]] = values[i];
     }
@@ -68,11 +68,11 @@ public static partial class StoreCodec
         var inner = new Dictionary<string, StoreValue?>(StringComparer.Ordinal);
         if (cells[0].Contains("&key1=", StringComparison.Ordinal))
         {
-            result[GetParseQuery("key1", cells[0])[1]] = inner;
+            result[getParseQuery("key1", cells[0])[1]] = inner;
             foreach (var cell in cells)
             {
-                var key2 = GetParseQuery("key2", cell);
-                var value = GetParseQuery("value", cell);
+                var key2 = getParseQuery("key2", cell);
+                var value = getParseQuery("value", cell);
                 if (key2.Length > 1 && value.Length > 1) inner[key2[1]] = value[1];
             }
             return;

@@ -46,18 +46,39 @@ public static partial class StoreCodec
         _ => "P" + ElementCode(kind),
     };
 
-    /// <summary>Encodes a value into its text (null only for a null row value) and its type code.</summary>
-    public static (string? Text, string Code) Encode(StoreValue? value)
+    /// <summary>Encodes a value into its text and its type code; none is ("null", "P").</summary>
+    public static (string Text, string Code) Encode(StoreValue? value)
     {
-        if (value is null) return ("null", "P");
-        if (value.IsDictionary) return EncodeDictionary(value.AsDictionary()!);
-        if (value.Depth == 0) return (ScalarText(value.Raw), ScalarCode(value.Kind));
-        string code = new string('V', value.Depth) + ElementCode(value.Kind);
-        return (value.Depth == 1 ? ListText((IList)value.Raw) : ListText2D((IList)value.Raw), code);
+        var row = createRecord("", value);
+        return (row.value!, row.type!);
     }
 
+    /// <summary>The row of a key's value: none, a dictionary, a list or a scalar, tested in that order.</summary>
+    public static etc_data createRecord(string key, StoreValue? value)
+    {
+        if (value is null) return new etc_data(key, "null", "P");
+        if (value.AsDictionary() is { } d) return dictionaryToRecord(d, key);
+        if (value.IsList) return listToRecord(value, key, 0);
+        return new etc_data(key, ScalarText(value.Raw), ScalarCode(value.Kind));
+    }
+
+    /// <summary>
+    /// The row of a list: one "V" per level and the innermost element code; the text from
+    /// <see cref="getListValue"/> for a plain list (level count 0), else from <see cref="getListValue2D"/>.
+    /// </summary>
+    public static etc_data listToRecord(StoreValue list, string key, int levelCount)
+    {
+        levelCount += list.Depth - 1;
+        string code = new string('V', levelCount + 1) + ElementCode(list.Kind);
+        var items = (IList)list.Raw;
+        return new etc_data(key, levelCount == 0 ? getListValue(items) : getListValue2D(items), code);
+    }
+
+    /// <summary>True for the optional form of a scalar kind (<c>int?</c> and the like).</summary>
+    public static bool isNullable(Type kind) => Nullable.GetUnderlyingType(kind) is not null;
+
     /// <summary>Every element's text ("null" for none), each followed by a line break.</summary>
-    public static string ListText(IList list)
+    public static string getListValue(IList list)
     {
         var sb = new StringBuilder();
         foreach (var e in list) sb.Append(e is null ? "null" : ScalarText(e)).Append('\n');
@@ -65,7 +86,7 @@ public static partial class StoreCodec
     }
 
     /// <summary>Rows ended by a line break, elements inside a row each ended by a tab; a none row is "null".</summary>
-    public static string ListText2D(IList rows)
+    public static string getListValue2D(IList rows)
     {
         var sb = new StringBuilder();
         foreach (var row in rows)
@@ -78,7 +99,8 @@ public static partial class StoreCodec
         return sb.ToString();
     }
 
-    static (string Text, string Code) EncodeDictionary(Dictionary<string, StoreValue?> dictionary)
+    /// <summary>The row of a dictionary: "A", or "AA" once a value is itself a dictionary; keys in English text order.</summary>
+    public static etc_data dictionaryToRecord(Dictionary<string, StoreValue?> dictionary, string key)
     {
         string code = "A";
         var sb = new StringBuilder();
@@ -86,7 +108,7 @@ public static partial class StoreCodec
         keys.Sort(KeyOrder);
         foreach (var k in keys)
         {
-            var v = dictionary[k];
+            var v = dictionary.GetValueOrDefault(k);
             if (v is null) sb.Append("&key1=").Append(k).Append("&value=null");
             else if (v.AsDictionary() is { } inner)
             {
@@ -98,7 +120,7 @@ public static partial class StoreCodec
             else sb.Append("&key1=").Append(k).Append("&value=").Append(ScalarText(v.Raw));
             sb.Append('\n');
         }
-        return (sb.ToString(), code);
+        return new etc_data(key, sb.ToString(), code);
     }
 
     /// <summary>
