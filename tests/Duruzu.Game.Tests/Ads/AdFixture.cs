@@ -41,7 +41,7 @@ sealed class AdFixture : IDisposable
     public MySQL Store => MainStore.Open();
 
     /// <summary>Steps until the network has both videos loaded.</summary>
-    public void WaitForVideos() => Host.StepUntil(() => Ads.IsReadyRewardedAd && Ads.IsReadyInterstitial, 10, "videos loaded");
+    public void WaitForVideos() => Host.StepUntil(() => Ads.IsReadyRewardedAd() && Ads.IsReadyInterstitial(), 10, "videos loaded");
 
     public void Dispose()
     {

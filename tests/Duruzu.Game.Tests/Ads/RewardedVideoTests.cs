@@ -73,7 +73,7 @@ public class RewardedVideoTests : IDisposable
         f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "first ended");
         Assert.Equal((1, 0), (paid, otherPaid));
 
-        f.Host.StepUntil(() => f.Ads.IsReadyRewardedAd, 5, "next loaded");
+        f.Host.StepUntil(() => f.Ads.IsReadyRewardedAd(), 5, "next loaded");
         Assert.True(other.Play());
         f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "second ended");
         Assert.Equal((1, 1), (paid, otherPaid));

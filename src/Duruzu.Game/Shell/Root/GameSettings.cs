@@ -25,6 +25,14 @@ public sealed record GameSettings
     /// <summary>The install-attribution key; empty by default, which keeps attribution off.</summary>
     public string AttributionKey { get; init; } = "";
 
+    /// <summary>Scheme, host and port of the push-token server (http://host:port); the content host when empty.</summary>
+    public string PushTokenServer { get; init; } = "";
+
+    /// <summary>Outside pages the game opens: the privacy policy, the messaging-app friend link, the social account.</summary>
+    public string PrivacyPolicyUrl { get; init; } = "";
+    public string LineFriendUrl { get; init; } = "";
+    public string OfficialTwitterUrl { get; init; } = "";
+
     /// <summary>Development switch: 0 lets the balance simulator pay rewards and simulate fishing.</summary>
     public int TimeOnlyTest { get; init; } = 1;
 
