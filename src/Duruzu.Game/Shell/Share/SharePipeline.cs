@@ -40,21 +40,3 @@ public sealed partial class Pro
         World.Platform.Share(shareStr, path);
     }
 }
-
-public static partial class SysUtil
-{
-    /// <summary>The maker's privacy-policy page, outside the app.</summary>
-    public static void OpenPrivacyPolicy() => Open(MainEngine.Settings.PrivacyPolicyUrl);
-
-    /// <summary>The content server's store-review page.</summary>
-    public static void OpenReview() => Open("https://" + MainEngine.Domain + "/api_v1/review.php?app_id=" + MainEngine.AppID);
-
-    /// <summary>The friend-add page of the maker's messaging-app account.</summary>
-    public static void OpenLineFriend() => Open(MainEngine.Settings.LineFriendUrl);
-
-    static void Open(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)) return;
-        World.Current.Platform.OpenUrl(uri.AbsoluteUri);
-    }
-}
