@@ -16,8 +16,9 @@ public sealed class MainScene : SceneTemplate
     {
         var root = scene.CreateRoot("MainScene");
         root.Add<Canvas>().SortingLayer = "Background";
-        root.With(Kit.Picture("title_water", 1600, 1600, "Water"));
+        root.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
         root.Add<MainScene>();
+        root.Add<CameraFitter>();
     }
 
     public override void _start()
