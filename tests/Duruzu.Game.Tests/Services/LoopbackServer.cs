@@ -51,6 +51,13 @@ public sealed class LoopbackServer : IDisposable
             HttpListenerContext ctx;
             try { ctx = await listener.GetContextAsync().ConfigureAwait(false); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            await Handle(ctx).ConfigureAwait(false);
+        }
+    }
+
+    async Task Handle(HttpListenerContext ctx)
+    {
+        {
             var req = ctx.Request;
             string body;
             using (var r = new StreamReader(req.InputStream, Encoding.UTF8)) body = await r.ReadToEndAsync().ConfigureAwait(false);
@@ -63,7 +70,7 @@ public sealed class LoopbackServer : IDisposable
             {
                 held.Add(ctx);
                 Interlocked.Increment(ref holding);
-                continue;
+                return;
             }
             var (status, text) = mode switch
             {
@@ -73,6 +80,7 @@ public sealed class LoopbackServer : IDisposable
             };
             var bytes = Encoding.UTF8.GetBytes(text);
             ctx.Response.StatusCode = status;
+            ctx.Response.KeepAlive = false;
             ctx.Response.ContentLength64 = bytes.Length;
             try
             {

@@ -32,7 +32,7 @@ public sealed partial class ServerAccessManager : Singleton<ServerAccessManager>
     protected override void onCreated()
     {
         if (!KeepAsInstance()) return;
-        _baseUrl = "https://" + MainEngine.appServerDomain;
+        _baseUrl = ServiceHosts.Secure(MainEngine.appServerDomain);
         _appId = MainEngine.AppID.ToString(CultureInfo.InvariantCulture);
         _appVer = MainEngine.AppVersion;
         _os = OSInfo.IsIos ? "1" : OSInfo.IsAndroid ? "2" : "3";

@@ -30,7 +30,7 @@ public static partial class SysUtil
 
     public static void OpenPrivacyPolicy() => OpenSetting(MainEngine.Settings.PrivacyPolicyUrl);
 
-    public static void OpenReview() => Open("https://" + MainEngine.Domain + "/api_v1/review.php?app_id=" + MainEngine.AppID);
+    public static void OpenReview() => Open(ServiceHosts.Secure(MainEngine.Domain) + "/api_v1/review.php?app_id=" + MainEngine.AppID);
 
     /// <summary>The friend-add link of the messaging app (on the phone through a view intent).</summary>
     public static void OpenLineFriend() => OpenSetting(MainEngine.Settings.LineFriendUrl);
@@ -45,13 +45,13 @@ public static partial class SysUtil
 
     public static void OpenOfficialTwitter() => OpenSetting(MainEngine.Settings.OfficialTwitterUrl);
 
-    public static void OpenAppStore() => Open("https://" + MainEngine.Domain + "/zw-" + MainEngine.AppPrefix);
+    public static void OpenAppStore() => Open(ServiceHosts.Secure(MainEngine.Domain) + "/zw-" + MainEngine.AppPrefix);
 
     public static void OpenContact()
     {
         var id = ServerAccessManager.Instance.ZWUserId
             ?? throw new InvalidOperationException("問い合わせを使うには ServerAccessManager.AppLaunchRequest() でユーザーIDを取得しておく必要がある。");
-        Open("https://" + MainEngine.Domain + "/api_v1/toiawase.php?app_name=" + Uri.EscapeDataString(MainEngine.appName)
+        Open(ServiceHosts.Secure(MainEngine.Domain) + "/api_v1/toiawase.php?app_name=" + Uri.EscapeDataString(MainEngine.appName)
             + "&app_ver=" + QueryText.Escape(MainEngine.AppVersion) + "&zw_user_id=" + QueryText.Escape(id));
     }
 

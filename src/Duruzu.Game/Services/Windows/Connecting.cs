@@ -24,13 +24,14 @@ public sealed class Connecting : Component
 
     public static void Build(Node root)
     {
-        var c = root.Add<Connecting>();
+        var c = new Connecting();
         c.objectGroup = Kit.Group("objectGroup", 1600, 1600).With(
             Kit.Block(Palette.Dim, 1600, 1600, "Ground"),
             Kit.Sliced("plate_dark", 300, 220, "Backing").At(0, 0),
             Dots().Keep(out c.dotCircle).At(0, 24),
             Kit.OutlinedText("通信中…", 28, 260, 44, name: "Caption").At(0, -74));
         root.With(c.objectGroup);
+        root.Add(c);
     }
 
     /// <summary>Twelve dots on a ring, fading from the leading one so the turn reads as motion.</summary>

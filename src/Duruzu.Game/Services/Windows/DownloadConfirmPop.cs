@@ -16,13 +16,14 @@ public sealed class DownloadConfirmPop : PopWindow
 
     public static void Build(Node root)
     {
-        var w = root.Add<DownloadConfirmPop>();
+        var w = new DownloadConfirmPop();
         w.PopItems = Kit.Window(out w.Pop, out w.BG, "ダウンロード", (560, 440)).With(
             Kit.Picture("sparkle", 60, 60, "Mark").At(0, 110),
             Kit.Text("", 26, 480, 132, name: "Message").Out(out w.Message).At(0, 6),
             Kit.Button("やめる", ButtonColor.White, 220, name: "CancelButton").Keep(out w.CancelButton).At(-124, -140),
             Kit.Button("ダウンロード", ButtonColor.Pink, 220, textSize: 26, name: "OkButton").Keep(out w.OkButton).At(124, -140));
         root.With(w.Pop);
+        root.Add(w);
     }
 
     public void Set(string message, Action? ok, Action? cancel)

@@ -22,7 +22,7 @@ public sealed class DownloadProgress : Component
 
     public static void Build(Node root)
     {
-        var p = root.Add<DownloadProgress>();
+        var p = new DownloadProgress();
         p._group = Kit.Group("Group", 1600, 1600).With(
             Kit.Block(Palette.Dim, 1600, 1600, "Ground"),
             Kit.Sliced("plate_dark", 520, 240, "Backing").With(
@@ -31,6 +31,7 @@ public sealed class DownloadProgress : Component
                 Kit.OutlinedText("", 30, 200, 44, name: "percentage").Out(out p.percentage).At(0, -62)));
         p.progressBar = p._group.Find("Backing/Bar/Fill")!.Require<Image>();
         root.With(p._group);
+        root.Add(p);
     }
 
     protected override void onStarted()

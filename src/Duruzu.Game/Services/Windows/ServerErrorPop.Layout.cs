@@ -9,7 +9,7 @@ public sealed partial class ServerErrorPop
     /// <summary>The window: a three-line message, then Close alone or Retry beside Back to title; the debug panel hidden.</summary>
     public static void Build(Node root)
     {
-        var w = root.Add<ServerErrorPop>();
+        var w = new ServerErrorPop();
         var items = Kit.Window(out w.Pop, out w.BG, "通信エラー", (560, 460));
         w.PopItems = items;
         items.With(
@@ -25,5 +25,6 @@ public sealed partial class ServerErrorPop
         w.RetryButton = items.Find("RetryButton")!;
         w.debugPanel = items.Find("debugPanel")!;
         root.With(w.Pop);
+        root.Add(w);
     }
 }
