@@ -72,12 +72,14 @@ public sealed partial class AdManager : Singleton<AdManager>
         _rectanAd = choice.RectanAdProvider switch
         {
             RectanAdProvider.AdNetwork => AdNetwork.Instance,
+            RectanAdProvider.WebView => WebViewAd.Instance,
             _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
         };
         _rectanAd.InitMRec();
         _footerAd = choice.BannerAdProvider switch
         {
             BannerAdProvider.AdNetwork => AdNetwork.Instance,
+            BannerAdProvider.WebView => WebViewAd.Instance,
             _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
         };
         _footerAd.InitBanner();

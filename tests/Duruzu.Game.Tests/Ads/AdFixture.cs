@@ -22,7 +22,7 @@ sealed class AdFixture : IDisposable
     public BuiltInContentServer Server { get; }
     readonly SqliteManager database;
 
-    public AdFixture(string domain = "")
+    public AdFixture(string domain = "", Action<Engine.World>? prepare = null)
     {
         Folder = Directory.CreateTempSubdirectory("duruzu-ads-").FullName;
         Server = new BuiltInContentServer(new ManualClock(DateTime.Now));
@@ -31,6 +31,7 @@ sealed class AdFixture : IDisposable
         database = Host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         MainEngine.Settings = GameSettings.Default with { Domain = domain };
         StandInAds.Install(Host.World);
+        prepare?.Invoke(Host.World);
         _ = MyClickManager.Instance;
         _ = TouchInputOf();
         Ads.SetHost(AdHost);
@@ -38,6 +39,9 @@ sealed class AdFixture : IDisposable
         Host.Step();
         // With no host set the built-in server answers at once and the network starts a moment later.
         if (domain.Length == 0) Host.StepUntil(() => AdNetwork.Instance.IsInitializedSdk, 2, "network started");
+        // The root object turns the idle interstitial on once its bundles are in; tests that want it turn it on.
+        Host.StepUntil(() => MainEngine.Instance.IsLoadedLocalResources, 2, "bundles loaded");
+        Ads.setHouchiDisp(false, 60);
     }
 
     static TouchInput TouchInputOf() => TouchInput.Instance;
