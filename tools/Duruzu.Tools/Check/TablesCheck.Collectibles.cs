@@ -37,6 +37,8 @@ public sealed partial class TablesCheck
                     own ? $"{at}: has a picture of its own, so its fishIndex must be 0" : $"{at}: pictures fish {b.GetFishIndex()}, not 1..200");
                 Expect(b.GetBonusPer() > 0 && b.GetRelCost() > 0, $"{at}: bonus and price must be positive");
                 Expect(b.GetNames()[0].Length > 0 && b.GetExpText().Length > 0, $"{at}: needs a name and a text");
+                // The window shows name2 as a second line; a one-line name leaves it empty, not blank.
+                Expect(b.GetNames()[1].Length == 0 || b.GetNames()[1].Trim().Length > 0, $"{at}: a one-line name has an empty name2, not a blank one");
             }
             Expect(pro.bonusItems[1]!.GetRelFishIndex() == 1, "BonusItemData souvenir 1: starts available, so fish 1 must unlock it");
             Unique("BonusItemData", pro.bonusItems.Skip(1).Select(b => string.Concat(b!.GetNames())));
