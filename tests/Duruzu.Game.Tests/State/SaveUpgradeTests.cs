@@ -112,6 +112,26 @@ public class SaveUpgradeTests
         Assert.Equal(0, second.Start().money);
     }
 
+    [Theory]
+    [InlineData("'x'")]
+    [InlineData("''")]
+    public void A_marker_whose_number_is_unreadable_counts_as_lost_not_as_zero(string damagedText)
+    {
+        var first = new GameFixture(prepare: so =>
+        {
+            SaveUpgrades.WriteFirstRun(so.data, Ms(GameFixture.DefaultStart), forReset: false);
+            so.data["money"] = 5e9;
+        });
+        string folder = first.Folder;
+        first.Close();
+        StoreFixture.Exec(Path.Combine(folder, SaveNames.DatabaseFileName),
+            "UPDATE " + SaveNames.TablePrefix + SaveNames.MainStoreName + " SET value = " + damagedText + " WHERE key = 'ini'");
+
+        using var next = new GameFixture(folder);
+        Assert.Equal(5e9, next.Start().money, 1e6);
+        Assert.Equal(("1", "PI"), next.Rows()["ini"]);
+    }
+
     [Fact]
     public void The_reset_operation_writes_first_run_values_with_its_own_differences()
     {
