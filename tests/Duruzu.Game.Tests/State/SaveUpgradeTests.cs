@@ -85,6 +85,24 @@ public class SaveUpgradeTests
         Assert.InRange(s.myData.lastTime - Ms(GameFixture.DefaultStart), 0, 1000);
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(-60_000L)]
+    public void A_stamp_before_any_game_reads_as_now(long stamp)
+    {
+        // An unparsable stamp reads as 0, which would otherwise pay two hours away and refill the rods.
+        using var game = new GameFixture(prepare: so =>
+        {
+            SaveUpgrades.WriteFirstRun(so.data, Ms(GameFixture.DefaultStart), forReset: false);
+            so.data["lastTime"] = stamp;
+            so.data["rodCnt"] = 1;
+        });
+        var s = game.Start();
+        Assert.Equal(0, s.houchi_sec);
+        Assert.Equal(1, s.GetRodCnt());
+        Assert.InRange(s.myData.lastTime - Ms(GameFixture.DefaultStart), 0, 1000);
+    }
+
     [Fact]
     public void A_lost_marker_fills_only_the_missing_keys_and_a_zero_marker_resets()
     {
