@@ -102,6 +102,7 @@ public sealed partial class TablesCheck
                 problems.Add($"CollectionData: fish {i} has no entry");
             foreach (var k in Enumerable.Range(1, Pro.BFISH_NUM).Where(k => !creatureLines.ContainsKey(k)))
                 problems.Add($"CollectionData: creature {k} has no entry");
+            Unique("CollectionData", Enumerable.Range(1, book.GetCount()).Select(n => book.getData(n).GetEngName()));
             var first = book.getNCharaData(1);
             Expect(first.GetMinSize() <= 12 && first.GetMaxSize() >= 12, "CollectionData fish 1: the range must contain 12, its starting record");
         }
