@@ -14,6 +14,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<TextKey, Entry> plain = [];
     readonly List<object> stale = [];
+    readonly List<TextKey> stalePlain = [];
     long frame;
 
     sealed class Entry(TextKey key, Texture2D texture)
@@ -36,11 +37,10 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         foreach (var (owner, e) in entries)
             if (frame - e.LastUsed > EvictAfterFrames) stale.Add(owner);
         foreach (var o in stale) { entries[o].Texture.Dispose(); entries.Remove(o); }
-        foreach (var k in plain.Where(p => frame - p.Value.LastUsed > EvictAfterFrames).Select(p => p.Key).ToList())
-        {
-            plain[k].Texture.Dispose();
-            plain.Remove(k);
-        }
+        stalePlain.Clear();
+        foreach (var (k, e) in plain)
+            if (frame - e.LastUsed > EvictAfterFrames) stalePlain.Add(k);
+        foreach (var k in stalePlain) { plain[k].Texture.Dispose(); plain.Remove(k); }
     }
 
     /// <summary>The picture of a label's text for this key.</summary>
@@ -50,8 +50,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         {
             if (!e.Key.Equals(key))
             {
-                e.Texture.Dispose();
-                e.Texture = Make(key, label.Runs);
+                e.Texture = Make(key, label.Runs, e.Texture);
                 e.Key = key;
             }
         }
@@ -68,10 +67,16 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         return e.Texture;
     }
 
-    Texture2D Make(in TextKey key, IReadOnlyList<TextRun> runs)
+    /// <summary>Rasterises the text; a counter that changes every frame keeps its texture when the size stays.</summary>
+    Texture2D Make(in TextKey key, IReadOnlyList<TextRun> runs, Texture2D? old = null)
     {
         using var bitmap = rasterizer.Render(key, runs);
-        var tex = new Texture2D(device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
+        var tex = old;
+        if (tex is null || tex.Width != bitmap.Width || tex.Height != bitmap.Height)
+        {
+            old?.Dispose();
+            tex = new Texture2D(device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
+        }
         tex.SetData(bitmap.Bytes);
         Rasterised++;
         return tex;

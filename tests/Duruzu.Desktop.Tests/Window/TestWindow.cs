@@ -21,19 +21,19 @@ public sealed class WindowCollection;
 /// it: each test starts a fresh game in it at the size it wants. Waits are bounded by a deadline and end as soon as
 /// the window has drawn what is waited for.
 /// </summary>
-public sealed class WindowSession
+public sealed class TestWindow
 {
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(20);
     static readonly Lazy<DesktopHost> Shared = new(OpenWindow, LazyThreadSafetyMode.ExecutionAndPublication);
     static readonly MemoryLog SharedLog = new();
 
-    WindowSession() { }
+    TestWindow() { }
 
     /// <summary>A fresh game from a set-up, in the shared window resized to width × height pixels.</summary>
-    public static WindowSession Start(int width, int height, IGameSetup setup)
+    public static TestWindow Start(int width, int height, IGameSetup setup)
     {
         RequireDisplay();
-        var s = new WindowSession();
+        var s = new TestWindow();
         long after = s.OnWindow(h =>
         {
             h.Resize(width, height);
@@ -127,6 +127,17 @@ public sealed class WindowSession
         finally { Host.FrameDrawn -= Check; }
     }
 
+    /// <summary>
+    /// Waits until a condition holds, asking the window's thread once per update; unlike <see cref="WaitUntil"/> it
+    /// also works while the game is paused and draws nothing.
+    /// </summary>
+    public void WaitWhileAsking(Func<DesktopHost, bool> condition, string what)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!OnWindow(condition))
+            if (deadline.Elapsed > Deadline) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
+    }
+
     /// <summary>The next frame drawn once a condition holds (a screenshot of the back buffer, straight RGBA).</summary>
     public CapturedImage Screenshot(Func<DesktopHost, bool>? when = null)
     {
@@ -170,9 +181,12 @@ public sealed class WindowSession
         var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
-        var err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {err}");
+        if (!p.WaitForExit(Deadline))
+        {
+            p.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {Deadline.TotalSeconds} s");
+        }
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
     }
 
     /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>
