@@ -23,10 +23,8 @@ static class AdGalleryStage
         });
         world.Scenes.Load("AdGallery");
         world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        StandInServices.Install(world);
         StandInAds.Install(world);
-        // The gallery's pages come from the built-in content server, whatever the platform's web reaches.
-        var pages = new ContentServer.BuiltInWeb(world.Platform.Web, new ContentServer.BuiltInContentServer(world.Clock));
-        WebViewSlot.Of(world).Create = area => new WebView.StandInWebView(area, pages);
         var layer = world.Scenes.Active!.CreateRoot("adLayer");
         layer.Add<Canvas>().SortingLayer = "Ad";
         layer.Add<UiRect>().Size = world.Screen.Size;
