@@ -1,0 +1,47 @@
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>The pictures every management row shares: a species' first frame and its class badge.</summary>
+public static class ManageArt
+{
+    /// <summary>A species' first frame at its own size.</summary>
+    public static Image ShowFish(Node picture, int fishType)
+    {
+        var img = picture.Require<Image>();
+        img.SpriteName = Pro.Instance.GetFishSpriteNames(fishType)[0];
+        img.PreserveAspect = false;
+        img.SetNativeSize();
+        return img;
+    }
+
+    /// <summary>
+    /// Fits a species' picture into a box W × H: a = W / width at most 1, f = H / (a × height) at most 1, scale a × f.
+    /// Returns half the width drawn.
+    /// </summary>
+    public static float FitFish(Node picture, int fishType, float boxW, float boxH)
+    {
+        var img = ShowFish(picture, fishType);
+        var size = img.Rect.Size;
+        float a = size.X > 0 ? Math.Min(1, boxW / size.X) : 1;
+        float f = size.Y > 0 ? Math.Min(1, boxH / (a * size.Y)) : 1;
+        picture.LocalScale = new Vector2(a * f);
+        return a * f * size.X * 0.5f;
+    }
+
+    /// <summary>The class badge: a shield of the class's colour with its letters in capitals.</summary>
+    public static void ShowRank(Node badge, int fishType) => ShowRankLetters(badge, Pro.GetRankByType(fishType), ClassOf(fishType));
+
+    /// <summary>The class (1 … 20) of a species, ten species a class.</summary>
+    public static int ClassOf(int fishType) => Math.Clamp((fishType + 9) / 10, 1, Pro.RANK_NUM);
+
+    public static void ShowRankLetters(Node badge, string letters, int rankClass)
+    {
+        var img = badge.Require<Image>();
+        img.SpriteName = RankBadge.SpriteFor(rankClass);
+        if (badge.Find("Letters")?.Get<Label>() is { } label) label.Text = letters.ToUpperInvariant();
+    }
+}

@@ -1,0 +1,56 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// The species row, 600 × 120: badge and picture on the left, name, count and income in the middle, level, gain and
+/// the orange price button on the right; "MAX" replaces the button at the cap.
+/// </summary>
+public sealed partial class CharaManageItem
+{
+    public const float Width = 600, Height = 120;
+
+    public Label CharaNameText = null!, CountText = null!, PerSText = null!, LevelText = null!, CostText = null!;
+    public Label PlusText = null!, PlusText_S = null!;
+    public Node CharaImage = null!, RankMark = null!, LevelUpButton = null!, MaxImage = null!;
+    public LevelUpSparkle ssRoot = null!;
+
+    public static CharaManageItem Build(Node parent)
+    {
+        var n = Kit.Sliced("plate_light", Width, Height, "CharaManageItem");
+        n.SetParent(parent, keepWorldPose: false);
+        n.SetActive(false); // enabled once its parts exist
+        var row = n.Add<CharaManageItem>();
+        var frame = Kit.PictureFrame(120, 96, "PictureFrame").At(-224, 0);
+        row.CharaImage = Kit.Picture("coin", 100, 60, "CharaImage");
+        frame.With(row.CharaImage);
+        row.RankMark = RankBadge.Build(48).At(-272, 36);
+        row.CharaNameText = Label(n, "", 24, 220, 34, -50, 30, TextAlign.MiddleLeft, "CharaNameText");
+        row.CountText = Label(n, "", 20, 80, 28, -108, -6, TextAlign.MiddleLeft, "CountText");
+        row.PerSText = Label(n, "", 20, 200, 28, -50, -36, TextAlign.MiddleLeft, "PerSText");
+        row.LevelText = Label(n, "", 22, 100, 30, 0, -6, TextAlign.MiddleRight, "LevelText");
+        row.PlusText = Label(n, "", 18, 150, 26, 190, 38, TextAlign.MiddleCenter, "PlusText");
+        row.PlusText_S = Label(n, "", 18, 150, 26, 190, 38, TextAlign.MiddleCenter, "PlusText_S");
+        row.PlusText_S.Node.SetActive(false);
+        row.LevelUpButton = Kit.Button("", ButtonColor.Orange, 170, 64, icon: "coin", name: "LevelUpButton").At(190, -10);
+        var cost = Kit.OutlinedText("", 22, 110, 40, name: "CostText").At(22, 0);
+        row.LevelUpButton.With(cost);
+        row.CostText = cost.Require<Label>();
+        row.MaxImage = Kit.Sliced("plate_dark", 170, 64, "MaxImage").At(190, -10)
+            .With(Kit.OutlinedText("MAX", 30, 150, 50, name: "Caption")).Hidden();
+        var sparkle = Kit.Picture("level_sparkle", 120, 120, "ssRoot").At(190, -10);
+        row.ssRoot = sparkle.Add<LevelUpSparkle>();
+        n.With(frame, row.RankMark, row.LevelUpButton, row.MaxImage, sparkle);
+        n.SetActive(true);
+        return row;
+    }
+
+    static Label Label(Node parent, string text, float size, float w, float h, float x, float y, TextAlign align, string name)
+    {
+        var node = Kit.Text(text, size, w, h, Palette.Navy, align, FontWeight.ExtraBold, name).At(x, y);
+        node.SetParent(parent, keepWorldPose: false);
+        return node.Require<Label>();
+    }
+}

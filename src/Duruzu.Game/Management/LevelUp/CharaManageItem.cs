@@ -1,0 +1,170 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.Shell.Lists;
+using Duruzu.Game.State;
+using R3;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>Whatever fills species rows: it answers the species at a 1-based row index.</summary>
+public interface IFishIndexSource
+{
+    int GetFishTypeByIndex(int index);
+}
+
+/// <summary>
+/// One row of the creature tab's species list: name, count, income, level, the next level's price and gain, and the
+/// level-up button. A tap buys one level, holding repeats at 0.25, 0.5, 0.5, 0.5 and then every 0.1 s; a drag of the
+/// list ends the hold, and leaving the button resets it without buying.
+/// </summary>
+public sealed partial class CharaManageItem : Component, INode
+{
+    public IFishIndexSource? charaList;
+
+    StatusManager? sm;
+    public int fishType = -1;
+    CharData? charaData;
+    public int curStep;
+    public double curCost = -1;
+    public string costStr = "";
+    public readonly LevelUpHold hold = new(0.25f, 0.5f, 0.5f, 0.5f, 0.1f);
+    IDisposable? moneySubscription;
+
+    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
+
+    protected override void onStarted()
+    {
+        ssRoot.Stop();
+        moneySubscription = Sm.moneyRp.Subscribe(_ => UpdateColor());
+    }
+
+    protected override void onEnabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
+        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
+        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonOut);
+        cm.setIsBubbleEvent(LevelUpButton, true);
+        Sm.CharaSpecChanged += CharaSpecListener;
+        // A row that was hidden missed the events meanwhile.
+        UpdateStatusTexts();
+    }
+
+    protected override void onDisabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.removeEventListenerDownUp(LevelUpButton);
+        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
+        hold.End();
+    }
+
+    protected override void onDestroyed() => moneySubscription?.Dispose();
+
+    public void OnUpdateData(int index, int Range)
+    {
+        if (index <= 0 || index > Range)
+        {
+            Node.SetActive(false);
+            return;
+        }
+        Node.SetActive(true);
+        SetMyData(index);
+    }
+
+    public void SetMyData(int index)
+    {
+        int type = charaList?.GetFishTypeByIndex(index) ?? -1;
+        if (type == fishType)
+        {
+            // Same species: its texts may still be old when the row sat hidden.
+            UpdateStatusTexts();
+            return;
+        }
+        fishType = type;
+        if (type < 1)
+        {
+            charaData = null;
+            return;
+        }
+        charaData = Pro.Instance.charDatas.getData(type);
+        CharaNameText.Text = charaData.getName();
+        CountText.Text = "×" + Sm.getCharStock(type);
+        UpdateStatusTexts();
+        ManageArt.ShowFish(CharaImage, type);
+        ManageArt.ShowRank(RankMark, type);
+    }
+
+    public void UpdateStatusTexts()
+    {
+        if (fishType < 1 || charaData is null) return;
+        curStep = Sm.getCharSteps(fishType);
+        double income = Sm.GetCharaSpec(fishType, 0);
+        PerSText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
+        LevelText.Text = "Lv." + curStep;
+        if (curStep < CharData.CHARACTOR_MAX_STEP)
+        {
+            LevelUpButton.SetActive(true);
+            MaxImage.SetActive(false);
+            curCost = charaData.getCost(curStep + 1);
+            costStr = MyUtil.getMoneyFormatL5(curCost);
+            CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
+            double gain = Sm.GetCharaSpec(fishType, 1) - income;
+            PlusText.Text = LevelUpPurchase.Rich(gain, LevelUpPurchase.GainColor);
+            PlusText_S.Text = MyUtil.getMoneyFormatL5(gain);
+            UpdateColor();
+        }
+        else
+        {
+            hold.End();
+            LevelUpButton.SetActive(false);
+            MaxImage.SetActive(true);
+        }
+    }
+
+    public void UpdateColor()
+    {
+        if (costStr.Length == 0) return;
+        LevelUpPurchase.ApplyPriceLook(Sm.money, curCost, costStr, CostText, LevelUpButton.Require<Image>());
+    }
+
+    public void CharaSpecListener(int fishTypeIn)
+    {
+        if (fishType >= 1 && (fishTypeIn == -1 || fishTypeIn == fishType)) UpdateStatusTexts();
+    }
+
+    void LevelUp()
+    {
+        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
+        UpdateStatusTexts();
+        if (ssRoot.IsPlaying) ssRoot.Stop();
+        ssRoot.PlayOnce();
+        LevelUpPurchase.PlaySound();
+        hold.Spend();
+    }
+
+    float RowY => Node.Position.Y;
+
+    public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(RowY);
+
+    protected override void onFrame()
+    {
+        if (!hold.IsHeld) return;
+        if (hold.MovedTooFar(RowY))
+        {
+            hold.StopHolding();
+            return;
+        }
+        if (hold.Advance(World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
+    }
+
+    public void OnLevelUpButtonUp(MouseEvent _)
+    {
+        if (hold.ReleaseIsTap(RowY) && Sm.money >= curCost) LevelUp();
+        hold.End();
+    }
+
+    public void OnLevelUpButtonOut(MouseEvent _) => hold.End();
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Engine.Audio;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
+using Duruzu.Game.Tests.Shell;
+
+namespace Duruzu.Game.Tests.Management;
+
+/// <summary>
+/// The game started to its title with a fresh save, and a canvas over everything to put management pieces on.
+/// Species are owned and levelled through the state itself, as fishing and earlier purchases leave them.
+/// </summary>
+sealed class ManagementFixture : IDisposable
+{
+    public ShellFixture Shell { get; }
+    public Node Canvas { get; }
+
+    public ManagementFixture()
+    {
+        Shell = new ShellFixture();
+        Shell.StartToTitle();
+        Canvas = Shell.World.CreateNode("ManageTestCanvas");
+        var canvas = Canvas.Add<Engine.Drawing.Canvas>();
+        canvas.SortingLayer = "Pop";
+        canvas.Order = 1000;
+        Canvas.Add<UiRect>().Size = new Vector2(640, 1120);
+    }
+
+    public Engine.Hosting.HeadlessHost Host => Shell.Host;
+    public StatusManager Status => Shell.Status;
+    public SilentAudio Audio => (SilentAudio)Host.Audio;
+
+    /// <summary>Owns <paramref name="count"/> of a species at a level.</summary>
+    public void Own(int fishType, int level, int count = 1)
+    {
+        Status.setCharStock(fishType, count);
+        Status.setCharSteps(fishType, level);
+    }
+
+    public static double Cost(int fishType, int level) => Pro.Instance.charDatas.getData(fishType).getCost(level);
+
+    /// <summary>Money left after paying the next <paramref name="levels"/> levels from <paramref name="from"/>, one by one.</summary>
+    public static double AfterPaying(double money, int fishType, int from, int levels)
+    {
+        for (int l = from + 1; l <= from + levels; l++) money -= Cost(fishType, l);
+        return money;
+    }
+
+    public void Dispose() => Shell.Dispose();
+}
