@@ -101,8 +101,10 @@ public sealed partial class UpGradeUI : Component
     public void LevelUpProc()
     {
         if (targetIdx == -1 || sm is null || sm.money < curCost) return;
-        if (!LevelUpPurchase.TryBuy(sm, targetIdx)) return;
-        curStep = sm.getCharSteps(targetIdx);
+        int bought = targetIdx;
+        // The purchase's change event already picks again, so targetIdx may be another species (or −1) after it.
+        if (!LevelUpPurchase.TryBuy(sm, bought)) return;
+        curStep = sm.getCharSteps(bought);
         SetLowestCostChara();
     }
 
