@@ -31,11 +31,12 @@ sealed class ManagementFixture : IDisposable
     public StatusManager Status => Shell.Status;
     public SilentAudio Audio => (SilentAudio)Host.Audio;
 
-    /// <summary>Owns <paramref name="count"/> of a species at a level.</summary>
+    /// <summary>Owns <paramref name="count"/> of a species at a level, in its own tank as a catch puts it.</summary>
     public void Own(int fishType, int level, int count = 1)
     {
         Status.setCharStock(fishType, count);
         Status.setCharSteps(fishType, level);
+        if (Status.GetFishSetTank(fishType) < 0) Status.SetFishSetTank(fishType, Pro.Instance.GetDefaultFishSetTankID(fishType));
     }
 
     public static double Cost(int fishType, int level) => Pro.Instance.charDatas.getData(fishType).getCost(level);

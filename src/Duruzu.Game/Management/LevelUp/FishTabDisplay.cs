@@ -1,0 +1,158 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using R3;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>The tank window that hosts the species tab; its change button opens the reassignment page.</summary>
+public interface IFishChangeHost
+{
+    void ShowChangePop();
+}
+
+/// <summary>
+/// The species tab of the tank window: one species of the tank at a time with arrows, the change button and a
+/// level-up button that buys on its first frame and then at 0.5, 0.5, 0.5 and every 0.1 s. There is no drag test
+/// and no purchase on release; leaving the button ends the hold.
+/// </summary>
+public sealed partial class FishTabDisplay : Component
+{
+    public IFishChangeHost? tankManagePop;
+
+    StatusManager? sm;
+    public IReadOnlyList<int> fishList = [];
+    public int curIndex = 1;
+    public int maxIndex;
+    public const float imgMaxW = 150, imgMaxH = 60;
+    public int fishType = -1;
+    CharData? charaData;
+    public int curStep;
+    public double curCost = -1;
+    public string costStr = "";
+    public bool isGrayMat;
+    public readonly LevelUpHold hold = new(0, 0.5f, 0.5f, 0.5f, 0.1f);
+    IDisposable? moneySubscription;
+
+    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
+
+    protected override void onStarted() => moneySubscription = Sm.moneyRp.Subscribe(_ => UpdateColor());
+
+    protected override void onEnabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.addEventListener(ChangeButton, _ => tankManagePop?.ShowChangePop());
+        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
+        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
+        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
+        cm.addEventListener(LeftButton, _ => OnLeftButton());
+        cm.addEventListener(RightButton, _ => OnRightButton());
+        Sm.CharaSpecChanged += CharaSpecListener;
+        if (fishType >= 1) UpdateStatusTexts();
+    }
+
+    protected override void onDisabled()
+    {
+        var cm = MyClickManager.Instance;
+        foreach (var b in new[] { ChangeButton, LevelUpButton, LeftButton, RightButton }) cm.removeEventListener(b);
+        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
+        hold.End();
+    }
+
+    protected override void onDestroyed() => moneySubscription?.Dispose();
+
+    /// <summary>Binds the tab to a tank's species (at least one) and shows the first.</summary>
+    public void SetFishList(IReadOnlyList<int> list)
+    {
+        fishList = list;
+        LeftButton.SetActive(false);
+        RightButton.SetActive(list.Count > 1);
+        maxIndex = list.Count;
+        SetIndex(1);
+    }
+
+    public void SetIndex(int index)
+    {
+        curIndex = index;
+        SetFishType(fishList[index - 1]);
+        if (maxIndex == 1) return;
+        LeftButton.SetActive(index != 1);
+        RightButton.SetActive(index != maxIndex);
+    }
+
+    public void OnLeftButton() => SetIndex(curIndex - 1);
+    public void OnRightButton() => SetIndex(curIndex + 1);
+
+    public void SetFishType(int type)
+    {
+        if (type == fishType)
+        {
+            UpdateStatusTexts();
+            return;
+        }
+        fishType = type;
+        charaData = Pro.Instance.charDatas.getData(type);
+        NameText.Text = charaData.getName();
+        CountDigits.Show(Counts, CountX, Sm.getCharStock(type), 14.6f, 0);
+        UpdateStatusTexts();
+        float hw = ManageArt.FitFish(FishImg, type, imgMaxW, imgMaxH);
+        FishImg.X = hw <= 40 ? -35 : hw - 75;
+        ManageArt.ShowRank(RankMark, type);
+    }
+
+    public void UpdateStatusTexts()
+    {
+        if (fishType < 1 || charaData is null) return;
+        curStep = Sm.getCharSteps(fishType);
+        double income = Sm.GetCharaSpec(fishType, 0);
+        MoneyText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
+        LevelText.Text = curStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (curStep < CharData.CHARACTOR_MAX_STEP)
+        {
+            LevelText.Node.SetActive(true);
+            curCost = charaData.getCost(curStep + 1);
+            costStr = MyUtil.getMoneyFormatL5(curCost);
+            LevelUpButton_CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
+            double gain = Sm.GetCharaSpec(fishType, 1) - income;
+            PlusText.Text = LevelUpPurchase.Rich(gain, LevelUpPurchase.GainColor) + "/秒";
+            PlusText_S.Text = MyUtil.getMoneyFormatL5(gain) + "/秒";
+            UpdateColor();
+            LevelUpButton.SetActive(true);
+            MaxItem.SetActive(false);
+        }
+        else
+        {
+            hold.End();
+            LevelUpButton.SetActive(false);
+            MaxItem.SetActive(true);
+        }
+        World.Log.Info("UpdateStatusTexts" + fishType + "," + income);
+    }
+
+    public void UpdateColor()
+    {
+        if (costStr.Length == 0) return;
+        isGrayMat = LevelUpPurchase.ApplyPriceLook(Sm.money, curCost, costStr, LevelUpButton_CostText, LevelUpButton.Require<Image>());
+    }
+
+    public void CharaSpecListener(int _)
+    {
+        if (fishType >= 1) UpdateStatusTexts();
+    }
+
+    public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(0);
+
+    protected override void onFrame()
+    {
+        if (!hold.IsHeld || !hold.Advance(World.Time.DeltaTime) || Sm.money < curCost) return;
+        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
+        UpdateStatusTexts();
+        LevelUpPurchase.PlaySound();
+        hold.Spend();
+    }
+
+    public void OnLevelUpButtonUp(MouseEvent _) => hold.End();
+}

@@ -1,0 +1,141 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using R3;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// One species inside a tank row of the tank tab. It holds like a species row (0.25, 0.5, 0.5, 0.5, then 0.1 s, the
+/// drag test, a tap buys on release), but leaving the button counts as a release: it may buy one level, once for each
+/// press, since the pointer layer repeats "out" every frame the finger stays off the button.
+/// </summary>
+public sealed partial class TankFishItem : Component
+{
+    StatusManager? sm;
+    public int fishType = -1;
+    CharData? charaData;
+    public int curStep;
+    public double curCost = -1;
+    public string costStr = "";
+    public readonly LevelUpHold hold = new(0.25f, 0.5f, 0.5f, 0.5f, 0.1f);
+    IDisposable? moneySubscription;
+
+    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
+
+    protected override void onStarted() => moneySubscription = Sm.moneyRp.Subscribe(_ => UpdateColor());
+
+    protected override void onEnabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
+        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
+        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
+        cm.setIsBubbleEvent(LevelUpButton, true);
+        Sm.CharaSpecChanged += CharaLevelChangedFunc;
+        Sm.TankLevelChanged += TankLevelChangedFunc;
+        UpdateStatusTexts();
+    }
+
+    protected override void onDisabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.removeEventListenerDownUp(LevelUpButton);
+        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        if (sm is not null)
+        {
+            sm.CharaSpecChanged -= CharaLevelChangedFunc;
+            sm.TankLevelChanged -= TankLevelChangedFunc;
+        }
+        hold.End();
+    }
+
+    protected override void onDestroyed() => moneySubscription?.Dispose();
+
+    public void SetFishType(int type)
+    {
+        fishType = type;
+        charaData = Pro.Instance.charDatas.getData(type);
+        UpdateStatusTexts();
+        CountDigits.Show(Counts, CountX, Sm.getCharStock(type), 14.5f, -83.3f);
+        float hw = ManageArt.FitFish(CharaImage, type, 120, 35);
+        CharaImage.X = hw > 28 ? hw - 140 : -112;
+        ManageArt.ShowRank(RankMark, type);
+    }
+
+    public void UpdateStatusTexts()
+    {
+        if (fishType < 1 || charaData is null) return;
+        curStep = Sm.getCharSteps(fishType);
+        double income = Sm.GetCharaSpec(fishType, 0);
+        MoneyText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
+        LevelText.Text = curStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (curStep < CharData.CHARACTOR_MAX_STEP)
+        {
+            LevelText.Node.SetActive(true);
+            curCost = charaData.getCost(curStep + 1);
+            costStr = MyUtil.getMoneyFormatL5(curCost);
+            CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
+            double gain = Sm.GetCharaSpec(fishType, 1) - income;
+            PlusText.Text = LevelUpPurchase.Rich(gain, LevelUpPurchase.GainColor) + "/秒";
+            PlusText_S.Text = MyUtil.getMoneyFormatL5(gain) + "/秒";
+            UpdateColor();
+            LevelUpButton.SetActive(true);
+            MaxItem.SetActive(false);
+        }
+        else
+        {
+            hold.End();
+            LevelUpButton.SetActive(false);
+            MaxItem.SetActive(true);
+        }
+    }
+
+    public void UpdateColor()
+    {
+        if (costStr.Length == 0) return;
+        LevelUpPurchase.ApplyPriceLook(Sm.money, curCost, costStr, CostText, LevelUpButton.Require<Image>());
+    }
+
+    public void CharaLevelChangedFunc(int fishTypeIn)
+    {
+        if (fishTypeIn == -1 || fishTypeIn == fishType) UpdateStatusTexts();
+    }
+
+    public void TankLevelChangedFunc(int tankIDIn)
+    {
+        if (fishType >= 1 && tankIDIn == Sm.GetFishSetTank(fishType)) UpdateStatusTexts();
+    }
+
+    void LevelUp()
+    {
+        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
+        UpdateStatusTexts();
+        LevelUpPurchase.PlaySound();
+        hold.Spend();
+    }
+
+    float RowY => Node.Position.Y;
+
+    public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(RowY);
+
+    protected override void onFrame()
+    {
+        if (!hold.IsHeld) return;
+        if (hold.MovedTooFar(RowY))
+        {
+            hold.StopHolding();
+            return;
+        }
+        if (hold.Advance(World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
+    }
+
+    /// <summary>Release and leaving the button alike; only the first after a press can buy.</summary>
+    public void OnLevelUpButtonUp(MouseEvent _)
+    {
+        if (hold.ReleaseIsTap(RowY) && Sm.money >= curCost) LevelUp();
+        hold.End();
+    }
+}
