@@ -26,18 +26,23 @@ public static class CountDigits
         countX.X = blank * step + offset;
     }
 
-    /// <summary>Three digit slots <paramref name="step"/> apart, the last at <paramref name="lastX"/>, and the "×".</summary>
-    public static (Label[] Digits, Node CountX) Build(Node parent, float lastX, float y, float step, float size)
+    /// <summary>
+    /// A group at (<paramref name="x"/>, <paramref name="y"/>) holding three digit slots <paramref name="step"/> apart
+    /// and the "×"; the slots follow the "×" of a three-digit count, which sits at <paramref name="offset"/>.
+    /// </summary>
+    public static (Label[] Digits, Node CountX) Build(Node parent, float x, float y, float step, float offset, float size)
     {
+        var group = Kit.Group("Count", 4 * step, size + 8).At(x, y);
+        group.SetParent(parent, keepWorldPose: false);
         var digits = new Label[Slots];
         for (int k = 0; k < Slots; k++)
         {
-            var d = Kit.OutlinedText("0", size, step + 2, size + 8, name: "Counts" + k).At(lastX - (Slots - 1 - k) * step, y);
-            d.SetParent(parent, keepWorldPose: false);
+            var d = Kit.OutlinedText("0", size, step + 4, size + 8, name: "Counts" + k).At(offset + (k + 1) * step, 0);
+            d.SetParent(group, keepWorldPose: false);
             digits[k] = d.Require<Label>();
         }
-        var x = Kit.OutlinedText("×", size * 0.8f, step, size + 8, name: "CountX").At(0, y);
-        x.SetParent(parent, keepWorldPose: false);
-        return (digits, x);
+        var times = Kit.OutlinedText("×", size * 0.8f, step, size + 8, name: "CountX").At(offset, 0);
+        times.SetParent(group, keepWorldPose: false);
+        return (digits, times);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class CharaManageItem
         row.CostText = cost.Require<Label>();
         row.MaxImage = Kit.Sliced("plate_dark", 170, 64, "MaxImage").At(190, -10)
             .With(Kit.OutlinedText("MAX", 30, 150, 50, name: "Caption")).Hidden();
-        var sparkle = Kit.Picture("level_sparkle", 120, 120, "ssRoot").At(190, -10);
+        var sparkle = Kit.Picture("level_sparkle", 120, 120, "ssRoot").At(190, -10).Hidden();
         row.ssRoot = sparkle.Add<LevelUpSparkle>();
         n.With(frame, row.RankMark, row.LevelUpButton, row.MaxImage, sparkle);
         n.SetActive(true);

@@ -22,13 +22,13 @@ public sealed partial class TankFishItem
         n.SetParent(parent, keepWorldPose: false);
         n.SetActive(false); // enabled once its parts exist
         var item = n.Add<TankFishItem>();
-        item.CharaImage = Kit.Picture("coin", 40, 30, "CharaImage").At(-112, 0);
+        item.CharaImage = Kit.Picture("coin", 40, 30, "CharaImage").At(-112, 8);
         item.RankMark = RankBadge.Build(36).At(-252, 14);
         n.With(item.CharaImage, item.RankMark);
-        (item.Counts, item.CountX) = CountDigits.Build(n, -25, -14, 14.5f, 18);
-        var lvCaption = Kit.Text("Lv.", 16, 30, 24, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(-4, 14);
-        var level = Kit.Text("", 20, 44, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(32, 14);
-        var money = Kit.Text("", 16, 150, 24, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(40, -14);
+        (item.Counts, item.CountX) = CountDigits.Build(n, 0, -20, 14.5f, -83.3f, 16);
+        var lvCaption = Kit.Text("Lv.", 16, 30, 24, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(6, 14);
+        var level = Kit.Text("", 20, 44, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(42, 14);
+        var money = Kit.Text("", 16, 150, 24, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(50, -14);
         var plus = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "PlusText").At(196, 22);
         var plusS = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "PlusText_S").At(196, 22).Hidden();
         item.LevelText = level.Require<Label>();

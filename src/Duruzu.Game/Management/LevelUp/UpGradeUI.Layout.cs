@@ -29,7 +29,7 @@ public sealed partial class UpGradeUI
         var cost = Kit.OutlinedText("", 20, 96, 34, name: "LevelUpButton_ValueText").At(18, 0);
         ui.LevelUpButton.With(cost);
         ui.LevelUpButton_ValueText = cost.Require<Label>();
-        var sparkle = Kit.Picture("level_sparkle", 90, 90, "ssRoot").At(136, 0);
+        var sparkle = Kit.Picture("level_sparkle", 90, 90, "ssRoot").At(136, 0).Hidden();
         ui.ssRoot = sparkle.Add<LevelUpSparkle>();
         n.With(ui.CharaImage, name, level, ui.LevelUpButton, sparkle);
         n.SetActive(true);
