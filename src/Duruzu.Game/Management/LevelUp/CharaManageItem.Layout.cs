@@ -19,10 +19,14 @@ public sealed partial class CharaManageItem
 
     public static CharaManageItem Build(Node parent)
     {
-        var n = Kit.Sliced("plate_light", Width, Height, "CharaManageItem");
-        n.SetParent(parent, keepWorldPose: false);
-        n.SetActive(false); // enabled once its parts exist
-        var row = n.Add<CharaManageItem>();
+        // The row hangs from its top edge, as the recycling list places rows; its plate sits 5 units lower.
+        var top = Kit.Group("CharaManageItem", Width, Height + 10);
+        top.Require<UiRect>().Pivot = new System.Numerics.Vector2(0.5f, 1);
+        top.SetParent(parent, keepWorldPose: false);
+        top.SetActive(false); // enabled once its parts exist
+        var row = top.Add<CharaManageItem>();
+        var n = Kit.Sliced("plate_light", Width, Height, "Plate").At(0, -Height / 2 - 5);
+        n.SetParent(top, keepWorldPose: false);
         var frame = Kit.PictureFrame(120, 96, "PictureFrame").At(-224, 0);
         row.CharaImage = Kit.Picture("coin", 100, 60, "CharaImage");
         frame.With(row.CharaImage);
@@ -43,7 +47,7 @@ public sealed partial class CharaManageItem
         var sparkle = Kit.Picture("level_sparkle", 120, 120, "ssRoot").At(190, -10).Hidden();
         row.ssRoot = sparkle.Add<LevelUpSparkle>();
         n.With(frame, row.RankMark, row.LevelUpButton, row.MaxImage, sparkle);
-        n.SetActive(true);
+        top.SetActive(true);
         return row;
     }
 

@@ -1,0 +1,110 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// The window, 620 × 1000 on a dimmed ground: the balances on top, the large tab of the current tab with three small
+/// tabs beside it, the body (a 580 × 700 list area), and the close button below.
+/// </summary>
+public sealed partial class UpGradeWindowMng
+{
+    public static readonly string[] TabIcons = ["star", "book", "gem", "sparkle"];
+    public const float BodyWidth = 600, BodyHeight = 700;
+
+    public Node UpGradeWindow = null!, BG = null!, PopItems = null!, CloseButton = null!;
+    public Label PopItems_LI_MMoneyText = null!, PopItems_LI_PerSText = null!, PopItems_LI_SMoneyText = null!;
+    public Label PopItems_LI_ChicketText = null!, PopItems_LI_DiaText = null!, MainTabTitle = null!;
+    public Node MainTab = null!, MainTab_Tab1 = null!, MainTab_Tab2 = null!;
+    public Node[] SubTabs = [];
+    public Node[] TabuObjs = [];
+    public Node UpperItems = null!, LowerItems = null!;
+    public CharaTabObj charaTab = null!;
+    public TankTabObj tankTab = null!;
+    public SortTankItem sortTankItem = null!;
+    public AttentionMarkS attentionMarkS = null!;
+    public AttentionMarkM attentionMarkM = null!;
+
+    /// <summary>The souvenir tab's body; absent until it is built.</summary>
+    public IRefreshable? omiyageTab;
+
+    public static UpGradeWindowMng Build(Node parent)
+    {
+        var root = Kit.Group("UpGradeWindow", 640, 1136);
+        root.SetParent(parent, keepWorldPose: false);
+        var m = root.Add<UpGradeWindowMng>();
+        m.UpGradeWindow = root;
+        m.BG = Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.6f), 2400, 3000, "BG");
+        m.PopItems = Kit.Group("PopItems", 640, 1136);
+        root.With(m.BG, m.PopItems);
+        var panel = Kit.Sliced("panel", 620, 1000, "Panel").At(0, -20);
+        m.PopItems.With(panel);
+
+        m.UpperItems = Kit.Group("UpperItems", 640, 120).At(0, 430);
+        var money = Kit.Amount("", 300, 44, "coin").At(-130, 22);
+        var perS = Kit.Text("", 20, 280, 28, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "PerSText").At(-120, -16);
+        var hearts = Kit.Counter("heart", "0", 130, 40, "SMoney").At(120, 22);
+        var tickets = Kit.Counter("ticket", "0", 110, 40, "Chicket").At(240, 22);
+        var gems = Kit.Counter("gem", "0", 110, 40, "Dia").At(180, -22);
+        m.UpperItems.With(money, perS, hearts, tickets, gems);
+        m.PopItems_LI_MMoneyText = money.Find("Value")!.Require<Label>();
+        m.PopItems_LI_PerSText = perS.Require<Label>();
+        m.PopItems_LI_SMoneyText = hearts.Find("Value")!.Require<Label>();
+        m.PopItems_LI_ChicketText = tickets.Find("Value")!.Require<Label>();
+        m.PopItems_LI_DiaText = gems.Find("Value")!.Require<Label>();
+
+        var strip = Kit.Group("TabStrip", 620, 90).At(0, 330);
+        m.MainTab = Kit.Group("MainTab", 200, 80).At(-190, 0);
+        m.MainTab_Tab1 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab1");
+        m.MainTab_Tab2 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab2").Hidden();
+        m.MainTab_Tab2.Require<Image>().Color = new Color(1f, 0.93f, 0.8f);
+        var title = Kit.OutlinedText("", 30, 180, 50, name: "TitleText");
+        m.MainTab.With(m.MainTab_Tab1, m.MainTab_Tab2, title);
+        m.MainTabTitle = title.Require<Label>();
+        m.SubTabs = new Node[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var sub = Kit.Sliced("tab_off", 126, 64, "SubTab" + i).At(-24.5f + 133 * i, -6);
+            sub.Require<Image>().HitTarget = true;
+            sub.With(Kit.Picture("star", 28, 28, "Mark").At(-40, 0),
+                Kit.Text("", 20, 80, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "Caption").At(12, 0),
+                Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.55f), 126, 64, "Unrel").With(Kit.Picture("lock", 30, 30, "Lock")).Hidden());
+            sub.Find("Unrel")!.Require<Image>().HitTarget = false;
+            m.SubTabs[i] = sub;
+        }
+        strip.With(m.SubTabs);
+        strip.With(m.MainTab);
+
+        var body = Kit.Group("Body", BodyWidth, BodyHeight).At(0, -60);
+        m.charaTab = CharaTabObj.Build(body, BodyWidth, BodyHeight);
+        var tankBody = Kit.Group("TankTabObj", BodyWidth, BodyHeight);
+        tankBody.SetParent(body, keepWorldPose: false);
+        m.sortTankItem = SortTankItem.Build(tankBody);
+        m.sortTankItem.Node.Y = BodyHeight / 2 - 40;
+        var tankList = ManageLists.Build(tankBody, "TankList", BodyWidth, BodyHeight - 90, c => Kit.Group("TankRow", BodyWidth, 200));
+        tankList.Node.Y = -45;
+        m.tankTab = tankBody.Add<TankTabObj>();
+        m.tankTab.iScroll = tankList;
+        m.tankTab.sortTankItem = m.sortTankItem;
+        var bigBody = Kit.Group("BigTankTab", BodyWidth, BodyHeight);
+        var giftBody = Kit.Group("OmiyageTabObj", BodyWidth, BodyHeight);
+        body.With(bigBody, giftBody);
+        m.TabuObjs = [m.charaTab.Node, tankBody, bigBody, giftBody];
+
+        m.attentionMarkS = Kit.AlertBadge(28).Add<AttentionMarkS>();
+        m.attentionMarkM = Kit.AlertBadge(28).Add<AttentionMarkM>();
+        m.LowerItems = Kit.Group("LowerItems", 640, 100).At(0, -460);
+        m.CloseButton = Kit.CloseButton(220, 70);
+        m.LowerItems.With(m.CloseButton);
+        m.PopItems.With(m.UpperItems, body, strip, m.attentionMarkS.Node, m.attentionMarkM.Node, m.LowerItems);
+        root.SetActive(false);
+        return m;
+    }
+}
+
+/// <summary>A tab body the window refreshes when it becomes current.</summary>
+public interface IRefreshable
+{
+    void Refresh();
+}
