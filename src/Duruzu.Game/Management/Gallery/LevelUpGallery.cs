@@ -55,7 +55,7 @@ public sealed class LevelUpGallery : IGalleryScreen
             for (int i = 0; i < 3; i++)
             {
                 var row = CharaManageItem.Build(list);
-                row.Node.Y = 130 - i * 128;
+                row.Node.Y = 200 - i * 130; // rows hang from their top edge
                 row.charaList = source;
                 row.OnUpdateData(i + 1, 3);
             }
