@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 
@@ -149,16 +150,12 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     public void SetIdfa(string id)
     {
-        Log("SetIdfa() @ IDFA: " + MaskId(id));
+        Log("SetIdfa() @ IDFA: " + LogMask.Secret(id));
         _idfa = id;
         _footerAd?.SetIdfaBanner(id);
         _rectanAd?.SetIdfaMRec(id);
         _videoAd?.SetIdfaVideoAd(id);
     }
-
-    /// <summary>The advertising id as the logs show it: its first four characters, the rest masked.</summary>
-    public static string MaskId(string? id) =>
-        string.IsNullOrEmpty(id) ? "" : id.Length <= 4 ? new string('*', id.Length) : id[..4] + new string('*', id.Length - 4);
 
     // ---------------------------------------------------------------- pause, resume, scene change
 

@@ -58,7 +58,7 @@ public class AdCountTests : IDisposable
     {
         var log = (Engine.Platform.MemoryLog)f.Host.Log;
         Assert.DoesNotContain(log.Lines, l => l.Contains("0123-4567-89ab"));
-        Assert.Contains(log.Lines, l => l.Contains("SetIdfa() @ IDFA: 0123**********"));
+        Assert.Contains(log.Lines, l => l.Contains("SetIdfa() @ IDFA: 012***(14)"));
     }
 
     public void Dispose() => f.Dispose();
