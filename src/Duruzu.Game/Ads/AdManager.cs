@@ -211,9 +211,26 @@ public sealed partial class AdManager : Singleton<AdManager>
         CloseInterAd();
     }
 
-    /// <summary>A development start: counts the own full-screen ad as shown so that resume interstitials can open.</summary>
+    /// <summary>A development start: counts the own full-screen ad as shown so that resume interstitials can open, and asks for the opt-in.</summary>
     public void InitializeForDev()
     {
         if (_zengamenDispCount == 0) _zengamenDispCount = 1;
+        MyOptIn.Instance.Call();
+    }
+
+    /// <summary>
+    /// The answer of a store-review check, which nothing requests in this build: "sinsei_v_no=" and the version under
+    /// review turns the mode on when it is this app's version; any other answer turns it on to be safe.
+    /// </summary>
+    public void CheckSinsaModeApiHandler(string text)
+    {
+        const string Key = "sinsei_v_no=";
+        if (text.Contains(Key, StringComparison.Ordinal)) _isSinsaMode = text.Replace(Key, "") == MainEngine.AppVersion;
+        else
+        {
+            Warn("CheckSinsaModeApiHandler() @ 受信データが不正です。");
+            _isSinsaMode = true;
+        }
+        Log("CheckSinsaModeApiHandler() @ 審査モードは " + (_isSinsaMode ? "ON" : "OFF") + " です。");
     }
 }
