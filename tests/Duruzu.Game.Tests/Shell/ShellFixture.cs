@@ -58,9 +58,9 @@ sealed class ShellFixture : IDisposable
 /// <summary>Every picture as an opaque block of its own size, one grey level per picture, so placements can be read back.</summary>
 sealed class BlockPixels : ISpritePixels
 {
-    public CapturedImage? Read(Engine.Assets.Sprite sprite)
+    public CapturedImage? Read(Engine.Assets.Sprite sprite, float pixelsPerUnit = 1)
     {
-        int w = (int)sprite.Size.X, h = (int)sprite.Size.Y;
+        int w = (int)MathF.Ceiling(sprite.Size.X * pixelsPerUnit), h = (int)MathF.Ceiling(sprite.Size.Y * pixelsPerUnit);
         var rgba = new byte[w * h * 4];
         byte level = (byte)(40 + sprite.Id % 200);
         for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (level, level, level, 255);
