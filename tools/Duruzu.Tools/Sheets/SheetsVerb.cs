@@ -8,11 +8,12 @@ namespace Duruzu.Tools.Sheets;
 /// <summary>
 /// ./dev sheets DIR [ATLAS…]: labelled contact sheets of the art, one PNG per atlas (split into numbered pages
 /// when an atlas has many drawings). Each drawing shows its frames side by side, at real size and enlarged.
+/// "ATLAS/NAME" in place of an atlas puts only that drawing (file name without .svg) on the atlas's sheet.
 /// </summary>
 public sealed class SheetsVerb : IVerb
 {
     public string Name => "sheets";
-    public string Usage => "DIR [ATLAS…]  renders labelled contact sheets of the art to DIR/ATLAS.png";
+    public string Usage => "DIR [ATLAS|ATLAS/NAME…]  renders labelled contact sheets of the art to DIR/ATLAS.png";
 
     public int Run(string[] args)
     {
@@ -30,8 +31,17 @@ public sealed class SheetsVerb : IVerb
         var assets = new FileAssetSource(CheckVerb.FindAssets());
         foreach (var problem in assets.Problems) Console.Error.WriteLine($"sheets: {problem}");
         var known = assets.Sprites.Select(s => s.Atlas).Distinct().Order(StringComparer.Ordinal).ToList();
-        var wanted = args.Length > 1 ? args[1..].ToList() : known;
-        var unknown = wanted.Where(a => !known.Contains(a)).ToList();
+        // Atlas → the drawings asked for, or null for all of them.
+        var wanted = new SortedDictionary<string, HashSet<string>?>(StringComparer.Ordinal);
+        foreach (var arg in args.Length > 1 ? args[1..] : known.ToArray())
+        {
+            var slash = arg.LastIndexOf('/');
+            var (atlas, drawing) = slash < 0 ? (arg, null) : (arg[..slash], arg[(slash + 1)..]);
+            if (drawing is null) wanted[atlas] = null;
+            else if (!wanted.TryGetValue(atlas, out var set)) wanted[atlas] = [drawing];
+            else set?.Add(drawing);
+        }
+        var unknown = wanted.Keys.Where(a => !known.Contains(a)).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine($"sheets: no pictures in atlas {string.Join(", ", unknown)}");
@@ -43,9 +53,14 @@ public sealed class SheetsVerb : IVerb
         using (typeface)
         {
             var sheet = new ContactSheet(rasterizer, typeface);
-            foreach (var atlas in wanted)
-                foreach (var file in sheet.Write(args[0], atlas, assets.AtlasSprites(atlas)))
+            foreach (var (atlas, drawings) in wanted)
+            {
+                var sprites = assets.AtlasSprites(atlas)
+                    .Where(s => drawings is null || drawings.Contains(Path.GetFileNameWithoutExtension(s.File))).ToList();
+                if (sprites.Count == 0) { Console.Error.WriteLine($"sheets: none of {string.Join(", ", drawings!)} is in {atlas}"); return 1; }
+                foreach (var file in sheet.Write(args[0], atlas, sprites))
                     Console.WriteLine(file);
+            }
         }
         return 0;
     }
