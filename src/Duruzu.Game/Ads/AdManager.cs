@@ -1,101 +1,215 @@
+using Duruzu.Engine;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 
 namespace Duruzu.Game.Ads;
 
 /// <summary>
-/// The ad orchestrator as far as the shell reaches it. This build has no ad providers: no video is ever ready, no
-/// rectangle is available, and the seconds since the last interstitial read −1, so no interstitial is decided.
-/// The flags, events and subscriptions the shell relies on are real.
+/// The one place through which the game shows ads: it owns the footer banner, rectangle and video providers, decides
+/// when the static interstitial panel opens (idle, resume, on request), which banner and rectangles are wanted, when
+/// the own full-screen ad and app wall start, and runs the video requests with their counts (the other partial files).
+/// All of it runs on the main thread.
 /// </summary>
-public sealed class AdManager : Singleton<AdManager>
+public sealed partial class AdManager : Singleton<AdManager>
 {
     public const string LOG_TAG = "[AdManager]: ";
 
-    public bool _chudanFukkiOn;
-    public bool _isPlayingIS;
-    public bool _isPlayingRV;
-    public bool _isSinsaMode;
-    public bool IsActive = true;
-    public int zengamenDispCnt;
-    public string? idfa;
-    public bool houchiDispOn;
-    public float houchiSec = 60;
-    public (string Background, string Close, string Title)? jishaWallSkin;
+    bool _isActive = true;
+    bool _isSinsaMode = true;
+    string? _idfa;
+    bool _isNeedSave;
+    InterAdType _interAdType = InterAdType.Houchi;
+    bool _ignoreOneTimeInterAd;
+    bool _enableInterAd = true;
+    bool _useHouchiDisp;
+    float _houchiDispSec = 60;
+    public float houchiChuSec;
+    bool _chudanFukkiOn;
+    bool _deactivateFromSystem;
+    Action? _interAdClosedCallback;
 
-    public event Action<VideoAdType>? OnBeforePlayVideoAd;
-    public event Action<InterstitialResult, VideoAdErrorDetail>? OnInterstitialClosed;
+    IBannerAd? _footerAd;
+    IMRecAd? _rectanAd;
+    IVideoAd? _videoAd;
 
-    public bool IsSinsaMode { get => _isSinsaMode; set => _isSinsaMode = value; }
-    public bool IsPlayingVideoAd => _isPlayingIS || _isPlayingRV;
+    IAdHost host = new PlainAdHost();
+
+    /// <summary>The shell's side of the ads: layers, sound, analytics.</summary>
+    public IAdHost Host => host;
+
+    /// <summary>Builders of the panels and overlays; a test may take one away to see a missing template handled.</summary>
+    public AdTemplates Templates { get; } = new();
+
+    public void SetHost(IAdHost adHost) => host = adHost;
+
+    static AdProviderChoice Providers => World.Current.Statics<AdProviderChoice>();
+
+    void Log(string line) => World.Log.Info(LOG_TAG + line);
+    void Warn(string line) => World.Log.Warn(LOG_TAG + line);
 
     protected override void onCreated()
     {
         if (!KeepAsInstance()) return;
-        var main = MainEngine.Instance;
-        main.OnActivateHandler += (_, _) => IsActive = true;
-        main.OnDeactivateHandler += (_, _) => IsActive = false;
+        CheckSinsaMode();
+        InitializeAds();
     }
 
-    public bool sinsaCheck() => !_isSinsaMode;
-
-    public void useJishaWall(string background, string close, string title) => jishaWallSkin = (background, close, title);
-
-    public void setHouchiDisp(bool use, float seconds)
+    void CheckSinsaMode()
     {
-        houchiDispOn = use;
-        houchiSec = seconds;
+        Log("CheckSinsaMode() @ iOS ではないので審査モード OFF にします。");
+        _isSinsaMode = false;
     }
+
+    /// <summary>Chooses the providers, rectangle first, banner second, video third; an unknown choice stops the set-up there.</summary>
+    void InitializeAds()
+    {
+        var choice = Providers;
+        _rectanAd = choice.RectanAdProvider switch
+        {
+            RectanAdProvider.AdNetwork => AdNetwork.Instance,
+            _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
+        };
+        _rectanAd.InitMRec();
+        _footerAd = choice.BannerAdProvider switch
+        {
+            BannerAdProvider.AdNetwork => AdNetwork.Instance,
+            _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
+        };
+        _footerAd.InitBanner();
+        _videoAd = choice.VideoAdProvider switch
+        {
+            VideoAdProvider.AdNetwork => AdNetwork.Instance,
+            _ => throw new NotImplementedException("未実装の動画広告プロバイダが指定された。"),
+        };
+        _videoAd.InitVideoAd();
+    }
+
+    protected override void onFrame()
+    {
+        if (_isNeedSave)
+        {
+            _isNeedSave = false;
+            MainStore.Open().flush();
+        }
+        if (!_isActive) return;
+        RewardedAdLoadWaitingTimeoutCheck();
+        // Any touch, begun, held or ending this step, restarts the idle count.
+        if (World.Pointer.TouchCount > 0) houchiChuSec = 0;
+        HouchiCheck();
+    }
+
+    void HouchiCheck()
+    {
+        if (!_useHouchiDisp || !_enableInterAd || _is_disp_interAdMC || _isPlayingIS || _isPlayingRV) return;
+        houchiChuSec += World.Time.UnscaledDeltaTime;
+        if (houchiChuSec < _houchiDispSec) return;
+        houchiChuSec = 0;
+        callInterAdMC(InterAdType.Houchi, null);
+    }
+
+    // ---------------------------------------------------------------- queries
+
+    public bool IsSinsaMode => _isSinsaMode;
+    public bool sinsaCheck => !_isSinsaMode;
+    public string? IDFA => _idfa;
+    public bool IsActive => _isActive;
+    public bool isAvailableInterAdWebView => _rectanAd?.IsReadyMRec() ?? false;
+    public bool IsReadyFooter => _footerAd?.IsReadyBanner() ?? false;
+    public bool IsReadyRectan => _rectanAd?.IsReadyMRec() ?? false;
+    public bool ShouldLoadFooter => !_isSinsaMode;
+    public bool ShouldLoadRectan => !_isSinsaMode;
+    public InterAdType LastInterAdType => _interAdType;
+
+    // ---------------------------------------------------------------- settings
+
+    public void setHouchiDisp(bool on, float seconds)
+    {
+        _useHouchiDisp = on;
+        _houchiDispSec = seconds;
+    }
+
+    public void setChudanFukkiOn(bool on) => _chudanFukkiOn = on;
+    public void EnableInterAd() => _enableInterAd = true;
+    public void DisableInterAd() => _enableInterAd = false;
+
+    /// <summary>The next resume shows no interstitial: the app itself sent the game to the background (the share sheet).</summary>
+    public void IgnoreNextActivateInterAd(bool on)
+    {
+        if (on) _deactivateFromSystem = true;
+    }
+
+    public void SetDeactivateFromSystem() => _deactivateFromSystem = true;
 
     public void SetIdfa(string id)
     {
-        World.Log.Info(LOG_TAG + "SetIdfa() @ " + id);
-        idfa = id;
+        Log("SetIdfa() @ IDFA: " + MaskId(id));
+        _idfa = id;
+        _footerAd?.SetIdfaBanner(id);
+        _rectanAd?.SetIdfaMRec(id);
+        _videoAd?.SetIdfaVideoAd(id);
     }
 
-    public void onReboot() => zengamenDispCnt = 0;
+    /// <summary>The advertising id as the logs show it: its first four characters, the rest masked.</summary>
+    public static string MaskId(string? id) =>
+        string.IsNullOrEmpty(id) ? "" : id.Length <= 4 ? new string('*', id.Length) : id[..4] + new string('*', id.Length - 4);
 
-    public bool IsReadyInterstitial() => false;
-    public bool isAvailableInterAdWebView() => false;
-    public float GetLastInterSec() => -1;
-    public void ResetLastInterSec() { }
+    // ---------------------------------------------------------------- pause, resume, scene change
 
-    /// <summary>Without a video provider nothing can play: the early return of an inactive manager, callback not run.</summary>
-    public void PlayInterstitial(string eventName, Action? closed)
+    public void OnDeactivateHandler()
     {
-        if (_isPlayingIS) { World.Log.Info(LOG_TAG + "インステ動画は既に再生中です。"); return; }
-        if (!IsActive) { World.Log.Info(LOG_TAG + "非アクティブ状態なのでインステ再生しません。"); return; }
-        OnBeforePlayVideoAd?.Invoke(VideoAdType.Interstitial);
-        OnInterstitialClosed?.Invoke(InterstitialResult.Failed, VideoAdErrorDetail.NoFill);
-        closed?.Invoke();
+        _isActive = false;
+        DeactivateAllAds();
     }
 
-    /// <summary>Without a rectangle ready the static panel cannot show, so the callback runs at once.</summary>
-    public void callInterAdMC(InterAdType type, Action? closed)
+    public void OnActivateHandler()
     {
-        World.Log.Info(LOG_TAG + "callInterAdMC() @ " + type + " 矩形広告の準備ができていません");
-        closed?.Invoke();
+        if (_isActive) return;
+        _isActive = true;
+        ActivateAllAds();
+        if (MainEngine.LastHouchiMinutes >= MainEngine.RebootMinute) return;
+        if (_ignoreOneTimeInterAd)
+        {
+            Log("OnActiveHandler() @ プッシュ通知ダイアログ表示などを行ったので静止インステ表示はスキップする。");
+            _ignoreOneTimeInterAd = false;
+            return;
+        }
+        Log("OnActiveHandler() @ 中断復帰: " + _chudanFukkiOn + ", 全画面表示回数: " + _zengamenDispCount + ", 広告動画後: " + _deactivateFromSystem);
+        if (_chudanFukkiOn && _enableInterAd && _zengamenDispCount >= 1 && !_deactivateFromSystem)
+            callInterAdMC(InterAdType.Chudan, null);
+        _deactivateFromSystem = false;
     }
 
-    public void _start_jishaZengamen(Engine.Node? anchor, bool force)
+    public void OnSceneChangeHandler() => CloseAllAdsWithJisha();
+
+    public void ActivateAllAds()
     {
-        if (zengamenDispCnt > 0 && !force) { World.Log.Info(LOG_TAG + "もう自社全画面を出した"); return; }
-        zengamenDispCnt++;
+        Log("ActivateAllAds() @ 広告復帰します。");
+        _footerAd?.ActivateBanner();
+        _rectanAd?.ActivateMRec();
+        _videoAd?.ActivateVideoAd();
     }
-}
 
-/// <summary>The object of the scene "InterstitialScene": it registers itself with the scene controller.</summary>
-public sealed class InterAdScene : Engine.Component
-{
-    /// <summary>True while the panel runs; the panel of this build closes in the call that starts it.</summary>
-    public bool IsShowingInterAd { get; private set; }
-
-    protected override void onCreated() => SceneController.Instance.interAdScene = this;
-
-    /// <summary>Starts the static panel; without a rectangle to show it closes at once.</summary>
-    public void ShowInterAd()
+    public void DeactivateAllAds()
     {
-        MainEngine.Instance.InterAdStartCallback(false, InterAdType.SceneChange);
-        MainEngine.Instance.InterAdEndCallback(false, InterAdType.SceneChange);
+        Log("DeactivateAllAds() @ 広告中断します。");
+        _footerAd?.DeactivateBanner();
+        _rectanAd?.DeactivateMRec();
+        _videoAd?.DeactivateVideoAd();
+    }
+
+    public void fukkiAll() => ActivateAllAds();
+    public void chudanAll() => DeactivateAllAds();
+
+    /// <summary>Before a restart to the title: the own full-screen ad may show again, and an open panel closes.</summary>
+    public void onReboot()
+    {
+        _zengamenDispCount = 0;
+        CloseInterAd();
+    }
+
+    /// <summary>A development start: counts the own full-screen ad as shown so that resume interstitials can open.</summary>
+    public void InitializeForDev()
+    {
+        if (_zengamenDispCount == 0) _zengamenDispCount = 1;
     }
 }
