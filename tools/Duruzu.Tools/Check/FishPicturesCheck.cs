@@ -1,20 +1,22 @@
 using System.Numerics;
-using System.Text;
 using Duruzu.Desktop.Raster;
 using Duruzu.Engine.Assets;
+using Duruzu.Game.State;
+using SkiaSharp;
 
 namespace Duruzu.Tools.Check;
 
 /// <summary>
-/// Every frame that the fish table calls for exists in the fish atlas, draws something, and fits the box of
-/// the species' size type (the tank's swim range and copy counts are laid out for those boxes).
+/// Every frame that the fish table calls for (through the game's own frame names) exists in the fish atlas, draws
+/// something, fits the box of the species' size type, for which the tank's swim range and copy counts are laid out, and
+/// differs from the species' other frames, since the tank flips between them to show it swimming.
 /// </summary>
 public sealed class FishPicturesCheck : ICheck
 {
     public string Name => "fish-pictures";
 
-    /// <summary>Largest width × height in units for each size type; no species is wider than the parade's 200.</summary>
-    static readonly Dictionary<int, Vector2> MaxSize = new()
+    /// <summary>Largest width × height in units for each size type.</summary>
+    internal static readonly IReadOnlyDictionary<int, Vector2> MaxSize = new Dictionary<int, Vector2>
     {
         [1] = new(45, 30),
         [2] = new(70, 45),
@@ -27,6 +29,8 @@ public sealed class FishPicturesCheck : ICheck
         [9] = new(60, 45),
         [10] = new(70, 45),
     };
+
+    // The parade and the ending space species 200 apart, so none may be wider, whatever its size type.
     const float ParadeWidth = 200;
 
     // A frame with less than this share of its area painted reads as blank in a tank.
@@ -34,65 +38,55 @@ public sealed class FishPicturesCheck : ICheck
 
     public void Run(CheckContext context, List<string> problems)
     {
-        var table = FishTable.Read(context.AssetsRoot);
-        if (table is null) return;  // no fish table yet: the tables' own check reports a missing file
         var assets = new FileAssetSource(context.AssetsRoot);
+        var pro = new Pro();
+        try
+        {
+            pro.LoadMasterTables(new TextLoader(assets));
+        }
+        catch (MasterTableException)
+        {
+            return;  // the tables check reports a table that does not load
+        }
         SvgRasterizer.WarmUp();
         var rasterizer = new SvgRasterizer(assets);
-        foreach (var (line, name, sizeType) in table)
+        for (int index = 1; index <= Pro.FISH_NUM; index++)
         {
-            if (!MaxSize.TryGetValue(sizeType, out var max)) { problems.Add($"fish {line} {name}: size type {sizeType} is not 1..10"); continue; }
+            var row = pro.charDatas.getData(index);
+            if (!MaxSize.TryGetValue(row.GetSizeType(), out var max))
+            {
+                problems.Add($"fish {index} {row.getName()}: size type {row.GetSizeType()} is not 1..10");
+                continue;
+            }
             max = max with { X = Math.Min(max.X, ParadeWidth) };
-            foreach (var frame in FishTable.FrameNames(name))
+            var drawn = new List<(string Frame, byte[] Pixels)>();
+            foreach (var frame in pro.GetFishSpriteNames(index))
             {
                 var sprite = assets.FindSprite(frame);
-                if (sprite is null || sprite.Atlas != "fish") { problems.Add($"fish {line}: picture {frame} is missing from art/fish"); continue; }
+                if (sprite is null || sprite.Atlas != "fish")
+                {
+                    problems.Add($"fish {index}: picture {frame} is missing from art/fish");
+                    continue;
+                }
                 if (sprite.Size.X > max.X || sprite.Size.Y > max.Y)
-                    problems.Add($"fish {line}: {frame} is {sprite.Size.X}×{sprite.Size.Y}, larger than {max.X}×{max.Y} for size type {sizeType}");
+                    problems.Add($"fish {index}: {frame} is {sprite.Size.X}×{sprite.Size.Y}, larger than {max.X}×{max.Y} for size type {row.GetSizeType()}");
                 using var bitmap = rasterizer.Render(sprite, 1);
-                var painted = 0;
-                for (int y = 0; y < bitmap.Height; y++)
-                    for (int x = 0; x < bitmap.Width; x++)
-                        if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-                if (painted < MinCoverage * bitmap.Width * bitmap.Height) problems.Add($"fish {line}: {frame} is blank");
+                if (Coverage(bitmap) < MinCoverage) problems.Add($"fish {index}: {frame} is blank");
+                var pixels = bitmap.Bytes;
+                if (drawn.Find(d => d.Pixels.AsSpan().SequenceEqual(pixels)) is { Frame: { } same })
+                    problems.Add($"fish {index}: {frame} looks the same as {same}");
+                drawn.Add((frame, pixels));
             }
         }
     }
-}
 
-/// <summary>The name and size type columns of the fish table, read straight from its tab-separated file.</summary>
-static class FishTable
-{
-    /// <summary>(line number from 1, name, size type) per row, or null when the table file is absent.</summary>
-    public static List<(int Line, string Name, int SizeType)>? Read(string assetsRoot)
+    /// <summary>The share of the pixels that are at least faintly painted.</summary>
+    static double Coverage(SKBitmap bitmap)
     {
-        var dir = Path.Combine(assetsRoot, "CSV");
-        var file = Directory.Exists(dir)
-            ? Directory.EnumerateFiles(dir).FirstOrDefault(f => Path.GetFileNameWithoutExtension(f) == "CharDataMaster")
-            : null;
-        if (file is null) return null;
-        var rows = new List<(int, string, int)>();
-        var lines = File.ReadAllText(file, Encoding.UTF8).ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var fields = lines[i].Split('\t');
-            var sizeType = fields.Length > 9 && int.TryParse(fields[9], out var t) ? t : 0;
-            rows.Add((i + 1, fields.Length > 1 ? fields[1].Normalize(NormalizationForm.FormC) : "", sizeType));
-        }
-        return rows;
-    }
-
-    /// <summary>The tank's frame names for a species: most have two; a few named ones one, three, four or six.</summary>
-    public static IEnumerable<string> FrameNames(string name)
-    {
-        var count = name switch
-        {
-            "フジヤマカシパン" or "ユメナマコ" => 1,
-            "クロウミガメ" or "アオウミガメ" or "アカウミガメ" => 3,
-            "ニシキアナゴ" => 4,
-            "ホシエイ" => 6,
-            _ => 2,
-        };
-        return Enumerable.Range(0, count).Select(i => name + (char)('a' + i));
+        int painted = 0;
+        for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
+        return (double)painted / (bitmap.Width * bitmap.Height);
     }
 }
