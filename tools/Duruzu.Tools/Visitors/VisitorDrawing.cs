@@ -49,6 +49,7 @@ static class VisitorDrawing
 
     static void Back(SvgText s, Figure f, Look l)
     {
+        VisitorHair.BehindHead(s, f, l, View.Back);
         VisitorItems.Behind(s, f, l, View.Back);
         Legs(s, f, l, "-e");
         Lower(s, f, l, f.Cx - f.Hw, f.Cx + f.Hw);

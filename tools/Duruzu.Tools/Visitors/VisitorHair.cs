@@ -36,7 +36,7 @@ static class VisitorHair
             case Hair.TwinTails:
                 foreach (int side in view == View.Side ? [1] : new[] { -1, 1 })
                 {
-                    double tx = view == View.Side ? c + R * 0.85 : c + side * (R + 1.6);
+                    double tx = view == View.Side ? c + R + 1.2 : c + side * (R + 1.6);
                     s.Ellipse(tx, hy + R * 0.5, 3.1, 5.6, h);
                     s.Circle(tx, hy - R * 0.05, 1.9, l.Accent, 1.5);
                 }
@@ -68,8 +68,9 @@ static class VisitorHair
                        $"Q{N(c + R + 1.5)} {N(end)} {N(c + R - 1)} {N(end)} H{N(c - R + 1)} Q{N(c - R - 1.5)} {N(end)} {N(c - R - 1.5)} {N(end - 2)} Z", h);
                 break;
             case Hair.Bald when front:
-                s.Ellipse(c - R * 0.93, hy + R * 0.05, 2.2, 3.8, h, 1.6);
-                s.Ellipse(c + R * 0.93, hy + R * 0.05, 2.2, 3.8, h, 1.6);
+                // What is left of the hair: a thin fringe above each ear, inside the head's outline.
+                s.Path($"M{N(c - R + 0.6)} {N(hy - R * 0.25)} Q{N(c - R * 0.7)} {N(hy - R * 0.2)} {N(c - R * 0.72)} {N(hy + R * 0.25)} Q{N(c - R * 0.85)} {N(hy + R * 0.3)} {N(c - R + 0.4)} {N(hy + R * 0.2)} Z", h, 1.2);
+                s.Path($"M{N(c + R - 0.6)} {N(hy - R * 0.25)} Q{N(c + R * 0.7)} {N(hy - R * 0.2)} {N(c + R * 0.72)} {N(hy + R * 0.25)} Q{N(c + R * 0.85)} {N(hy + R * 0.3)} {N(c + R - 0.4)} {N(hy + R * 0.2)} Z", h, 1.2);
                 break;
             case Hair.Bald:
                 s.Path($"M{N(c - R + 0.4)} {N(hy + R * 0.1)} Q{N(c)} {N(hy + R * 0.72)} {N(c + R - 0.4)} {N(hy + R * 0.1)} " +

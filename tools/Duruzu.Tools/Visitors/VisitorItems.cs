@@ -13,14 +13,15 @@ static class VisitorItems
     public static void Behind(SvgText s, Figure f, Look l, View view)
     {
         if (l.Item != Item.Balloon) return;
-        double bx = view == View.Back ? 4.9 : f.W - 4.9, by = f.Hy - 6;
+        // Beside the head at shoulder height, clear of the face, on a short string down to the hand.
+        double bx = view == View.Back ? 4.3 : f.W - 4.3, by = f.Top - 2;
         // A pink balloon, or an aqua one where pink would melt into pink clothes.
         string color = l.TopColor is "#F98BAE" or "#FF9E80" ? "#34CEDB" : "#F42867";
         var (hx, hy) = view == View.Side ? f.SideHand(l.Top) : f.Hand(view == View.Front, l.Top);
-        s.Stroke($"M{N(bx)} {N(by + 5.5)} Q{N((bx + hx) / 2 + 2)} {N((by + hy) / 2)} {N(hx)} {N(hy)}", Ink, 0.9);
-        s.Ellipse(bx, by, 4.6, 5.3, color);
-        s.Path($"M{N(bx - 1.2)} {N(by + 5.4)} L{N(bx + 1.2)} {N(by + 5.4)} L{N(bx)} {N(by + 4.4)} Z", color, 1.2);
-        s.Ellipse(bx - 1.6, by - 2, 1.2, 1.8, "#FFFFFF", 0, " opacity=\"0.7\"");
+        s.Stroke($"M{N(bx)} {N(by + 5.6)} Q{N((bx + hx) / 2 + 1)} {N((by + hy) / 2 + 2)} {N(hx)} {N(hy)}", Ink, 0.9);
+        s.Ellipse(bx, by, 4, 4.7, color);
+        s.Path($"M{N(bx - 1.1)} {N(by + 5.6)} L{N(bx + 1.1)} {N(by + 5.6)} L{N(bx)} {N(by + 4.6)} Z", color, 1.2);
+        s.Ellipse(bx - 1.4, by - 1.8, 1, 1.5, "#FFFFFF", 0, " opacity=\"0.7\"");
     }
 
     public static void OnBody(SvgText s, Figure f, Look l, View view)

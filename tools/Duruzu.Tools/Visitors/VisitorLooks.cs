@@ -71,7 +71,7 @@ static class VisitorLooks
         new(32, Build.Slim, Hair.TwinTails, Black, S1, Top.Stripes, Paper, Pink, Bottom.Skirt, Pink, WhiteShoe, Item.PlushFish),
         new(33, Build.Stout, Hair.Cap, Grey, S3, Top.Jacket, Khaki, Paper, Bottom.Pants, BrownShoe, DarkShoe, Item.Camera, true),
         new(34, Build.Regular, Hair.Long, Auburn, S1, Top.TShirt, Green, Paper, Bottom.Pants, Paper, DarkShoe, Item.Backpack),
-        new(35, Build.Regular, Hair.Bald, DarkBrown, S5, Top.TShirt, Purple, Yellow, Bottom.Pants, Navy, DarkShoe, Item.Pamphlet),
+        new(35, Build.Regular, Hair.Short, Black, S5, Top.TShirt, Purple, Yellow, Bottom.Pants, Navy, DarkShoe, Item.Pamphlet),
         new(36, Build.Short, Hair.Bob, Grey, S2, Top.Dress, Mint, Green, Bottom.Bare, S2, BrownShoe, Item.ShoulderBag),
         new(37, Build.Tall, Hair.SunHat, Gold, S1, Top.TShirt, Paper, Aqua, Bottom.Shorts, Denim, Paper, Item.IceCream),
         new(38, Build.Regular, Hair.Ponytail, DarkBrown, S4, Top.LongSleeve, Red, Paper, Bottom.Pants, Navy, WhiteShoe, Item.ShoppingBag),

@@ -1,0 +1,42 @@
+using Duruzu.Tools.Check;
+
+namespace Duruzu.Tools.Tests.Art;
+
+public sealed class CollectiblePicturesCheckTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("duruzu-collectibles-").FullName;
+
+    void Write(string path, string text)
+    {
+        var full = Path.Combine(root, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+    }
+
+    List<string> Run()
+    {
+        var problems = new List<string>();
+        new CollectiblePicturesCheck().Run(new CheckContext(root), problems);
+        return problems;
+    }
+
+    [Fact]
+    public void Missing_blank_and_misplaced_pictures_are_reported_and_drawn_ones_pass()
+    {
+        const string frames = "data-frames=\"-a -b -c -d -e -f -g\"";
+        Write("art/visitors/hito-1.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><g data-only=\"-a\"><rect x=\"0\" y=\"0\" width=\"40\" height=\"70\" fill=\"#F42867\"/></g></svg>");
+        Write("art/visitors/hito-2.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"60\" fill=\"#34CEDB\"/></svg>");
+        Write("art/fish/アシカボール.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 60 60\"><circle cx=\"30\" cy=\"30\" r=\"26\" fill=\"#FCEE21\"/></svg>");
+
+        var problems = Run();
+        Assert.DoesNotContain(problems, p => p.Contains("hito-1-a ", StringComparison.Ordinal) || p.Contains("hito-2-", StringComparison.Ordinal));
+        Assert.Contains("visitor 1: picture hito-1-b is blank", problems);
+        Assert.Contains("visitor 3: picture hito-3-a is missing from art/visitors", problems);
+        Assert.Contains("souvenir: picture アシカボール is in art/fish, not art/miyage", problems);
+        Assert.Contains("tank theme: picture 水槽_小_飾りa is missing from art/deco", problems);
+        // Without tables that load, the check asks for no table-named pictures: the tables check reports those.
+        Assert.DoesNotContain(problems, p => p.StartsWith("AcceData", StringComparison.Ordinal) || p.StartsWith("ObjeData", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+}
