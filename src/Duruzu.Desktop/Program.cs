@@ -8,7 +8,6 @@ using Duruzu.Desktop.Raster;
 using Duruzu.Desktop.Rendering;
 using Duruzu.Desktop.Window;
 using Duruzu.Engine.Assets;
-using Duruzu.Engine.Audio;
 using Duruzu.Engine.Hosting;
 using Duruzu.Engine.Platform;
 
@@ -50,6 +49,7 @@ public static class Program
         _ = Task.Run(SvgRasterizer.WarmUp);
         var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         foreach (var p in assets.Problems) log.Warn(p);
+        // With no sound device the game plays silently: the output says so once and keeps time.
         var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
         using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
         var setup = FindGameSetup() ?? new DemoSetup();
@@ -72,6 +72,12 @@ public static class Program
         {
             throw new LaunchException($"cannot open a window: {FirstLine(e.Message)}");
         }
+        // SDL falls back to drivers that show nothing (offscreen, dummy) when the display cannot be reached.
+        if (Sdl.GetCurrentVideoDriver() is not ("x11" or "wayland" or "windows" or "cocoa"))
+        {
+            host.Dispose();
+            throw new LaunchException($"cannot open a window on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+        }
         using (host)
         {
             bool drawn = false;
@@ -92,8 +98,12 @@ public static class Program
     static void CheckDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (!x11 && !wayland)
             throw new LaunchException("no display: DISPLAY is not set (start it from a desktop session, or under Xvfb)");
+        // Without Wayland, go straight to X11: SDL would try Wayland first and print its own complaint.
+        if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }
 
     /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>

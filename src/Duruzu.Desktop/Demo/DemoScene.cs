@@ -105,10 +105,11 @@ public sealed class Sweep : Component
     protected override void onFrame() => Node.Get<Image>()!.FillAmount = (float)(World.Time.Seconds / 3 % 1);
 }
 
-/// <summary>Counts taps: a press that starts on the button and is released on it.</summary>
+/// <summary>Counts taps, with a sound each: a press that starts on the button and is released on it.</summary>
 public sealed class ClickCounter : Component
 {
     readonly List<Drawable> hits = [];
+    Duruzu.Engine.Audio.IAudioChannel? sound;
     bool armed;
 
     public int Clicks { get; private set; }
@@ -123,6 +124,8 @@ public sealed class ClickCounter : Component
         {
             Clicks++;
             if (Caption is not null) Caption.Text = $"タップ {Clicks}";
+            sound ??= World.Platform.Audio.CreateChannel();
+            sound.Play("OKSE");
         }
         armed = false;
     }

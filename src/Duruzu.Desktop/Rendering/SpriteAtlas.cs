@@ -6,8 +6,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Duruzu.Desktop.Rendering;
 
 /// <summary>
-/// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per picture atlas, material
-/// and raster scale, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
+/// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per picture atlas and
+/// material, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -19,7 +19,9 @@ public sealed class SpriteAtlas : IDisposable
     readonly SvgRasterizer rasterizer;
     readonly Duruzu.Engine.Platform.ILog log;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
-    readonly Dictionary<(string Atlas, Material Material, float Scale), List<AtlasPage>> pages = [];
+    // Pages per picture atlas and material; every raster scale of a picture shares them, so a picture drawn at two
+    // scales in one frame does not switch textures.
+    readonly Dictionary<(string Atlas, Material Material), List<AtlasPage>> pages = [];
     long frame;
 
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
@@ -40,7 +42,7 @@ public sealed class SpriteAtlas : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var list in pages.Values)
+        foreach (var (_, list) in pages)
             for (int i = list.Count - 1; i >= 0; i--)
                 if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
     }
@@ -70,7 +72,7 @@ public sealed class SpriteAtlas : IDisposable
         using (bitmap)
         {
             MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
-            var (page, rect) = Place(sprite.Atlas, material, scale, bitmap.Width, bitmap.Height);
+            var (page, rect) = Place(sprite.Atlas, material, bitmap.Width, bitmap.Height);
             page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
             page.Keys.Add(key);
             page.LastUsedFrame = frame;
@@ -80,9 +82,9 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
-    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(string atlas, Material material, float scale, int w, int h)
+    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(string atlas, Material material, int w, int h)
     {
-        if (!pages.TryGetValue((atlas, material, scale), out var list)) pages[(atlas, material, scale)] = list = [];
+        if (!pages.TryGetValue((atlas, material), out var list)) pages[(atlas, material)] = list = [];
         foreach (var p in list)
             if (p.TryPlace(w, h, out var r)) return (p, r);
         // A picture larger than a page gets a page of its own size.

@@ -14,6 +14,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<TextKey, Entry> plain = [];
     readonly List<object> stale = [];
+    readonly List<TextKey> stalePlain = [];
     long frame;
 
     sealed class Entry(TextKey key, Texture2D texture)
@@ -36,11 +37,10 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         foreach (var (owner, e) in entries)
             if (frame - e.LastUsed > EvictAfterFrames) stale.Add(owner);
         foreach (var o in stale) { entries[o].Texture.Dispose(); entries.Remove(o); }
-        foreach (var k in plain.Where(p => frame - p.Value.LastUsed > EvictAfterFrames).Select(p => p.Key).ToList())
-        {
-            plain[k].Texture.Dispose();
-            plain.Remove(k);
-        }
+        stalePlain.Clear();
+        foreach (var (k, e) in plain)
+            if (frame - e.LastUsed > EvictAfterFrames) stalePlain.Add(k);
+        foreach (var k in stalePlain) { plain[k].Texture.Dispose(); plain.Remove(k); }
     }
 
     /// <summary>The picture of a label's text for this key.</summary>

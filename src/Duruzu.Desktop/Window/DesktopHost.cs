@@ -169,6 +169,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         World.MakeCurrent();
+        if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
         RunInvokes();
         if (quitRequested) { Exit(); return; }
         ReadWindowEvents();

@@ -63,8 +63,15 @@ internal static unsafe partial class Sdl
     [LibraryImport(Lib, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);
 
-    [LibraryImport(Lib, EntryPoint = "SDL_GetWindowFlags")]
-    public static partial uint GetWindowFlags(nint window);
+    [LibraryImport(Lib, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.I4)]
+    public static partial bool SetHint(string name, string value);
+
+    [LibraryImport(Lib, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetCurrentVideoDriverPtr();
+
+    /// <summary>The video driver SDL chose; SDL owns the text, so it is copied and never freed here.</summary>
+    public static string? GetCurrentVideoDriver() => Marshal.PtrToStringUTF8(GetCurrentVideoDriverPtr());
 
     /// <summary>SDL_PIXELFORMAT_ABGR8888: bytes R, G, B, A in memory on a little-endian machine.</summary>
     public const uint PIXELFORMAT_ABGR8888 = 0x16762004;

@@ -170,9 +170,12 @@ public sealed class WindowSession
         var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
-        var err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {err}");
+        if (!p.WaitForExit(Deadline))
+        {
+            p.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {Deadline.TotalSeconds} s");
+        }
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
     }
 
     /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>
