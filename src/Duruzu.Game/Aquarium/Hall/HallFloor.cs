@@ -29,7 +29,7 @@ public static class Entrance
         var view = n.AddChild("Picture").Add<SpriteView>();
         view.SpriteName = "entrance";
         view.SortingLayer = "Background";
-        view.Node.LocalPosition = new(0, -100, 0);
+        view.Node.LocalPosition = new(0, -130, 0);
         return n;
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class BaseUIManager
         var bar = Kit.Sliced("bar_navy", 700, 136, "UpperBar").At(0, 505);
         var hearts = Kit.Counter("heart", "0", 150, 46, "SubMoneyDisplay").At(-230, 520);
         var tickets = Kit.Counter("ticket", "0", 120, 46, "ChicketDisplay").At(190, 520);
-        var gems = Kit.Counter("gem", "0", 100, 46, "DiaDisplay").At(282, 462).Scaled(0.85f);
+        var gems = Kit.Counter("gem", "0", 100, 46, "DiaDisplay").At(262, 462).Scaled(0.85f);
         MainMoneyObj = Kit.Group("MainMoneyObj", 260, 100).At(0, 500);
         MainMoneyObj.Add<OpacityGroup>();
         var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
