@@ -38,7 +38,8 @@ public sealed class SMoney : Component
         var pic = n.AddChild("Picture").Add<SpriteView>();
         pic.SpriteName = "heart_coin";
         pic.SortingLayer = "Tank/Coins";
-        pic.HitTarget = true;
+        // The tap area is a box a little larger than the coin, so a quick drag across it still counts.
+        pic.Node.Add<HitBox>().Size = new(48, 48);
         c.picture = pic.Node;
         pic.Node.LocalScale = new(40 / Math.Max(1, pic.Sprite?.Size.X ?? 40));
         var text = Kit.OutlinedText("", 20, 80, 28, name: "SmoneyText").At(0, 30);

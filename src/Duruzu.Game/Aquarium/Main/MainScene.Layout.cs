@@ -42,12 +42,16 @@ public sealed partial class MainScene
         main.tc = column;
         main.LowerFloor = floor;
         main.HitoArea = items.AddChild("HitoArea");
+        var visitors = main.HitoArea.Add<HitoContainer>();
+        visitors.tankArea = column;
+        main.hitoContainer = visitors;
         main.SmoneyArea = items.AddChild("SmoneyArea");
         var coins = main.SmoneyArea.Add<SmoneyManager>();
         coins.MainSceneObj = main;
         coins.MovableArea = items;
         main.smoneyM = coins;
         column.smoneyMng = coins;
+        visitors.smoneyMng = coins;
 
         var ui = scene.CreateRoot("UILayer");
         ui.Add<Canvas>().SortingLayer = "UI";

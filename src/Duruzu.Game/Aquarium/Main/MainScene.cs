@@ -17,6 +17,7 @@ public sealed partial class MainScene : SceneTemplate
     public BaseUIManager uiMng = null!;
     public FloorObjectManager LowerFloor = null!;
     public SmoneyManager? smoneyM;
+    public HitoContainer hitoContainer = null!;
     public Node MovableItems = null!;
     public Node HitoArea = null!, SmoneyArea = null!;
     public Node TouchCover = null!, BlackBG = null!;
