@@ -107,7 +107,8 @@ public static class Program
     }
 
     /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
-    static IGameSetup? FindGameSetup() => GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
+    static IGameSetup? FindGameSetup() =>
+        GameSetups.FindIn(Assembly.Load("Duruzu.Game")) is { } game ? new StandIns.StandInSetup(game) : null;
 
     static string FirstLine(string s) => s.Split('\n')[0].Trim();
 }

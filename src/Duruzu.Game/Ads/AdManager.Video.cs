@@ -10,8 +10,9 @@ namespace Duruzu.Game.Ads;
 public sealed partial class AdManager
 {
     string? _eventName;
-    bool _isPlayingIS;
-    bool _isPlayingRV;
+    /// <summary>A video request of that kind runs; read by the scene controller, written only here.</summary>
+    public bool _isPlayingIS;
+    public bool _isPlayingRV;
     Action<RewardedAdResult, VideoAdErrorDetail>? _rewardedAdClosedCallback;
     public int ForceRewardedSec = 15;
     float _loadWaitingTimeoutSecRV = 30;
@@ -32,9 +33,8 @@ public sealed partial class AdManager
     public bool IsPlayingVideoAd => _isPlayingIS || _isPlayingRV;
     public bool IsPlayingInterstitial => _isPlayingIS;
     public bool IsPlayingRewardedAd => _isPlayingRV;
-    public bool _isPlayingRVNow => _isPlayingRV;
-    public bool IsReadyInterstitial => _videoAd?.IsReadyInterstitial() ?? false;
-    public bool IsReadyRewardedAd => _videoAd?.IsReadyRewardedAd() ?? false;
+    public bool IsReadyInterstitial() => _videoAd?.IsReadyInterstitial() ?? false;
+    public bool IsReadyRewardedAd() => _videoAd?.IsReadyRewardedAd() ?? false;
     public bool ShouldLoadInterstitial => !_isSinsaMode;
     public bool ShouldLoadRewardedAd => true;
     public float GetLastInterSec() => _videoAd?.GetElapsedSecInterstitial() ?? -1;

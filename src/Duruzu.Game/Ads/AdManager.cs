@@ -24,7 +24,8 @@ public sealed partial class AdManager : Singleton<AdManager>
     bool _useHouchiDisp;
     float _houchiDispSec = 60;
     public float houchiChuSec;
-    bool _chudanFukkiOn;
+    /// <summary>The resume interstitial is on; the root object turns it on once its bundles are in.</summary>
+    public bool _chudanFukkiOn;
     bool _deactivateFromSystem;
     Action? _interAdClosedCallback;
 
@@ -32,7 +33,7 @@ public sealed partial class AdManager : Singleton<AdManager>
     IMRecAd? _rectanAd;
     IVideoAd? _videoAd;
 
-    IAdHost host = new PlainAdHost();
+    IAdHost host = new ShellAdHost();
 
     /// <summary>The shell's side of the ads: layers, sound, analytics.</summary>
     public IAdHost Host => host;
@@ -50,6 +51,10 @@ public sealed partial class AdManager : Singleton<AdManager>
     protected override void onCreated()
     {
         if (!KeepAsInstance()) return;
+        var main = MainEngine.Instance;
+        main.OnActivateHandler += (_, _) => OnActivateHandler();
+        main.OnDeactivateHandler += (_, _) => OnDeactivateHandler();
+        SceneController.Instance.SceneChangeHandler += (_, _) => OnSceneChangeHandler();
         CheckSinsaMode();
         InitializeAds();
     }
@@ -67,12 +72,14 @@ public sealed partial class AdManager : Singleton<AdManager>
         _rectanAd = choice.RectanAdProvider switch
         {
             RectanAdProvider.AdNetwork => AdNetwork.Instance,
+            RectanAdProvider.WebView => WebViewAd.Instance,
             _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
         };
         _rectanAd.InitMRec();
         _footerAd = choice.BannerAdProvider switch
         {
             BannerAdProvider.AdNetwork => AdNetwork.Instance,
+            BannerAdProvider.WebView => WebViewAd.Instance,
             _ => throw new NotImplementedException("未実装のバナープロバイダが指定された。"),
         };
         _footerAd.InitBanner();
@@ -110,10 +117,10 @@ public sealed partial class AdManager : Singleton<AdManager>
     // ---------------------------------------------------------------- queries
 
     public bool IsSinsaMode => _isSinsaMode;
-    public bool sinsaCheck => !_isSinsaMode;
+    public bool sinsaCheck() => !_isSinsaMode;
     public string? IDFA => _idfa;
     public bool IsActive => _isActive;
-    public bool isAvailableInterAdWebView => _rectanAd?.IsReadyMRec() ?? false;
+    public bool isAvailableInterAdWebView() => _rectanAd?.IsReadyMRec() ?? false;
     public bool IsReadyFooter => _footerAd?.IsReadyBanner() ?? false;
     public bool IsReadyRectan => _rectanAd?.IsReadyMRec() ?? false;
     public bool ShouldLoadFooter => !_isSinsaMode;

@@ -1,5 +1,5 @@
 using Duruzu.Engine;
-using Duruzu.Engine.Web;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 
@@ -27,7 +27,7 @@ public sealed partial class AdNetwork : Singleton<AdNetwork>, IBannerAd, IMRecAd
     string? _adUnitIdBN, _adUnitIdRC, _adUnitIdIS, _adUnitIdRV;
     bool _useBanner, _useMRec, _useVideoAd;
     bool _isInitializingSdk, _isInitializedSdk;
-    Routine? _unitIdRequest;
+    ApiHelper? _apiHelper;
 
     public bool IsInitializedSdk => _isInitializedSdk;
     public string? AdUnitIdIS => _adUnitIdIS;
@@ -67,51 +67,31 @@ public sealed partial class AdNetwork : Singleton<AdNetwork>, IBannerAd, IMRecAd
     /// <summary>Asks for the unit ids once per run; the first of the three Init calls starts it, the others find it running.</summary>
     public void GetAdUnitIdsWithApi()
     {
-        if (_unitIdRequest is { IsDone: false }) return;
-        _unitIdRequest = StartRoutine(UnitIdRequest());
-    }
-
-    IEnumerator<object?> UnitIdRequest()
-    {
-        // No content host set: the built-in content server's answer, given on the next frame like a reply.
-        if (MainEngine.Domain.Length == 0)
-        {
-            yield return null;
-            if (ApiSuccessHandler(AdSdkSlot.Of(World).BuiltInUnitIds)) yield break;
-            Warn("GetAdUnitIdsWithApi() @ 内蔵サーバーに AdUnitID がありません。");
-            yield break;
-        }
+        if (_apiHelper is not null) return;
         _url = SERVER_URL + "?app_id=" + MainEngine.AppID;
-        while (true)
-        {
-            var handle = World.Platform.Web.Send(new WebRequest("GET", _url) { TimeoutSeconds = UnitIdTimeoutSec });
-            double deadline = World.Time.RealSeconds + UnitIdTimeoutSec;
-            while (!handle.IsDone && World.Time.RealSeconds < deadline) yield return null;
-            if (!handle.IsDone)
-            {
-                handle.Abort();
-                Warn("GetAdUnitIdsWithApi() @ タイムアウトしました。");
-            }
-            else if (handle.Result == WebResult.Success)
-            {
-                if (ApiSuccessHandler(handle.Text)) yield break;
-            }
-            else Warn("GetAdUnitIdsWithApi() @ 通信エラー: " + handle.Error);
-            yield return Wait.RealSeconds(UnitIdRetrySec);
-        }
+        _apiHelper = Node.Add<ApiHelper>();
+        _apiHelper.SuccessHandler += (text, _) => ApiSuccessHandler(text);
+        _apiHelper.SetLogTag("AdNW");
+        _apiHelper.SetUrl(_url, retry: true, UnitIdTimeoutSec, UnitIdRetrySec);
+        _apiHelper.SendRequest(true);
     }
 
-    /// <summary>An empty answer is asked again after the retry pause (false); any other answer sets the ids.</summary>
-    public bool ApiSuccessHandler(string text)
+    /// <summary>
+    /// An empty answer is asked again after the retry pause, not at once: a server that keeps answering nothing must not
+    /// be asked without end. Any other answer sets the ids; the request is done and the network may start.
+    /// </summary>
+    public void ApiSuccessHandler(string text)
     {
         if (text.Length == 0)
         {
             Warn("受信データが不正なのでリトライ。");
-            return false;
+            OnMainThread(() => _apiHelper?.SendRequest(true), UnitIdRetrySec);
+            return;
         }
         SetAdUnitIdsFrom(text);
+        // The request is done for this run; the component goes, and with it its handlers.
+        _apiHelper?.Destroy();
         OnMainThread(InitSDK, 0);
-        return true;
     }
 
     public void SetAdUnitIdsFrom(string text)

@@ -5,8 +5,7 @@ namespace Duruzu.Game.Ads;
 
 /// <summary>
 /// What the ad orchestrator needs of the shell: where ad panels go, the sound pause, the analytics entry and the
-/// interstitial trace. The shell installs its own with <see cref="AdManager.SetHost"/>; until then a plain host keeps
-/// ads on a layer of their own above every scene and leaves sound and analytics alone.
+/// interstitial trace. The game runs on <see cref="ShellAdHost"/>; tests may install a <see cref="PlainAdHost"/>.
 /// </summary>
 public interface IAdHost
 {
@@ -31,7 +30,7 @@ public interface IAdHost
     void InterAdEndCallback(bool isVideo, InterAdType type);
 }
 
-/// <summary>The host used until the shell installs its own.</summary>
+/// <summary>A host of its own for tests and tools: a persistent ad layer, no sound, events kept in a list.</summary>
 public sealed class PlainAdHost : IAdHost
 {
     Node? layer;
@@ -43,7 +42,7 @@ public sealed class PlainAdHost : IAdHost
             if (layer is { IsDestroyed: false }) return layer;
             layer = World.Current.CreatePersistentNode("__AdLayer");
             var canvas = layer.Add<Canvas>();
-            canvas.Order = 1000;
+            canvas.SortingLayer = "Ad";
             layer.Add<UiRect>().Size = new System.Numerics.Vector2(640, 1120);
             return layer;
         }

@@ -13,7 +13,9 @@ static class AdArt
     public static Node Layer(World world, string name, int order)
     {
         var n = world.CreatePersistentNode(name);
-        n.Add<Canvas>().Order = order;
+        var canvas = n.Add<Canvas>();
+        canvas.SortingLayer = "Ad";
+        canvas.Order = order;
         n.Add<UiRect>().Size = world.Screen.Size;
         return n;
     }

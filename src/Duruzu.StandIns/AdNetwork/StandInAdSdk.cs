@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Game.Ads;
+using Duruzu.StandIns.ContentServer;
 
 namespace Duruzu.StandIns.AdNetwork;
 
@@ -13,20 +14,17 @@ public sealed class StandInAdSdk(World world) : IAdSdk
     /// <summary>Seconds a load takes.</summary>
     public const float LoadSeconds = 0.5f;
 
-    public const string InterstitialUnit = "duruzu-standin/interstitial";
-    public const string RewardedUnit = "duruzu-standin/rewarded";
-    public const string BannerUnit = "duruzu-standin/banner";
-    public const string RectangleUnit = "duruzu-standin/rectangle";
-
-    /// <summary>The unit-id answer of the built-in content server.</summary>
-    public const string BuiltInUnitIds =
-        "admb_in_and=" + InterstitialUnit + "&admb_re_and=" + RewardedUnit + "&admb_ban_and=" + BannerUnit + "&admb_rec_and=" + RectangleUnit;
-
     int shown;
     int responses;
 
-    /// <summary>Unit ids this network knows; any other id fails its loads with "no fill".</summary>
-    static bool Known(string unitId) => unitId.StartsWith("duruzu-standin/", StringComparison.Ordinal);
+    /// <summary>Unit ids this network serves: those the built-in content server hands out; any other fails with "no fill".</summary>
+    static readonly HashSet<string> KnownUnits =
+    [
+        BuiltInContentServer.InterstitialUnit, BuiltInContentServer.RewardedUnit,
+        BuiltInContentServer.BannerUnit, BuiltInContentServer.RectangleUnit,
+    ];
+
+    static bool Known(string unitId) => KnownUnits.Contains(unitId);
 
     /// <summary>The next product to advertise, in turn.</summary>
     internal AdProduct NextProduct() => AdProducts.Pick(shown++);
@@ -67,13 +65,11 @@ public sealed class StandInAdSdk(World world) : IAdSdk
 
     static readonly AdError NoFill = new(3, "No fill.", "duruzu.standin");
 
-    /// <summary>Installs the stand-in network and its built-in unit ids in a running game.</summary>
+    /// <summary>Installs the stand-in network in a running game.</summary>
     public static StandInAdSdk Install(World world)
     {
         var sdk = new StandInAdSdk(world);
-        var slot = AdSdkSlot.Of(world);
-        slot.Sdk = sdk;
-        slot.BuiltInUnitIds = BuiltInUnitIds;
+        AdSdkSlot.Of(world).Sdk = sdk;
         return sdk;
     }
 }

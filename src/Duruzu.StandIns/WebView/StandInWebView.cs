@@ -49,7 +49,7 @@ public sealed class StandInWebView : IInAppWebView
         Stop();
         CurrentUrl = url;
         PageStarted?.Invoke(url);
-        if (!OutsideLinks.IsOpenable(url))
+        if (!OutsideLinks.IsLoadable(url))
         {
             PageError?.Invoke("unsupported address: " + url);
             return;
@@ -115,12 +115,30 @@ public sealed class StandInWebView : IInAppWebView
 
     Node? Link(string text, string? href, string baseUrl, float width)
     {
-        if (string.IsNullOrEmpty(href) || !Uri.TryCreate(new Uri(baseUrl), href, out var target)) return null;
-        var n = Kit.Text(text.Length > 0 ? text : target.ToString(), 24, width, 40, Palette.Blue, name: "Link");
+        if (Resolve(baseUrl, href) is not { } address) return null;
+        var n = Kit.Text(text.Length > 0 ? text : address, 24, width, 40, Palette.Blue, name: "Link");
         n.Require<Label>().HitTarget = true;
-        string address = target.ToString();
         Game.Shell.Input.MyClickManager.Instance.addEventListener(n, _ => PageStarted?.Invoke(address));
         return n;
+    }
+
+    /// <summary>
+    /// A link's address against its page's; the page may have no host (the built-in server's), so this is done by
+    /// hand. Null for an empty link.
+    /// </summary>
+    public static string? Resolve(string baseUrl, string? href)
+    {
+        if (string.IsNullOrEmpty(href)) return null;
+        if (href.Contains("://", StringComparison.Ordinal) || href.Contains(':') && !href.StartsWith('/')) return href;
+        string page = baseUrl.Split('#')[0];
+        if (href.StartsWith('#')) return page + href;
+        int scheme = page.IndexOf("://", StringComparison.Ordinal);
+        int pathStart = scheme < 0 ? 0 : page.IndexOf('/', scheme + 3);
+        string origin = pathStart < 0 ? page : page[..pathStart];
+        if (href.StartsWith('/')) return origin + href;
+        string path = page.Split('?')[0];
+        int slash = path.LastIndexOf('/');
+        return (slash >= (pathStart < 0 ? 0 : pathStart) ? path[..(slash + 1)] : origin + "/") + href;
     }
 
     public void Stop()

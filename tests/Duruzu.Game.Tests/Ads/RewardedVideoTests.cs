@@ -18,6 +18,8 @@ public class RewardedVideoTests : IDisposable
     [Fact]
     public void WithNoSettingsAndNoNetworkAVideoPressedBeforeItLoadedFinishesAndPaysOnce()
     {
+        int saves = 0;
+        f.Ads.OnBeforePlayVideoAd += _ => saves++;
         var request = Request();
         Assert.True(request.Play());
         Assert.False(request.Play()); // a second press while it runs starts nothing
@@ -29,6 +31,7 @@ public class RewardedVideoTests : IDisposable
         f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "video ended");
 
         Assert.Equal((1, 0), (paid, failed));
+        Assert.Equal(1, saves); // the game is saved once, just before the video shows
         Assert.Equal(1, f.Ads.GetRewardedAdCount());
         Assert.Contains("RV-CoinBox", f.AdHost.SentEvents);
         Assert.False(f.Ads.IsInputBlocked);
@@ -73,7 +76,7 @@ public class RewardedVideoTests : IDisposable
         f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "first ended");
         Assert.Equal((1, 0), (paid, otherPaid));
 
-        f.Host.StepUntil(() => f.Ads.IsReadyRewardedAd, 5, "next loaded");
+        f.Host.StepUntil(() => f.Ads.IsReadyRewardedAd(), 5, "next loaded");
         Assert.True(other.Play());
         f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "second ended");
         Assert.Equal((1, 1), (paid, otherPaid));

@@ -10,7 +10,7 @@ namespace Duruzu.Game.Ads;
 /// </summary>
 public sealed partial class InterAdMC
 {
-    const float AdY = 260, PondY = -210;
+    const float AdY = 270, PondY = -240;
 
     public static InterAdMC Create()
     {
@@ -21,31 +21,37 @@ public sealed partial class InterAdMC
         root.With(Kit.Sliced("frame_picture", 624, 524, "AdFrame").At(0, AdY), adDummy.At(0, AdY));
 
         // Result layer first, so that the play layer covers it.
-        var result = Kit.Group("ResultObj", 640, 440);
+        var result = Kit.Group("ResultObj", 640, 480);
+        result.With(Kit.Sliced("panel", 420, 450, "ResultBack").At(-105, 0));
         var bowl = Kit.Picture("ad_hachi", null, null, "Hachi");
         var getFish2 = Kit.Picture("InterFish1a", null, null, "GetFish2");
         bowl.With(getFish2);
         var img1 = Kit.Picture("Item1_0", null, null, "ResultImg1");
         var img2 = Kit.Picture("Item2_0", null, null, "ResultImg2");
         var stamp = Kit.Picture("Stamp1", null, null, "Stamp");
-        var textSet = Kit.Group("TextSet", 300, 60).With(
-            Kit.OutlinedText("きょうのうらない", 26, 300, 40, name: "ResultText").At(0, 10),
-            Kit.Text("ラッキーアイテム", 18, 300, 28, Palette.White, name: "ItemText").At(0, -22));
+        // Pictures carry no lettering: the fortune and the lucky item's name are drawn as text beside them.
+        var textSet = Kit.Group("TextSet", 210, 360).With(
+            Kit.OutlinedText("きょうのうらない", 24, 210, 40, name: "ResultText").At(0, 150),
+            Kit.Paragraph("", 200, 120, 18, "FortuneText").At(0, 60),
+            Kit.Text("ラッキーアイテム", 18, 210, 28, Palette.White, name: "ItemText").At(0, -40),
+            Kit.OutlinedText("", 22, 210, 34, name: "ItemName").At(0, -75));
         var share = Kit.ShareButton(200, 70);
-        result.With(bowl.At(0, -30), stamp.At(-160, 130), img1.At(-158, 10), img2.At(-162, -110), textSet.At(-150, 190),
-            share.At(140, -170));
+        result.With(bowl.At(0, -30), stamp.At(-230, 150), img1.At(-225, 25), img2.At(-235, -110), textSet.At(-50, 10),
+            share.At(150, -180));
 
-        var play = Kit.Group("PlayObj", 640, 440);
+        var play = Kit.Group("PlayObj", 640, 480);
         var field = Kit.Group("FishField", 480, 240);
-        play.With(Kit.Picture("ad_pond", 600, 360, "Pond"), field,
-            Kit.OutlinedText("さかなをタップしてね！", 28, 420, 44, name: "Prompt").At(0, 195));
+        var pondPicture = Kit.Picture("ad_pond", 620, 470, "Pond");
+        pondPicture.Require<Image>().PreserveAspect = false;
+        play.With(pondPicture, field,
+            Kit.OutlinedText("さかなをタップしてね！", 28, 420, 44, name: "Prompt").At(0, 200));
         var poi1 = Kit.Picture("ad_poi_1", null, null, "Poi1");
         var poi2 = Kit.Picture("ad_poi_2", null, null, "Poi2");
         var getFish = Kit.Picture("InterFish1a", null, null, "GetFish");
         play.With(getFish, poi2, poi1);
 
         var close = Kit.CloseButton();
-        root.With(result.At(0, PondY), play.At(0, PondY), close.At(0, -495));
+        root.With(result.At(0, PondY), play.At(0, PondY), close.At(0, -520));
         var sharePop = InterSharePop.Create();
         root.With(sharePop.Pop);
 

@@ -36,6 +36,8 @@ public sealed partial class InterAdMC
         shareSp3 = "Item2_" + item;
         SetImage(ResultImg2, shareSp3);
         LastResult = (row, item);
+        TextSet.Find("FortuneText")!.Require<Label>().Text = shareText;
+        TextSet.Find("ItemName")!.Require<Label>().Text = itemTexts[item];
 
         const Ease L = Ease.Linear;
         var body = tapped.Hontai.Node;
@@ -77,6 +79,7 @@ public sealed partial class InterAdMC
             .InsertCallback(0.3f, () => { GetFish.SetActive(true); tapped.Node.SetActive(false); })
             .Insert(0.3f, GetFish.ScaleYTo(0.82f, 1, L))
             .Insert(0.55f, GetFish.MoveTo(new Vector2(GetFish.Position2.X - 100, 800), 1, L, Space.World))
+            .InsertCallback(1.55f, () => ResultObj.SetActive(true))
             .Insert(1.55f, play.FadeTo(0, 1, L))
             .InsertCallback(2.55f, () => PlayObj.SetActive(false))
             .Insert(2.55f, fish2.FadeTo(1, 0.25f, L))

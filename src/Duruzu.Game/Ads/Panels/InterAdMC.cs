@@ -63,6 +63,8 @@ public sealed partial class InterAdMC : BaseInterAdMC
         GetFish.SetActive(false);
         PopAnimationAlpha(PlayObj, 1);
         PlayObj.SetActive(true);
+        // The result layer stays out of sight under the pond until the pond begins to fade.
+        ResultObj.SetActive(false);
         Clicks.removeEventListener(ShareButton);
         if (Fishes.Count == 0)
         {

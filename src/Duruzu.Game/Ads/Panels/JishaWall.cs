@@ -34,7 +34,8 @@ public sealed class JishaWall : Component
         var root = Kit.Group("JishaWall", 640, 1120);
         var bg = Kit.Picture("wall_haikei", 640, 1120, "haikei");
         bg.Require<Image>().HitTarget = true;
-        var title = Kit.Picture("wall_rogo_jisya", 360, 90, "logo");
+        var title = Kit.Picture("wall_rogo_jisya", 360, 90, "logo")
+            .With(Kit.OutlinedText("おすすめアプリ", 30, 260, 50, name: "Title"));
         var close = Kit.Picture("wall_botan_tojiru", 100, 100, "tojiru");
         close.Require<Image>().HitTarget = true;
         var area = Kit.Group("webView", 620, 1000);

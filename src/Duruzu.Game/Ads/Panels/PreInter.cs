@@ -65,7 +65,7 @@ public sealed class PreInter : BasePreInter
         for (int i = 0; i < lines.Length; i++) root.With(lines[i] = Kit.Picture("ad_tvlines_" + (i + 1), 640, 1120, "TVLine" + i));
         var caption = Kit.Group("TextImage", 520, 160)
             .With(Kit.Picture("ad_notice_caption", 520, 160, "Plate"),
-                Kit.OutlinedText("このあと広告が流れます", 34, 460, 60).At(0, 8));
+                Kit.OutlinedText("このあと広告が流れます", 34, 400, 60).At(36, 0));
         root.With(caption);
         root.SetActive(false);
         var p = root.Add<PreInter>();

@@ -62,14 +62,10 @@ public interface IAdSdk
     void LoadRewarded(string unitId, Action<IAdRewarded?, AdError?> done);
 }
 
-/// <summary>
-/// Which network the running game uses, installed by the composition root. <see cref="BuiltInUnitIds"/> is the
-/// unit-id answer the game uses when no content host is set, in the content server's own form.
-/// </summary>
+/// <summary>Which network the running game uses, installed by the composition root.</summary>
 public sealed class AdSdkSlot
 {
     public IAdSdk? Sdk;
-    public string BuiltInUnitIds = "";
 
     public static AdSdkSlot Of(World world) => world.Statics<AdSdkSlot>();
 }

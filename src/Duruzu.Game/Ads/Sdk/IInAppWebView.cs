@@ -41,6 +41,13 @@ public sealed class WebViewSlot
 /// <summary>Links leave the game only when they are plain http or https addresses, handed over as one argument.</summary>
 public static class OutsideLinks
 {
+    /// <summary>
+    /// Whether a web view may load the address: http or https only, never a local file or a script. The host may be
+    /// empty: the built-in content server answers such addresses.
+    /// </summary>
+    public static bool IsLoadable(string url) =>
+        url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase);
+
     public static bool IsOpenable(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
 

@@ -17,6 +17,7 @@ public sealed partial class MainScene
     {
         var root = scene.CreateRoot("Main Camera");
         var main = root.Add<MainScene>();
+        root.Add<CameraFitter>();
 
         var hall = scene.CreateRoot("Hall");
         var scroller = Kit.Group("DragScroller", 2400, 3000);

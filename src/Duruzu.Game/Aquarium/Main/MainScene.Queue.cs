@@ -23,7 +23,7 @@ public sealed partial class MainScene
     {
         var s = sm!;
         gachaTutorialFlg = s.DXGachaTutorialFlg == 0 && s.IsBigTankEnable;
-        reviewFlg = s.ReviewFlg == 0 && s.getCharStock(4) > 0 && !gachaTutorialFlg && AdManager.Instance.sinsaCheck;
+        reviewFlg = s.ReviewFlg == 0 && s.getCharStock(4) > 0 && !gachaTutorialFlg && AdManager.Instance.sinsaCheck();
         logboFlg = s.LogboFlg == 1;
         compPopFlg = s.CompFlg != 3 && s.IsCompleted();
     }

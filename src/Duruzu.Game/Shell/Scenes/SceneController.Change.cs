@@ -32,8 +32,8 @@ public sealed partial class SceneController
         var ads = AdManager.Instance;
         if (!ads.IsSinsaMode && _interAdCheckFunc is { } check && check(_beforeSceneName, _nextSceneName))
         {
-            if (ads.IsReadyInterstitial) { useAdType = AdType.MOVIE; Accept(); }
-            else if (ads.isAvailableInterAdWebView) { useAdType = AdType.WEBVIEW; Accept(); }
+            if (ads.IsReadyInterstitial()) { useAdType = AdType.MOVIE; Accept(); }
+            else if (ads.isAvailableInterAdWebView()) { useAdType = AdType.WEBVIEW; Accept(); }
         }
         SceneChangeHandler?.Invoke(this, EventArgs.Empty);
         sceneChangeCnt++;
@@ -76,7 +76,7 @@ public sealed partial class SceneController
                 while (timer <= 0.7f) { timer += World.Time.UnscaledDeltaTime; yield return null; }
                 _interAdStartCallback?.Invoke(true, InterAdType.SceneChange);
                 ads.PlayInterstitial("SceneChange", null);
-                while (ads.IsPlayingInterstitial) yield return null;
+                while (ads._isPlayingIS) yield return null;
                 _interAdEndCallback?.Invoke(true, InterAdType.SceneChange);
             }
             else
@@ -116,14 +116,14 @@ public sealed partial class SceneController
         else if (ads.IsSinsaMode) Log("ShowInterNow() @ 審査モードのためスキップ");
         else if (_showInterNowCheckFunc?.Invoke() == true)
         {
-            if (ads.IsReadyInterstitial && currentScene is not null)
+            if (ads.IsReadyInterstitial() && currentScene is not null)
             {
                 Log("ShowInterNow() @ 動画インステを表示します。");
                 ads.OnInterstitialClosed += InterAdClosedCallback;
                 ads.PlayInterstitial(eventName, closed);
                 return;
             }
-            if (ads.isAvailableInterAdWebView)
+            if (ads.isAvailableInterAdWebView())
             {
                 Log("ShowInterNow() @ 静止インステを表示します。");
                 ads.callInterAdMC(InterAdType.Any, closed);
@@ -140,7 +140,7 @@ public sealed partial class SceneController
         ads.OnInterstitialClosed -= InterAdClosedCallback;
         if (result != InterstitialResult.Failed) { Log("インステ動画再生終了。"); return; }
         Log("インステ動画再生失敗。静止インステを表示。");
-        if (ads.isAvailableInterAdWebView)
+        if (ads.isAvailableInterAdWebView())
         {
             Log("静止画インステ表示。");
             ads.callInterAdMC(InterAdType.SceneChange, null);

@@ -15,6 +15,9 @@ public static partial class MyUtil
 
     /// <summary>The whole five-line share text around a caption; it ends without a line break.</summary>
     public static string ShareTextWith(string caption) => getShareText() + CR + caption + CR + "#duruzu";
+
+    /// <summary>The store review page.</summary>
+    public static void _review() => SysUtil.OpenReview();
 }
 
 public sealed partial class Pro
@@ -38,23 +41,5 @@ public sealed partial class Pro
         }
         while (!File.Exists(path)) yield return null;
         World.Platform.Share(shareStr, path);
-    }
-}
-
-public static partial class SysUtil
-{
-    /// <summary>The maker's privacy-policy page, outside the app.</summary>
-    public static void OpenPrivacyPolicy() => Open(MainEngine.Settings.PrivacyPolicyUrl);
-
-    /// <summary>The content server's store-review page.</summary>
-    public static void OpenReview() => Open("https://" + MainEngine.Domain + "/api_v1/review.php?app_id=" + MainEngine.AppID);
-
-    /// <summary>The friend-add page of the maker's messaging-app account.</summary>
-    public static void OpenLineFriend() => Open(MainEngine.Settings.LineFriendUrl);
-
-    static void Open(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)) return;
-        World.Current.Platform.OpenUrl(uri.AbsoluteUri);
     }
 }
