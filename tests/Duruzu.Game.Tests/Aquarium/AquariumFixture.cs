@@ -16,10 +16,14 @@ sealed class AquariumFixture : IDisposable
     public StatusManager Status => Shell.Status;
     public MainScene Main => (MainScene)Shell.Scenes.currentScene!;
 
-    /// <summary>Title, start button, the change, and the screen's set-up, ending when the queue has nothing open.</summary>
-    public MainScene Enter()
+    /// <summary>
+    /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
+    /// <paramref name="prepare"/> changes the state on the title.
+    /// </summary>
+    public MainScene Enter(Action<StatusManager>? prepare = null)
     {
         var title = Shell.StartToTitle();
+        prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);
         Shell.SettleChange();
