@@ -28,17 +28,18 @@ public sealed partial class HouchiPop
 
         w.TwiceBase = Kit.Inset(500, 330, "TwiceBase").At(0, 150).Hidden();
         w.Title = Kit.Ribbon("おかえりなさい！", 460).Named("Title").At(0, 419.5f);
-        w.Mark = Kit.Picture("coin", 92, 92, "Mark").At(0, 333.48f);
+        w.Mark = Kit.Picture("coin", 120, 120, "Mark").At(0, 333.48f);
         w.TwiceMark = Kit.OutlinedText("×2", 54, 120, 70, name: "TwiceMark").At(150, 250).Hidden();
 
         w.Uriage = Kit.Group("Uriage", 300, 120).At(-95.1f, 68.53f);
-        var caption = Kit.Text("るすの間の売り上げ", 22, 300, 32, Palette.Muted, name: "Caption").At(0, 40);
+        var caption = Kit.Text("るすの間の売り上げ", 22, 300, 32, Palette.Muted, name: "Caption").At(0, 52);
         var amount = Kit.Amount("", 300, 64, name: "Amount");
         w.MMonyeText = amount.Find("Value")!.Require<Label>();
         w.MMoneyMark = amount.Find("Icon")!;
         w.Uriage.With(caption, amount);
 
         w.NormalItems = Kit.Group("NormalItems", 560, 740);
+        var welcome = Kit.Paragraph("るすの間も、水族館は\nお客さんでにぎわっていました！", 460, 90, 26).Named("Welcome").At(0, 218);
         var fav = Kit.PictureFrame(150, 110, "FavFrame").At(160, 80);
         w.FavImgNode = fav.AddChild("FavImg");
         w.FavImg = w.FavImgNode.Add<SpriteView>();
@@ -47,7 +48,7 @@ public sealed partial class HouchiPop
         var gauge = Kit.Sliced("gauge_track", 410, 26, "Guage").At(0, -20);
         var clip = Kit.Group("GuageClip", 402, 20);
         clip.Add<Clip>();
-        var bar = Kit.Sliced("gauge_fill", 402, 20, "Bar");
+        var bar = Kit.Block(Palette.Aqua, 402, 20, "Bar");
         w.Guage_MovableItem = Kit.Group("Guage_MovableItem", 402, 20).With(bar);
         clip.With(w.Guage_MovableItem);
         gauge.With(clip);
@@ -62,10 +63,10 @@ public sealed partial class HouchiPop
         w.CostText = cost.Find("Value")!.Require<Label>();
         w.AbleItem = Kit.Text("2倍にすると解放できます！", 20, 420, 28, Palette.Pink, name: "AbleItem").At(0, -22);
         w.RelCostItem.With(costCaption, cost, w.AbleItem);
-        w.AdButton = Kit.Button("2倍にする", ButtonColor.Pink, 230, 80, icon: "video", textSize: 26, name: "AdButton").At(-162.6f, -215.2f);
-        w.NormalItems.With(fav, favCaption, gauge, time, kyakuCaption, kyaku, w.RelCostItem, w.AdButton);
+        w.AdButton = Kit.Button("2倍にする", ButtonColor.Pink, 218, 80, icon: "video", textSize: 26, name: "AdButton").At(-162.6f, -215.2f);
+        w.NormalItems.With(welcome, fav, favCaption, gauge, time, kyakuCaption, kyaku, w.RelCostItem, w.AdButton);
 
-        w.CloseButton = Kit.Button("受け取る", ButtonColor.Yellow, 230, 80, textSize: 28, name: "CloseButton").At(162.6f, -215.2f);
+        w.CloseButton = Kit.Button("受け取る", ButtonColor.Yellow, 218, 80, textSize: 28, name: "CloseButton").At(162.6f, -215.2f);
         items.With(w.TwiceBase, w.Title, w.Mark, w.TwiceMark, w.Uriage, w.NormalItems, w.CloseButton);
         w.failPop = Ads.ADFailPop.Create(parent);
         return w;
