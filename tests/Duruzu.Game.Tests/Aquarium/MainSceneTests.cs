@@ -70,6 +70,22 @@ public class HallTests
     }
 
     [Fact]
+    public void The_list_button_opens_its_window()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var items = Duruzu.Game.Ui.Kit.Window(out var pop, out var bg, "管理", (500, 700), "UpGradeWindow");
+        pop.SetParent(main.popLayer, keepWorldPose: false);
+        var list = pop.Add<TankWindow>();
+        (list.Pop, list.BG, list.PopItems) = (pop, bg, items);
+        main.ugMng = list;
+
+        f.Host.Click(HeadlessHost.CentreOf(main.uiMng.ListButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(list.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Visitors_stand_at_the_tanks_and_one_drops_a_heart_coin_that_a_press_picks_up()
     {
         using var f = new AquariumFixture();

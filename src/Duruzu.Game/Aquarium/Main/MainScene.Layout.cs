@@ -16,6 +16,8 @@ public sealed partial class MainScene
     public static void Build(Scene scene)
     {
         var root = scene.CreateRoot("Main Camera");
+        // Hidden while the screen is made: the buttons are registered when it is shown at the end.
+        root.SetActive(false);
         var main = root.Add<MainScene>();
         root.Add<CameraFitter>();
 
@@ -83,6 +85,7 @@ public sealed partial class MainScene
         main.adLayer = scene.CreateRoot("adLayer");
         main.adLayer.Add<Canvas>().SortingLayer = "Ad";
         WindowsBuilt?.Invoke(main);
+        root.SetActive(true);
     }
 
     /// <summary>Lets the other areas add their windows to the main screen's pop-up layer as the scene is built.</summary>
