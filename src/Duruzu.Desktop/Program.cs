@@ -50,6 +50,7 @@ public static class Program
         var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
         foreach (var p in assets.Problems) log.Warn(p);
         // With no sound device the game plays silently: the output says so once and keeps time.
+        AlsaMessages.Silence();
         var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
         using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
         var setup = FindGameSetup() ?? new DemoSetup();
@@ -58,10 +59,10 @@ public static class Program
             Size = options.Size,
             LaunchUrl = options.LaunchUrl,
         };
-        return RunWindow(hostOptions, audio);
+        return RunWindow(hostOptions);
     }
 
-    static int RunWindow(HostOptions options, DesktopAudio audio)
+    static int RunWindow(HostOptions options)
     {
         DesktopHost host;
         try
@@ -81,7 +82,8 @@ public static class Program
         using (host)
         {
             bool drawn = false;
-            host.FrameDrawn += _ => { drawn = true; audio.Update(); };
+            // The host feeds the sound output itself, once a frame.
+            host.FrameDrawn += _ => drawn = true;
             try
             {
                 host.Run();
@@ -101,7 +103,7 @@ public static class Program
         bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (!x11 && !wayland)
-            throw new LaunchException("no display: DISPLAY is not set (start it from a desktop session, or under Xvfb)");
+            throw new LaunchException("no display: DISPLAY is not set (start it from the desktop, or under Xvfb)");
         // Without Wayland, go straight to X11: SDL would try Wayland first and print its own complaint.
         if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
     }

@@ -113,6 +113,7 @@ public sealed class ClickCounter : Component
     bool armed;
 
     public int Clicks { get; private set; }
+    public event Action? Clicked;
     public Label? Caption { get; set; }
 
     protected override void onFrame()
@@ -126,6 +127,7 @@ public sealed class ClickCounter : Component
             if (Caption is not null) Caption.Text = $"タップ {Clicks}";
             sound ??= World.Platform.Audio.CreateChannel();
             sound.Play("OKSE");
+            Clicked?.Invoke();
         }
         armed = false;
     }

@@ -3,14 +3,14 @@ using Duruzu.Engine.Drawing;
 
 namespace Duruzu.Desktop.Raster;
 
-/// <summary>Packaged pictures drawn at one pixel per unit, for the pictures the game composes to share.</summary>
+/// <summary>Packaged pictures drawn at a raster scale, for the pictures the game composes to share.</summary>
 public sealed class SkiaSpritePixels(IAssetSource assets) : ISpritePixels
 {
     readonly SvgRasterizer rasterizer = new(assets);
 
-    public CapturedImage? Read(Sprite sprite)
+    public CapturedImage? Read(Sprite sprite, float pixelsPerUnit = 1)
     {
-        using var bitmap = rasterizer.Render(sprite, 1);
+        using var bitmap = rasterizer.Render(sprite, pixelsPerUnit);
         var rgba = bitmap.GetPixelSpan().ToArray();
         // The bitmap holds premultiplied colour; pictures handed to the game are straight.
         for (int i = 0; i < rgba.Length; i += 4)

@@ -3,6 +3,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Duruzu.Engine.Assets;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Duruzu.Desktop.Raster;
@@ -10,10 +11,14 @@ namespace Duruzu.Desktop.Raster;
 /// <summary>
 /// Draws one sprite of the catalogue to a bitmap with Svg.Skia, following docs/art.md: a frame applies its
 /// data-pose-SUFFIX transforms and drops elements whose data-only does not list it; a cell keeps only its own
-/// element (and the definitions it may reference) and crops to its data-cell-box.
+/// element (and the definitions it may reference) and crops to its data-cell-box. One instance is used from one
+/// thread at a time: it keeps the parsed files and Svg.Skia's drawing model between pictures.
 /// </summary>
 public sealed class SvgRasterizer(IAssetSource assets)
 {
+    // Shared across pictures: a fresh model per picture doubles the cost of a fish-sized drawing.
+    readonly SkiaModel model = new(new SKSvgSettings());
+
     static readonly object WarmLock = new();
     static bool warmed;
 
@@ -44,14 +49,14 @@ public sealed class SvgRasterizer(IAssetSource assets)
     public SKBitmap Render(Sprite sprite, float scale)
     {
         if (scale <= 0 || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
-        var text = BuildSvg(sprite);
-        using var svg = SKSvg.CreateFromSvg(text);
+        var document = SvgDocument.FromSvg<SvgDocument>(BuildSvg(sprite));
+        using var picture = SKSvg.ToPicture(document, model, new SkiaSvgAssetLoader(model));
         var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale - 0.001f));
         var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * scale - 0.001f));
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        if (svg.Picture is { } picture)
+        if (picture is not null)
         {
             canvas.Scale(scale);
             canvas.DrawPicture(picture);
@@ -98,7 +103,8 @@ public sealed class SvgRasterizer(IAssetSource assets)
 
     /// <summary>
     /// Poses and data-only for one frame. With no frame (a drawing without frames, or a cell) no pose applies
-    /// and elements marked data-only are left out, since they belong to frames.
+    /// and elements marked data-only are left out, since they belong to frames. On the root, where SVG takes no
+    /// transform, a pose wraps the content in a group and a data-only that leaves the frame out empties it.
     /// </summary>
     static void ApplyFrame(XElement root, string? frame)
     {
@@ -107,13 +113,23 @@ public sealed class SvgRasterizer(IAssetSource assets)
             if (e.Attribute("data-only") is { } only)
             {
                 var frames = only.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (frame is null || !frames.Contains(frame, StringComparer.Ordinal)) { e.Remove(); continue; }
+                if (frame is null || !frames.Contains(frame, StringComparer.Ordinal))
+                {
+                    if (e == root) root.RemoveNodes();
+                    else e.Remove();
+                    continue;
+                }
             }
-            if (frame is not null && e.Attribute("data-pose-" + frame) is { } pose && e != root)
+            if (frame is null || e.Attribute("data-pose-" + frame) is not { } pose) continue;
+            if (e == root)
             {
-                var existing = (string?)e.Attribute("transform");
-                e.SetAttributeValue("transform", string.IsNullOrWhiteSpace(existing) ? pose.Value : existing + " " + pose.Value);
+                var content = root.Elements().Where(c => !IsDefinition(c)).ToList();
+                content.ForEach(c => c.Remove());
+                root.Add(new XElement(root.Name.Namespace + "g", new XAttribute("transform", pose.Value), content));
+                continue;
             }
+            var existing = (string?)e.Attribute("transform");
+            e.SetAttributeValue("transform", string.IsNullOrWhiteSpace(existing) ? pose.Value : existing + " " + pose.Value);
         }
     }
 

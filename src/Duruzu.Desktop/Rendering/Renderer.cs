@@ -37,6 +37,7 @@ public sealed class Renderer : IDisposable
     readonly XnaVector2[] fanTex = new XnaVector2[8];
     readonly XnaRect[] bands = new XnaRect[4];
     Sprite?[] spriteById = [];
+    PictureScales pieces;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -160,7 +161,7 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            float ws = WorldScale(item.Transform, Math.Abs(item.Uv.Z - item.Uv.X) * sprite.Size.X, Math.Abs(item.Uv.W - item.Uv.Y) * sprite.Size.Y);
+            float ws = pieces.Scale(item, sprite);
             if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
             tex = slot.Texture;
             uv = AtlasUv(slot, item.Uv);

@@ -50,8 +50,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         {
             if (!e.Key.Equals(key))
             {
-                e.Texture.Dispose();
-                e.Texture = Make(key, label.Runs);
+                e.Texture = Make(key, label.Runs, e.Texture);
                 e.Key = key;
             }
         }
@@ -68,10 +67,16 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         return e.Texture;
     }
 
-    Texture2D Make(in TextKey key, IReadOnlyList<TextRun> runs)
+    /// <summary>Rasterises the text; a counter that changes every frame keeps its texture when the size stays.</summary>
+    Texture2D Make(in TextKey key, IReadOnlyList<TextRun> runs, Texture2D? old = null)
     {
         using var bitmap = rasterizer.Render(key, runs);
-        var tex = new Texture2D(device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
+        var tex = old;
+        if (tex is null || tex.Width != bitmap.Width || tex.Height != bitmap.Height)
+        {
+            old?.Dispose();
+            tex = new Texture2D(device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
+        }
         tex.SetData(bitmap.Bytes);
         Rasterised++;
         return tex;

@@ -19,6 +19,8 @@ public sealed partial class DesktopHost
             {
                 case WindowEventKind.Press:
                     if (app.IsPaused || !app.HasFocus) Resume();
+                    // A release the window never saw (the system kept it) must not swallow this press.
+                    EndTouch();
                     touching = true;
                     World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, fit.ToStage(e.X, e.Y)));
                     break;

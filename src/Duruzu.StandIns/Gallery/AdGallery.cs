@@ -24,6 +24,9 @@ static class AdGalleryStage
         world.Scenes.Load("AdGallery");
         world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         StandInAds.Install(world);
+        // The gallery's pages come from the built-in content server, whatever the platform's web reaches.
+        var pages = new ContentServer.BuiltInWeb(world.Platform.Web, new ContentServer.BuiltInContentServer(world.Clock));
+        WebViewSlot.Of(world).Create = area => new WebView.StandInWebView(area, pages);
         var layer = world.Scenes.Active!.CreateRoot("adLayer");
         layer.Add<Canvas>().SortingLayer = "Ad";
         layer.Add<UiRect>().Size = world.Screen.Size;
@@ -94,7 +97,11 @@ public sealed class PreInterGallery : IGalleryScreen
     public string Name => "ads-notice";
     public int Steps => 21;
 
-    public void Build(World world) => AdGalleryStage.Under(PreInter.Create(), AdGalleryStage.Prepare(world))._start();
+    public void Build(World world)
+    {
+        var layer = AdGalleryStage.Prepare(world);
+        AdGalleryStage.Under(PreInter.Create(), layer)._start();
+    }
 }
 
 /// <summary>The video-loading overlay, its dots turning.</summary>
@@ -103,7 +110,11 @@ public sealed class VideoLoadingGallery : IGalleryScreen
     public string Name => "ads-loading";
     public int Steps => 20;
 
-    public void Build(World world) => AdGalleryStage.Under(VideoLoading.Create(), AdGalleryStage.Prepare(world)).Show();
+    public void Build(World world)
+    {
+        var layer = AdGalleryStage.Prepare(world);
+        AdGalleryStage.Under(VideoLoading.Create(), layer).Show();
+    }
 }
 
 /// <summary>The window that says a video could not play.</summary>
@@ -162,12 +173,12 @@ public sealed class BannerGallery : IGalleryScreen
 public sealed class OwnAdGallery : IGalleryScreen
 {
     public string Name => "ads-own-ad";
-    public int Steps => 40;
+    public int Steps => 30;
 
     public void Build(World world)
     {
-        var z = AdGalleryStage.Under(JishaZengamen.Create(), AdGalleryStage.Prepare(world));
-        z._start();
+        var layer = AdGalleryStage.Prepare(world);
+        AdGalleryStage.Under(JishaZengamen.Create(), layer)._start();
     }
 }
 
@@ -179,8 +190,9 @@ public sealed class AppWallGallery : IGalleryScreen
 
     public void Build(World world)
     {
-        var wall = AdGalleryStage.Under(JishaWall.Create(), AdGalleryStage.Prepare(world));
+        var layer = AdGalleryStage.Prepare(world);
+        var wall = AdGalleryStage.Under(JishaWall.Create(), layer);
         wall.setSkin("wall_haikei", "wall_botan_tojiru", "wall_rogo_jisya");
-        wall.Node.SetActive(true);
+        wall._start();
     }
 }

@@ -24,9 +24,13 @@ public sealed class StandInWebView : IInAppWebView
     /// <summary>Seconds before a page that does not answer counts as an error.</summary>
     const int TimeoutSec = 20;
 
-    StandInWebView(Node area)
+    readonly IWebRequests? web;
+
+    /// <summary>A web view in an area; <paramref name="web"/> replaces the platform's requests (the gallery's own server).</summary>
+    public StandInWebView(Node area, IWebRequests? web = null)
     {
         this.area = area;
+        this.web = web;
         content = Kit.Group("WebViewPage", area.Require<UiRect>().Width, area.Require<UiRect>().Height);
         content.SetParent(area, keepWorldPose: false);
         content.SetActive(false);
@@ -61,7 +65,7 @@ public sealed class StandInWebView : IInAppWebView
     IEnumerator<object?> Fetch(string url)
     {
         var world = area.World;
-        handle = world.Platform.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = TimeoutSec });
+        handle = (web ?? world.Platform.Web).Send(new WebRequest("GET", url) { TimeoutSeconds = TimeoutSec });
         while (!handle.IsDone) yield return null;
         var h = handle;
         handle = null;
@@ -76,7 +80,9 @@ public sealed class StandInWebView : IInAppWebView
         var doc = new HtmlParser().ParseDocument(html);
         var rect = content.Require<UiRect>();
         float width = rect.Width - 24, y = rect.Height / 2 - 12;
-        foreach (var el in doc.Body?.QuerySelectorAll("h1, h2, h3, p, li, a, img") ?? Enumerable.Empty<AngleSharp.Dom.IElement>())
+        // A page is drawn on paper, as a browser would.
+        content.With(Kit.Sliced("panel_inner", rect.Width, rect.Height, "Paper"));
+        foreach (var el in doc.Body?.QuerySelectorAll("h1, h2, h3, p, li, div, span, a, img") ?? Enumerable.Empty<AngleSharp.Dom.IElement>())
         {
             // Text inside a link is drawn with the link; a link inside a paragraph after the paragraph.
             if (el.LocalName != "a" && el.LocalName != "img" && el.Closest("a") is not null) continue;
@@ -98,8 +104,8 @@ public sealed class StandInWebView : IInAppWebView
 
     static Node? OwnText(AngleSharp.Dom.IElement el, float width)
     {
-        string text = string.Concat(el.ChildNodes.Where(n => n is not AngleSharp.Dom.IElement { LocalName: "a" or "img" })
-            .Select(n => n.TextContent)).Trim();
+        // Only the element's own text: nested elements are drawn as themselves.
+        string text = string.Concat(el.ChildNodes.Where(n => n.NodeType == AngleSharp.Dom.NodeType.Text).Select(n => n.TextContent)).Trim();
         return text.Length == 0 ? null : Kit.Paragraph(text, width, 30 + 28 * (text.Length / 24), 22, "Paragraph");
     }
 

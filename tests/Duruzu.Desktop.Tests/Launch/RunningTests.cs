@@ -13,7 +13,7 @@ public class RunningTests
     [Fact]
     public async Task WithoutASoundDeviceTheGameRunsSilentlyAndQuitsOnSigterm()
     {
-        WindowSession.RequireDisplay();
+        TestWindow.RequireDisplay();
         var data = Directory.CreateTempSubdirectory("duruzu-silent-").FullName;
         // An audio driver that does not exist: the sound library finds no device at all.
         var env = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "none-such" };
@@ -21,7 +21,7 @@ public class RunningTests
         var err = p.StandardError.ReadToEndAsync();
         try
         {
-            WindowSession.XDoTool("search", "--sync", "--onlyvisible", "--pid", p.Id.ToString());
+            TestWindow.XDoTool("search", "--sync", "--onlyvisible", "--pid", p.Id.ToString());
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "duruzu did not quit on SIGTERM");
             Assert.Equal(0, p.ExitCode);

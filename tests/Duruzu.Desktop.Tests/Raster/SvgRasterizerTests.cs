@@ -27,6 +27,9 @@ public sealed class SvgRasterizerTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(root, "art", "test"));
         File.WriteAllText(Path.Combine(root, "art", "test", "probe.svg"), Drawing);
+        // A pose on the root itself moves the whole drawing; SVG allows no transform there, so it becomes a group.
+        File.WriteAllText(Path.Combine(root, "art", "test", "whole.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" data-frames="a b" data-pose-b="translate(10 0)"><rect width="10" height="10" fill="#FF0000"/></svg>""");
         assets = new FileAssetSource(root);
         rasterizer = new SvgRasterizer(assets);
     }
@@ -47,6 +50,9 @@ public sealed class SvgRasterizerTests : IDisposable
     [InlineData("probeb", 5, 5, 0x00000000u)]
     [InlineData("probea", 5, 15, 0x00000000u)]
     [InlineData("probeb", 5, 15, 0xFF0000FFu)]
+    [InlineData("wholea", 5, 5, 0xFFFF0000u)]
+    [InlineData("wholeb", 5, 5, 0x00000000u)]
+    [InlineData("wholeb", 15, 5, 0xFFFF0000u)]
     public void FramesApplyTheirPosesAndOnlyTheirElements(string sprite, float x, float y, uint expected)
     {
         foreach (var scale in new[] { 1f, 2.5f })

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Duruzu.Desktop.Rendering;
+using Duruzu.Desktop.Tests.Window;
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Hosting;
 
 namespace Duruzu.Desktop.Tests.Rendering;
 
@@ -37,5 +40,23 @@ public class RendererGeometryTests
         var step = Renderer.TextScaleStep(0.6f);
         Assert.True(step >= 0.6f && step < 0.6f * 1.19f, $"{step}");
         Assert.Equal(Renderer.TextScaleStep(0.61f), step);
+    }
+
+    /// <summary>A nine-slice panel stretched to a window's size asks for the raster of its node's scale, in every piece.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void EveryPieceOfAStretchedNineSliceAsksForItsNodesScale(float nodeScale)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = TestWindow.AssetsRoot });
+        var panel = host.World.CreateNode("Panel").Add<Image>();
+        panel.SpriteName = "panel";
+        panel.Type = ImageType.Sliced;
+        panel.Rect.Size = new Vector2(560, 700);
+        panel.Node.LocalScale = new Vector2(nodeScale);
+        var list = host.World.BuildDrawList();
+        Assert.Equal(9, list.Count);
+        var scales = new PictureScales();
+        foreach (var item in list.Items) Assert.Equal(nodeScale, scales.Scale(item, panel.Sprite!), 3);
     }
 }

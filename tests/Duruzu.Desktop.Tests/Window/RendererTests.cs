@@ -62,9 +62,9 @@ public class RendererTests
     [Fact]
     public void ClipsCutOutsAndMaterialsDrawAsTheDrawListSays()
     {
-        var s = WindowSession.Start(640, 1120, new Setup());
+        var s = TestWindow.Start(640, 1120, new Setup());
         var shot = s.Screenshot();
-        WindowSession.Keep(shot, "renderer-clips");
+        TestWindow.Keep(shot, "renderer-clips");
         // 640 x 1120 pixels: one pixel a unit, (0, 0) at pixel (320, 560).
         (int, int, int) At(float x, float y) => Pixel(shot, (int)(320 + x), (int)(560 - y));
         Assert.Equal(Rgb(Red), At(0, 0));
@@ -84,7 +84,7 @@ public class RendererTests
     [Fact]
     public void ACaptureHandsBackTheRegionOnTheNextStep()
     {
-        var s = WindowSession.Start(640, 1120, new Setup());
+        var s = TestWindow.Start(640, 1120, new Setup());
         CapturedImage? image = null;
         long requested = 0, delivered = 0;
         s.OnWindow(h =>
@@ -100,7 +100,7 @@ public class RendererTests
         s.WaitUntil(_ => image is not null, "the captured picture");
         Assert.True(delivered > requested);
         Assert.Equal((600, 600), (image!.Width, image.Height));
-        WindowSession.Keep(image, "renderer-capture");
+        TestWindow.Keep(image, "renderer-capture");
         Assert.Equal(Rgb(Red), Pixel(image, 300, 300));
         Assert.Equal(Rgb(Red), Pixel(image, 110, 110));
         Assert.Equal(Rgb(Color.White), Pixel(image, 20, 300));

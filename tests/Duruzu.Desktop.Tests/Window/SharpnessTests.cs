@@ -18,13 +18,13 @@ public class SharpnessTests
     [InlineData(1280, 2240)]
     public void TextTweenedSpriteAndPartAnimationAreSharp(int width, int height)
     {
-        var s = WindowSession.Start(width, height, new DemoSetup());
+        var s = TestWindow.Start(width, height, new DemoSetup());
         // Let the tween and the animation run a little, so what is measured has moved.
         long start = s.OnWindow(h => h.World.Time.FrameCount);
         var shot = s.Screenshot(h => h.World.Time.FrameCount > start + 20);
         var (title, coin, fish) = s.OnWindow(h => (Box(h, "Title"), Box(h, "Coin", 60), Box(h, "Fish", 70)));
         Assert.Equal((width, height), (shot.Width, shot.Height));
-        WindowSession.Keep(shot, $"demo-{width}x{height}");
+        TestWindow.Keep(shot, $"demo-{width}x{height}");
 
         var text = new Region(shot, title);
         Assert.True(text.Count(Color.White) > 200 * Scale(width), $"white letters in the title: {text.Count(Color.White)}");

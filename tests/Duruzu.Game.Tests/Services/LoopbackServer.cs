@@ -15,7 +15,6 @@ public sealed class LoopbackServer : IDisposable
     readonly HttpListener listener = new();
     readonly ConcurrentQueue<Received> received = new();
     readonly ConcurrentBag<HttpListenerContext> held = [];
-    volatile int holding;
 
     public LoopbackServer()
     {
@@ -33,7 +32,6 @@ public sealed class LoopbackServer : IDisposable
     public Func<string, string> Reply { get; set; } = _ => "OK";
 
     public IReadOnlyList<Received> Requests => received.ToArray();
-    public int Holding => holding;
 
     public static int FreePort()
     {
@@ -57,38 +55,35 @@ public sealed class LoopbackServer : IDisposable
 
     async Task Handle(HttpListenerContext ctx)
     {
+        var req = ctx.Request;
+        string body;
+        using (var r = new StreamReader(req.InputStream, Encoding.UTF8)) body = await r.ReadToEndAsync().ConfigureAwait(false);
+        var url = req.Url!;
+        var path = url.AbsolutePath;
+        var mode = Mode;
+        // Recorded before the answer, so that a client that has its reply always finds its request here.
+        received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
+        if (mode == Behaviour.Hang)
         {
-            var req = ctx.Request;
-            string body;
-            using (var r = new StreamReader(req.InputStream, Encoding.UTF8)) body = await r.ReadToEndAsync().ConfigureAwait(false);
-            var url = req.Url!;
-            var path = url.AbsolutePath;
-            var mode = Mode;
-            // Recorded before the answer, so that a client that has its reply always finds its request here.
-            received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
-            if (mode == Behaviour.Hang)
-            {
-                held.Add(ctx);
-                Interlocked.Increment(ref holding);
-                return;
-            }
-            var (status, text) = mode switch
-            {
-                Behaviour.Error500 => (500, "server error"),
-                Behaviour.Rubbish => (200, "\u0001<%rubbish%>\u00ff{"),
-                _ => (200, Reply(path)),
-            };
-            var bytes = Encoding.UTF8.GetBytes(text);
-            ctx.Response.StatusCode = status;
-            ctx.Response.KeepAlive = false;
-            ctx.Response.ContentLength64 = bytes.Length;
-            try
-            {
-                await ctx.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-                ctx.Response.Close();
-            }
-            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+            held.Add(ctx);
+            return;
         }
+        var (status, text) = mode switch
+        {
+            Behaviour.Error500 => (500, "server error"),
+            Behaviour.Rubbish => (200, "\u0001<%rubbish%>\u00ff{"),
+            _ => (200, Reply(path)),
+        };
+        var bytes = Encoding.UTF8.GetBytes(text);
+        ctx.Response.StatusCode = status;
+        ctx.Response.KeepAlive = false;
+        ctx.Response.ContentLength64 = bytes.Length;
+        try
+        {
+            await ctx.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
+            ctx.Response.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
     }
 
     public void Dispose()

@@ -160,6 +160,28 @@ public class ServerAccessTests
         Assert.Empty(calls.Failed);
     }
 
+    [Fact]
+    public void TheConnectingOverlayTurnsInTwelveStepsAndAKeptOneStaysUntilClosedWithoutKeep()
+    {
+        using var f = new ServiceFixture();
+        var m = Manager(f);
+        m.ShowServerConnectingPop(true);
+        var overlay = m.ConnectingOverlay!;
+        Assert.Equal(360, overlay.DotAngle);
+        f.StepSeconds(0.25f);
+        Assert.Equal(1, overlay.Opacity, 3);
+        Assert.Equal(300, overlay.DotAngle);
+        f.StepSeconds(1.0f);
+        Assert.Equal(360, overlay.DotAngle);
+
+        m.CloseServerConnectingPop(true);
+        f.StepSeconds(0.3f);
+        Assert.True(overlay.Node.ActiveSelf);
+        m.CloseServerConnectingPop(false);
+        f.StepSeconds(0.3f);
+        Assert.False(overlay.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(ApiResult.None, "NON")]
     [InlineData(ApiResult.RebootRequest, "REB")]

@@ -73,7 +73,6 @@ sealed class ServiceFixture : IDisposable
     sealed class SettlingWeb(HttpWebRequests real, LoopbackServer server) : IWebRequests, IDisposable
     {
         readonly List<IWebRequestHandle> pending = [];
-        readonly List<IWebRequestHandle> all = [];
         public int Sent { get; private set; }
 
         public IWebRequestHandle Send(WebRequest request)
@@ -81,7 +80,6 @@ sealed class ServiceFixture : IDisposable
             Sent++;
             var h = real.Send(request);
             pending.Add(h);
-            all.Add(h);
             return h;
         }
 
@@ -96,7 +94,7 @@ sealed class ServiceFixture : IDisposable
             bool settled = SpinWait.SpinUntil(
                 () => pending.All(h => h.IsDone) || (server.Mode == LoopbackServer.Behaviour.Hang && server.Requests.Count >= Sent), 10_000);
             Assert.True(settled, "a request neither finished nor reached the server: " + pending.Count(h => !h.IsDone) + " open, "
-                + server.Requests.Count + " received of " + Sent + " sent, mode " + server.Mode + " open index " + string.Join(",", all.Select((h, i) => h.IsDone ? "" : i.ToString()).Where(x => x.Length > 0)));
+                + server.Requests.Count + " received of " + Sent + " sent, mode " + server.Mode);
             pending.RemoveAll(h => h.IsDone);
         }
 

@@ -84,7 +84,7 @@ public class PauseTests
         f.Host.Clock.Advance(TimeSpan.FromMinutes(30));
         f.World.Application.Quit();
         Assert.Equal(pool + 1800, f.Status.myData.houchi_pool_sec);
-        Assert.Equal(pool + 1800, f.Status.so.data["houchi_pool_sec"]!.Raw is long l ? l : Convert.ToInt64(f.Status.so.data["houchi_pool_sec"]!.Raw));
+        Assert.Equal(pool + 1800, Convert.ToInt64(f.Status.so.data["houchi_pool_sec"]!.Raw));
     }
 
     [Fact]
@@ -113,5 +113,26 @@ public class PauseTests
         Assert.IsType<TitleScene>(f.Scenes.currentScene);
         Assert.True(SoundManager.Instance.volumeSE.mute);
         Assert.True(SoundManager.Instance.volumeBGM.mute);
+    }
+}
+
+public class SleepTests
+{
+    [Fact]
+    public void A_pause_noticed_after_the_machine_slept_is_dated_before_the_gap_and_the_gap_is_paid_before_its_save()
+    {
+        using var f = new ShellFixture();
+        f.StartToTitle();
+        long pool = f.Status.myData.houchi_pool_sec;
+        var lastFrame = f.World.Time.Now;
+        f.Host.Clock.Advance(TimeSpan.FromMinutes(30));
+        f.World.Application.SetPaused(true, lastFrame);
+        Assert.Equal(lastFrame, MainEngine.Instance.MainShori.deactiveTime);
+        Assert.Equal(pool + 1800, f.Status.myData.houchi_pool_sec);
+        Assert.Equal(pool + 1800, Convert.ToInt64(f.Status.so.data["houchi_pool_sec"]!.Raw));
+        f.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        f.World.Application.SetPaused(false, f.World.Time.Now);
+        Assert.Equal(31, MainEngine.LastHouchiMinutes, 3);
+        Assert.Equal(pool + 1860, f.Status.myData.houchi_pool_sec);
     }
 }

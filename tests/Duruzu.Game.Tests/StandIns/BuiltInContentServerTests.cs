@@ -4,6 +4,7 @@ using Duruzu.Engine.Web;
 using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
+using Duruzu.StandIns;
 using Duruzu.StandIns.ContentServer;
 
 namespace Duruzu.Game.Tests.StandIns;
@@ -27,8 +28,9 @@ public class BuiltInContentServerTests
         var folder = Directory.CreateTempSubdirectory("duruzu-builtin-").FullName;
         var network = new NoNetwork();
         var clock = new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local));
-        var server = new BuiltInContentServer(clock);
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, Web = new BuiltInWeb(network, server) });
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, Web = network, Start = clock.Now });
+        var server = StandInServices.Install(host.World);
+        Assert.Same(server, StandInServices.Install(host.World));
         var db = host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         try
         {

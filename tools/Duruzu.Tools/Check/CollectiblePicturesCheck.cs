@@ -2,6 +2,7 @@ using Duruzu.Desktop.Raster;
 using Duruzu.Engine.Assets;
 using Duruzu.Game.State;
 using Duruzu.Tools.Art;
+using SkiaSharp;
 
 namespace Duruzu.Tools.Check;
 
@@ -17,6 +18,10 @@ public sealed class CollectiblePicturesCheck : ICheck
     // A picture with less than this share of its area painted reads as blank. Ground strips are thin, so the
     // share is kept low; a drawing that lost its shapes paints nothing at all.
     const double MinCoverage = 0.01;
+
+    // Shop and placement cells show an accessory's top-left corner of this size (units), so it must show something.
+    const int CellCorner = 80;
+    const double MinCornerCoverage = 0.05;
 
     /// <summary>The souvenirs drawn as pictures of their own; the others show their fish's first frame.</summary>
     public static readonly IReadOnlyList<string> SouvenirPictures =
@@ -48,7 +53,18 @@ public sealed class CollectiblePicturesCheck : ICheck
             var sprite = assets.FindSprite(name);
             if (sprite is null) { problems.Add($"{why}: picture {name} is missing from art/{atlas}"); continue; }
             if (sprite.Atlas != atlas) problems.Add($"{why}: picture {name} is in art/{sprite.Atlas}, not art/{atlas}");
-            if (IsBlank(rasterizer, sprite)) problems.Add($"{why}: picture {name} is blank");
+            using var bitmap = rasterizer.Render(sprite, 1);
+            if (Painted(bitmap, bitmap.Width, bitmap.Height) < MinCoverage * bitmap.Width * bitmap.Height)
+            {
+                problems.Add($"{why}: picture {name} is blank");
+                continue;
+            }
+            // Accessories, objects and visitors stand on their bottom edge in the tank and the hall.
+            if (atlas is "acce" or "obje" or "visitors" && !TouchesBottom(bitmap))
+                problems.Add($"{why}: picture {name} does not reach its bottom edge");
+            int cw = Math.Min(CellCorner, bitmap.Width), ch = Math.Min(CellCorner, bitmap.Height);
+            if (atlas == "acce" && Painted(bitmap, cw, ch) < MinCornerCoverage * cw * ch)
+                problems.Add($"{why}: picture {name} shows almost nothing in its top-left {CellCorner} × {CellCorner}, which its cell shows");
         }
     }
 
@@ -78,13 +94,20 @@ public sealed class CollectiblePicturesCheck : ICheck
                 yield return (AccessorySprite(acce), "acce", $"AcceData accessory {k}");
     }
 
-    static bool IsBlank(SvgRasterizer rasterizer, Sprite sprite)
+    /// <summary>Pixels with some paint in the top-left width × height of the picture.</summary>
+    static int Painted(SKBitmap bitmap, int width, int height)
     {
-        using var bitmap = rasterizer.Render(sprite, 1);
         int painted = 0;
-        for (int y = 0; y < bitmap.Height; y++)
-            for (int x = 0; x < bitmap.Width; x++)
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
                 if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-        return painted < MinCoverage * bitmap.Width * bitmap.Height;
+        return painted;
+    }
+
+    static bool TouchesBottom(SKBitmap bitmap)
+    {
+        for (int x = 0; x < bitmap.Width; x++)
+            if (bitmap.GetPixel(x, bitmap.Height - 1).Alpha >= 32) return true;
+        return false;
     }
 }

@@ -24,6 +24,7 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
     {
         using var font = new SKFont(typeface, LabelSize);
         var tiles = sprites.GroupBy(s => s.Cell is null ? s.File : s.File + "/" + s.Cell)
+            .OrderBy(g => NaturalKey(g.Key), StringComparer.Ordinal)
             .Select(g => Layout(g.ToList(), font)).ToList();
         var pages = Paginate(tiles);
         var written = new List<string>();
@@ -61,7 +62,8 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         var real = sprites.Select(s => rasterizer.Render(s, 1)).ToList();
         var big = sprites.Select(s => rasterizer.Render(s, enlarge)).ToList();
         float bigRow = big.Sum(b => b.Width) + Pad * (big.Count - 1);
-        float realRow = real.Sum(b => b.Width) + Pad * (real.Count - 1);
+        // The real-size row ends with the first frame again at a quarter of its brightness, as a locked entry shows it.
+        float realRow = real.Sum(b => b.Width) + Pad * real.Count + real[0].Width;
         var labelWidth = sprites.Max(s => font.MeasureText(s.Name));
         var width = Math.Max(Math.Max(bigRow, realRow), Math.Max(labelWidth, 120)) + 2 * Pad;
         var height = Pad + LabelSize * 2 + 6 + real.Max(b => b.Height) + Pad + big.Max(b => b.Height) + LabelSize + 2 * Pad;
@@ -97,6 +99,7 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         using var tile = new SKPaint { Color = Tile };
         using var outline = new SKPaint { Color = Frame, Style = SKPaintStyle.Stroke, StrokeWidth = 1 };
         using var pivot = new SKPaint { Color = Pivot, IsAntialias = true };
+        using var dim = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix([0.25f, 0, 0, 0, 0, 0, 0.25f, 0, 0, 0, 0, 0, 0.25f, 0, 0, 0, 0, 0, 1, 0]) };
         foreach (var t in tiles)
         {
             c.DrawRect(SKRect.Create(t.At, t.Size.Size), tile);
@@ -107,6 +110,7 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
             y += LabelSize + 10;
             float rowY = y;
             foreach (var b in t.Real) { Picture(c, b, x, rowY, outline); x += b.Width + Pad; }
+            Picture(c, t.Real[0], x, rowY, outline, dim);
             y += t.Real.Max(b => b.Height) + Pad;
             x = t.At.X + Pad;
             for (int i = 0; i < t.Big.Count; i++)
@@ -127,6 +131,10 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         data.SaveTo(stream);
     }
 
+    /// <summary>Numbers padded to ten digits, so that "hito-2" comes before "hito-10" and "オブジェ9" before "オブジェ10".</summary>
+    static string NaturalKey(string name) =>
+        System.Text.RegularExpressions.Regex.Replace(name, "[0-9]+", m => m.Value.PadLeft(10, '0'));
+
     static string Label(TileLayout t)
     {
         var s = t.Sprites[0];
@@ -134,10 +142,10 @@ sealed class ContactSheet(SvgRasterizer rasterizer, SKTypeface typeface)
         return s.Frame is null ? s.Name : Path.GetFileNameWithoutExtension(s.File) + "  [" + string.Join(' ', t.Sprites.Select(x => x.Frame)) + "]";
     }
 
-    static void Picture(SKCanvas c, SKBitmap b, float x, float y, SKPaint outline)
+    static void Picture(SKCanvas c, SKBitmap b, float x, float y, SKPaint outline, SKPaint? paint = null)
     {
         c.DrawRect(x - 0.5f, y - 0.5f, b.Width + 1, b.Height + 1, outline);
         using var image = SKImage.FromBitmap(b);
-        c.DrawImage(image, x, y, SKSamplingOptions.Default);
+        c.DrawImage(image, x, y, SKSamplingOptions.Default, paint);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class InterAdMC
         var textSet = Kit.Group("TextSet", 210, 360).With(
             Kit.OutlinedText("きょうのうらない", 24, 210, 40, name: "ResultText").At(0, 150),
             Kit.Paragraph("", 200, 120, 18, "FortuneText").At(0, 60),
-            Kit.Text("ラッキーアイテム", 18, 210, 28, Palette.White, name: "ItemText").At(0, -40),
+            Kit.Text("ラッキーアイテム", 18, 210, 28, Palette.Pink, name: "ItemText").At(0, -40),
             Kit.OutlinedText("", 22, 210, 34, name: "ItemName").At(0, -75));
         var share = Kit.ShareButton(200, 70);
         result.With(bowl.At(0, -30), stamp.At(-230, 150), img1.At(-225, 25), img2.At(-235, -110), textSet.At(-50, 10),

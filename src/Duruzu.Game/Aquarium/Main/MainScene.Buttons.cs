@@ -11,7 +11,10 @@ namespace Duruzu.Game.Aquarium;
 /// </summary>
 public sealed partial class MainScene
 {
-    public PopWindow? busPop, achievementPop, settingPop, ugMng, collectionPop, cleanPop, accePop;
+    public PopWindow? busPop, achievementPop, ugMng, collectionPop, cleanPop, accePop;
+    public Shell.SettingPop settingPop = null!;
+
+    public Node SettingButton => uiMng.SettingButton;
 
     (Node Button, Action<MouseEvent> Press)[] Buttons() =>
     [

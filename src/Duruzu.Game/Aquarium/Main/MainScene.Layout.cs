@@ -75,6 +75,16 @@ public sealed partial class MainScene
         main.BlackBG.SetActive(false);
         main.StageBlackBg = Cover(pop, "StageBlackBg", new Color(0, 0, 0, 1));
 
+        var setting = SettingPop.Build();
+        var line = LinePop.Build();
+        var howTo = HowToPop.Build();
+        var share = SettingSharePop.Build();
+        pop.With(setting.Node, line.Node, howTo.Node, share.Node);
+        setting.linePop = line;
+        setting.howToPop = howTo;
+        setting.sharePop = share;
+        main.settingPop = setting;
+
         main.houchiPop = HouchiPop.Build(pop);
         main.houchiPop.main = main;
         var flight = CoinGetAnime.Build(pop, hud.UpperUI);

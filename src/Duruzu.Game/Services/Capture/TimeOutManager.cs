@@ -15,7 +15,7 @@ public sealed class TimeOutManager : Component
 
     IEnumerator<object?> RequestStep(string url)
     {
-        var handle = World.Platform.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = (int)MathF.Ceiling(timeOut) });
+        var handle = World.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = (int)MathF.Ceiling(timeOut) });
         double deadline = World.Time.RealSeconds + timeOut;
         while (!handle.IsDone && World.Time.RealSeconds < deadline) yield return null;
         if (!handle.IsDone)

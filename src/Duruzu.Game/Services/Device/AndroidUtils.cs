@@ -5,8 +5,8 @@ namespace Duruzu.Game.Services;
 /// <summary>The app's files folder and the vibrator, as the device layers give them.</summary>
 public static class AndroidUtils
 {
-    /// <summary>True in this build: the game keeps the phone's file and service layout.</summary>
-    public static bool isAndroid => true;
+    /// <summary>Whether the game runs on Android; the rest of this class works on any platform through the device layers.</summary>
+    public static bool isAndroid => OperatingSystem.IsAndroid();
 
     public static IVibrator? vibrator => DeviceServices.Current.Vibrator;
 

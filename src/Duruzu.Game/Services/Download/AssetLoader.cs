@@ -39,7 +39,9 @@ public sealed partial class AssetLoader(World world, string remoteBase, string c
         {
             var w = World.Current;
             var holder = w.Statics<Holder>();
-            return holder.loader ??= new AssetLoader(w, MainEngine.RemoteAssetsURL, Path.Combine(w.Platform.DataFolder, "AssetCache"));
+            // The remote assets address, with a loopback delivery host reached over plain http.
+            var remote = ServiceHosts.Secure(MainEngine.Settings.ContentDeliveryHost) + "/assets/" + MainEngine.AppPrefix;
+            return holder.loader ??= new AssetLoader(w, remote, Path.Combine(w.Platform.DataFolder, "AssetCache"));
         }
     }
 
@@ -78,11 +80,11 @@ public sealed partial class AssetLoader(World world, string remoteBase, string c
 
     CatalogueRequest Catalogue(string label) => new(world, IsBareName(label) ? remoteBase + "/" + label + ".txt" : null);
 
-    internal IWebRequestHandle Fetch(string name) => world.Platform.Web.Send(new WebRequest("GET", remoteBase + "/" + name) { TimeoutSeconds = 60 });
+    internal IWebRequestHandle Fetch(string name) => world.Web.Send(new WebRequest("GET", remoteBase + "/" + name) { TimeoutSeconds = 60 });
 
     internal sealed class CatalogueRequest(World world, string? url)
     {
-        readonly IWebRequestHandle? handle = url is null ? null : world.Platform.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = 20 });
+        readonly IWebRequestHandle? handle = url is null ? null : world.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = 20 });
         public bool IsDone => handle is null || handle.IsDone;
         public List<(string Name, long Size)>? Entries { get; private set; }
         public string? Error { get; private set; }

@@ -35,8 +35,9 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
             op.Poll();
             if (!op.IsDone) yield return null;
         }
+        // A size that could not be learnt is not reported as 0.
         if (op.Error is { } e) World.Log.Error(LOG_TAG + "DownloadSizeCheck() @ " + e);
-        callback(op.Size, MakeFormattedDownloadSize(op.Size));
+        else callback(op.Size, MakeFormattedDownloadSize(op.Size));
     }
 
     public static string MakeFormattedDownloadSize(long bytes) =>

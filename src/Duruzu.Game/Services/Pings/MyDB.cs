@@ -74,7 +74,7 @@ public sealed class MyDB : Component
             yield break;
         }
         Log("インストールorアクティブ通知します");
-        var handle = _handle = World.Platform.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = (int)TimeoutSeconds });
+        var handle = _handle = World.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = (int)TimeoutSeconds });
         while (!handle.IsDone) yield return null;
         if (handle.Result == WebResult.Success)
         {

@@ -80,7 +80,7 @@ public sealed partial class ApiHelper
         _needsRequest = false;
         _runningTime = 0;
         _lastRequestedTime = World.Time.Now;
-        var handle = _handle = World.Platform.Web.Send(request);
+        var handle = _handle = World.Web.Send(request);
         while (!handle.IsDone) yield return null;
         if (generation != _generation) yield break;
         _runningTime = -1;

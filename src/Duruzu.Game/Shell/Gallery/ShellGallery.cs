@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Hosting;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Shell;
 
@@ -61,5 +62,124 @@ public sealed class LoadingGallery : IGalleryScreen
     sealed class LoadingAnimation : Component
     {
         protected override void onFrame() => Node.Get<MyLoading>()!.AnimationUpdate();
+    }
+}
+
+/// <summary>The windows of the shell that open over the main screen, each on its own page.</summary>
+public abstract class WindowGallery : IGalleryScreen
+{
+    public abstract string Name { get; }
+    public int Steps => 60;
+
+    public void Build(World world)
+    {
+        world.SortingLayers.Set(DuruzuGame.SortingLayers);
+        world.Scenes.Register("Gallery", s =>
+        {
+            var root = s.CreateRoot("Gallery");
+            root.Add<Engine.Drawing.Canvas>().SortingLayer = "Background";
+            root.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
+        });
+        world.Scenes.Load("Gallery");
+        world.CreatePersistentNode("SQLManager").Add<State.SqliteManager>();
+        Open(world);
+    }
+
+    protected abstract void Open(World world);
+
+    protected static Node OnPop(World world, Node window)
+    {
+        var layer = world.Scenes.Active!.CreateRoot("popLayer");
+        layer.Add<Engine.Drawing.Canvas>().SortingLayer = "Pop";
+        return layer.With(window);
+    }
+}
+
+public sealed class SettingGallery : WindowGallery
+{
+    public override string Name => "shell-settings";
+
+    protected override void Open(World world)
+    {
+        MainEngine.Instance.statusManager = State.StatusManager.Instance;
+        var w = SettingPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class HowToGallery : WindowGallery
+{
+    public override string Name => "shell-howto";
+
+    protected override void Open(World world)
+    {
+        var w = HowToPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class ReviewGallery : WindowGallery
+{
+    public override string Name => "shell-review";
+
+    protected override void Open(World world)
+    {
+        var w = ReviewPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class SettingShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-settings";
+
+    protected override void Open(World world)
+    {
+        var w = SettingSharePop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+/// <summary>The new-catch share, prepared as the new-catch window prepares it.</summary>
+public sealed class NewShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-new";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<NewSharePop>("NewSharePop");
+        OnPop(world, pop.Node);
+        pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
+        pop.ShowWindow();
+    }
+}
+
+public sealed class ShowShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-show";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<ShowSharePop>("ShowSharePop");
+        OnPop(world, pop.Node);
+        pop.SetResult(0, 0);
+        pop.ShowWindow();
+    }
+}
+
+public sealed class AcceShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-acce";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<AcceSharePop>("AcceSharePop");
+        OnPop(world, pop.Node);
+        pop.SetItem("サンゴのアーチ", "coin");
+        pop.ShowWindow();
     }
 }

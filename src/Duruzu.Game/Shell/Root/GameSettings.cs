@@ -12,6 +12,9 @@ public sealed record GameSettings
     /// <summary>Host of the push-registration service.</summary>
     public string PushDomain { get; init; } = "";
 
+    /// <summary>The registration page on the push host (its path, from "/").</summary>
+    public string PushRegisterPage { get; init; } = "";
+
     /// <summary>The push service's numeric sender id.</summary>
     public string GoogleProjectId { get; init; } = "";
 

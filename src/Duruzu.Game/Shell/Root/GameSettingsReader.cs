@@ -15,6 +15,7 @@ public static class GameSettingsReader
         {
             Domain = Text(nameof(GameSettings.Domain), d.Domain),
             PushDomain = Text(nameof(GameSettings.PushDomain), d.PushDomain),
+            PushRegisterPage = Text(nameof(GameSettings.PushRegisterPage), d.PushRegisterPage),
             GoogleProjectId = Text(nameof(GameSettings.GoogleProjectId), d.GoogleProjectId),
             AppServerDomain = Text(nameof(GameSettings.AppServerDomain), d.AppServerDomain),
             AppServerDomainDev = Text(nameof(GameSettings.AppServerDomainDev), d.AppServerDomainDev),

@@ -86,7 +86,7 @@ public sealed class MainShori : IDisposable
 
     public void CompletionIdfaCallback(string idfa)
     {
-        main.World.Log.Info("CompletionIdfaCallback() @ IDFA: " + idfa);
+        main.World.Log.Info("CompletionIdfaCallback() @ IDFA: " + Services.LogMask.Secret(idfa));
         AdManager.Instance.SetIdfa(idfa);
         MyAttribution.Instance.Connect();
     }

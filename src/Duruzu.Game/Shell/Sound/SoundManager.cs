@@ -125,6 +125,32 @@ public sealed partial class SoundManager : Singleton<SoundManager>
 
     public bool IsLoaded(string nameOrLabel) => loadedLabels.Contains(nameOrLabel);
 
+    public void LoadBGMByLabel(string label) => LoadByLabel(label, music: true);
+    public void LoadSEByLabel(string label) => StartRoutine(LoadSEByLabelRoutine(label));
+
+    public IEnumerator<object?> LoadSEByLabelRoutine(string label) => LabelRoutine(label, music: false);
+
+    void LoadByLabel(string label, bool music) => StartRoutine(LabelRoutine(label, music));
+
+    /// <summary>Every clip that bears a label: here a label is a bundle's name, its clips those of the bundle.</summary>
+    IEnumerator<object?> LabelRoutine(string label, bool music)
+    {
+        if (loadingLabels.Contains(label) || loadedLabels.Contains(label))
+        {
+            Log((music ? "LoadBGMByLabel()" : "LoadSEByLabel()") + " @ スキップ => " + label);
+            yield break;
+        }
+        if (!World.Bundles.Exists(label)) yield break;
+        loadingLabels.Add(label);
+        var load = World.Bundles.LoadAsync(label);
+        while (!load.IsDone) yield return null;
+        if (load.Bundle is not null)
+            foreach (var clip in load.Bundle.Clips)
+                if (music) AddBGM(clip); else AddSE(clip);
+        loadingLabels.Remove(label);
+        if (load.Bundle is not null) loadedLabels.Add(label);
+    }
+
     public void AddBGM(string name)
     {
         if (bgmDic.ContainsKey(name)) return;

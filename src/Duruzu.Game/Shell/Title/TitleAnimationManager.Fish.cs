@@ -10,7 +10,10 @@ public sealed partial class TitleAnimationManager
 {
     static readonly Vector2 Fish1Start = new(454, 77);
 
-    /// <summary>Creature 13 swims in from the right, shrinking to 0.75, turns and swims back half transparent.</summary>
+    /// <summary>
+    /// Creature 13 swims in from the right while it shrinks to 0.75, turns mirrored and half transparent at 4.15 s,
+    /// and swims back; every pass starts again at its first place and alpha.
+    /// </summary>
     void SetFish1Anime()
     {
         var fish = Fish1.Get<TitleFish>()!;
@@ -19,14 +22,26 @@ public sealed partial class TitleAnimationManager
         float baseAlpha = owned ? 1 : 0.47f;
         if (!owned) fish.SetDark();
         var view = fish.View;
+        view.SortingLayer = "Tank/Fish1";
         view.Color = view.Color with { A = baseAlpha };
         Fish1.LocalPosition2 = Fish1Start;
-        float scale = Fish1.LocalScale.X;
+        var scaleX = Fish1.ScaleXTo(0.75f, 4.15f, Ease.Linear).OnComplete(() =>
+        {
+            Fish1.LocalScale = new Vector2(-0.75f, 0.75f);
+            view.Color = view.Color with { A = baseAlpha * 0.5f };
+        });
         Add(Fish1.Sequence())
-            .Append(Fish1.MoveXTo(-454, 7.55f, Ease.Linear)).Insert(0, Fish1.ScaleTo(scale * 0.75f, 7.55f, Ease.Linear))
-            .AppendCallback(() => { view.FlipX = true; view.Color = view.Color with { A = baseAlpha / 2 }; })
-            .Append(Fish1.MoveXTo(454, 7.55f, Ease.Linear)).Insert(7.55f, Fish1.ScaleTo(scale, 7.55f, Ease.Linear))
-            .AppendCallback(() => { view.FlipX = false; view.Color = view.Color with { A = baseAlpha }; });
+            .Append(Fish1.MoveTo(new Vector2(202, 65), 1.25f, Ease.Linear))
+            .Append(Fish1.MoveTo(new Vector2(-5, 82), 1.4f, Ease.Linear))
+            .Append(Fish1.MoveTo(new Vector2(-410, 77), 1.5f, Ease.Linear))
+            .Append(Fish1.MoveTo(new Vector2(415, 77), 3.4f, Ease.Linear))
+            .Insert(0, scaleX)
+            .Insert(0, Fish1.ScaleYTo(0.75f, 4.15f, Ease.Linear))
+            .OnStepComplete(() =>
+            {
+                view.Color = view.Color with { A = baseAlpha };
+                Fish1.LocalPosition2 = Fish1Start;
+            });
     }
 
     /// <summary>Fish 4, a kind 1, swims a slow loop of its own.</summary>
@@ -49,6 +64,8 @@ public sealed partial class TitleAnimationManager
         var still = Fish3.Get<TitleFish>()!;
         still.SetType(25);
         if (Status.getCharStock(7) <= 0) still.SetDark();
+        // Kind 25 faces the other way on the title.
+        Fish3.LocalScale = Fish3.LocalScale with { X = -MathF.Abs(Fish3.LocalScale.X) };
         var rnd = World.Random;
         for (int i = 0; i < Fishes.Length && i < fishTypes.Length; i++)
         {

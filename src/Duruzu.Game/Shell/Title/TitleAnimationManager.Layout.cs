@@ -32,8 +32,8 @@ public sealed partial class TitleAnimationManager
         m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
         sea.With(lights, m.Shadow, sand, m.Acce2, m.Acce3, m.Acce6);
 
-        m.Fish1 = FishNode("Fish1", 454, 77, 2f, "Tank/Fish2");
-        m.Fish3 = FishNode("Fish3", -80, -420, 1.5f, "Tank/Fish1");
+        m.Fish1 = FishNode("Fish1", 454, 77, 1, "Tank/Fish1");
+        m.Fish3 = FishNode("Fish3", -261, -112, 1.5f, "Tank/Fish2");
         m.Fish4 = FishNode("Fish4", 180, -250, 1.5f, "Tank/Fish1");
         sea.With(m.Fish1, m.Fish3, m.Fish4);
         m.Fishes = new Node?[fishTypesInit.Length];
@@ -45,19 +45,18 @@ public sealed partial class TitleAnimationManager
         }
         for (int i = 0; i < m.Babble.Length; i++)
         {
-            var (x, y) = BubbleStart(i);
-            m.Babble[i] = Sprite("title_bubble", "Babble" + (i + 1), x, y, 0.5f + (i * 7 % 5) * 0.15f);
+            var at = BubbleStart(i);
+            m.Babble[i] = Sprite("title_bubble", "Babble" + (i + 1), at.X, at.Y, 0.5f + (i * 7 % 5) * 0.15f);
             sea.With(m.Babble[i]);
         }
         for (int i = 0; i < m.Kira.Length; i++)
         {
-            m.Kira[i] = Sprite("title_kira", "Kira" + (i + 1), -240 + i * 120, -200 - i % 2 * 60, 0.8f);
+            var at = SparkleStart(i);
+            m.Kira[i] = Sprite("title_kira", "Kira" + (i + 1), at.X, at.Y, 0.8f);
             sea.With(m.Kira[i]);
         }
         return m;
     }
-
-    static (float X, float Y) BubbleStart(int i) => (-290 + (i * 137 % 580), -520 - (i * 53 % 120));
 
     static Node Ray(string name, float x, float y, float scale, float alpha)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
@@ -35,13 +36,15 @@ public sealed partial class TitleAnimationManager : Component
         // One frame, so that the root object has made the game state when both start in the same frame.
         yield return null;
         sequences = [];
-        for (int i = 0; i < Babble.Length; i++) SetBubbleAnime(Babble[i], i);
-        SetSwayAnime(Acce2, 3, 4.2f);
-        SetSwayAnime(Acce3, -4, 5.1f);
-        SetSwayAnime(Acce6, 5, 3.6f);
-        SetLightAnime();
+        for (int i = 0; i < Babble.Length; i++) SetRiseAnime(Babble[i], Bubbles[i]);
+        SetSwayAnime(Acce2, -4, 2, 2.5f);
+        SetSwayAnime(Acce3, 5, 1.8f, 2.4f);
+        SetSwayAnime(Acce6, 3, 4.2f, 3.6f);
+        SetLight1Anime();
+        SetLight2Anime();
+        SetLight3Anime();
         SetShadowAnime();
-        for (int i = 0; i < Kira.Length; i++) SetKiraAnime(Kira[i], i);
+        for (int i = 0; i < Kira.Length; i++) SetRiseAnime(Kira[i], Sparkles[i]);
         SetFish1Anime();
         SetFish2();
         SetFish3();
@@ -63,78 +66,81 @@ public sealed partial class TitleAnimationManager : Component
 
     static SpriteView View(Node n) => n.Get<SpriteView>() ?? n.Find("Body")!.Get<SpriteView>()!;
 
-    /// <summary>A bubble rises from its place in a gentle zigzag, fading in as it starts and out as it goes on.</summary>
-    void SetBubbleAnime(Node b, int i)
+    /// <summary>A bubble or sparkle: invisible, then its path from its place, fading in as it starts and out as it goes on.</summary>
+    void SetRiseAnime(Node n, Rise r)
     {
-        var view = View(b);
+        var view = View(n);
         view.Color = view.Color with { A = 0 };
-        float start = i < 9 ? 0.4f + i * 0.3f : i < 12 ? 1.8f + (i - 9) * 1.4f : 4.4f + (i - 12) * 0.55f;
-        float rise = 3.8f + i % 4 * 0.6f;
-        var p = b.LocalPosition2;
-        float sway = 18 + i % 3 * 10;
-        var s = Add(b.Sequence());
-        s.Insert(start, b.MoveTo(new System.Numerics.Vector2(p.X + sway, p.Y + 420), rise / 2, Ease.Linear))
-         .Insert(start + rise / 2, b.MoveTo(new System.Numerics.Vector2(p.X - sway * 0.5f, p.Y + 900), rise / 2, Ease.Linear))
-         .Insert(start, view.FadeTo(0.9f, 0.6f, Ease.Linear))
-         .Insert(start + rise * 0.55f, view.FadeTo(0, rise * 0.45f, Ease.Linear))
-         .Insert(SceneryCycle, b.MoveTo(p, 0, Ease.Linear));
-    }
-
-    void SetKiraAnime(Node k, int i)
-    {
-        var view = View(k);
-        view.Color = view.Color with { A = 0 };
-        var p = k.LocalPosition2;
-        float start = 2 + i * 0.25f;
-        var s = Add(k.Sequence());
-        s.Insert(start, k.MoveTo(new System.Numerics.Vector2(p.X + 30, p.Y + 520 + i % 2 * 80), 2.6f, Ease.Linear))
-         .Insert(start + 2.6f, k.MoveTo(p, 2.6f - i * 0.25f, Ease.Linear))
-         .Insert(start, view.FadeTo(1, 1.2f, Ease.Linear))
-         .Insert(start + 2.6f, view.FadeTo(0, 2.2f, Ease.Linear))
-         .Insert(start, k.RotateTo(180, 5.2f - i * 0.25f, Ease.Linear))
-         .AppendInterval(SceneryCycle - 7.2f);
-    }
-
-    void SetSwayAnime(Node n, float degrees, float seconds)
-    {
         var s = Add(n.Sequence());
-        s.Append(n.RotateTo(degrees, seconds / 2, Ease.Linear)).Append(n.RotateTo(0, seconds / 2, Ease.Linear));
+        for (int i = 0; i < r.Path.Length; i++)
+        {
+            var (x, y, sec) = r.Path[i];
+            var leg = n.MoveTo(new Vector2(x, y), sec, Ease.Linear);
+            s.Append(i == 0 ? leg.WithDelay(r.Start) : leg);
+        }
+        s.Insert(r.FadeIn.At, view.FadeTo(r.FadeIn.To, r.FadeIn.Over, Ease.Linear))
+         .Insert(r.FadeOut.At, view.FadeTo(0, r.FadeOut.Over, Ease.Linear))
+         .AppendInterval(r.Rest);
     }
 
-    void SetLightAnime()
+    void SetSwayAnime(Node n, float degrees, float swing, float back) =>
+        Add(n.Sequence()).Append(n.RotateTo(degrees, swing, Ease.Linear)).Append(n.RotateTo(0, back, Ease.Linear));
+
+    void SetLight1Anime()
     {
-        var v1 = View(Light1);
-        float a1 = v1.Color.A;
-        v1.Color = v1.Color with { A = 0 };
-        Add(Light1.Sequence()).Append(v1.FadeTo(a1, 3.1f, Ease.Linear)).AppendInterval(1.5f).Append(v1.FadeTo(0, SceneryCycle - 4.6f, Ease.Linear));
-
-        var v2 = View(Light2);
-        Add(Light2.Sequence())
-            .Append(v2.FadeTo(0.69f, 2f, Ease.Linear)).Insert(0, Light2.ScaleXTo(1.3f, 2f, Ease.Linear))
-            .Append(Light2.ScaleXTo(2.01f, 6.45f, Ease.Linear)).Insert(2f, v2.FadeTo(0, 6.45f, Ease.Linear))
-            .AppendInterval(SceneryCycle - 8.45f)
-            .Insert(SceneryCycle, Light2.ScaleXTo(0.9f, 0, Ease.Linear));
-
-        var v3 = View(Light3);
-        Add(Light3.Sequence())
-            .Append(Light3.ScaleXTo(0.5f, 3f, Ease.Linear)).Append(Light3.ScaleXTo(1.0f, 3f, Ease.Linear))
-            .Insert(6f, v3.FadeTo(0.25f, 1.5f, Ease.Linear)).Insert(7.5f, v3.FadeTo(0.8f, 1.5f, Ease.Linear))
-            .Append(Light3.ScaleXTo(0.6f, 4f, Ease.Linear)).Append(Light3.ScaleXTo(0.7f, SceneryCycle - 10f, Ease.Linear));
+        var v = View(Light1);
+        v.Color = v.Color with { A = 0 };
+        Add(Light1.Sequence()).Append(v.FadeTo(1, 3.1f, Ease.Linear)).Insert(4.6f, v.FadeTo(0, 9.65f, Ease.Linear));
     }
 
+    /// <summary>Widens in five legs while it brightens and then fades away by 8.45 s; dark for the rest of the cycle.</summary>
+    void SetLight2Anime()
+    {
+        var v = View(Light2);
+        v.Color = v.Color with { A = 0 };
+        var s = Add(Light2.Sequence());
+        (float Scale, float Alpha, float Over)[] legs = [(0.69f, 0.69f, 2.75f), (0.984f, 0.53f, 1.4f), (1.573f, 0.23f, 2.3f), (1.841f, 0.08f, 1.1f), (2.01f, 0, 0.9f)];
+        float at = 0;
+        foreach (var (scale, alpha, over) in legs)
+        {
+            s.Append(Light2.ScaleXTo(scale, over, Ease.Linear)).Insert(at, v.FadeTo(alpha, over, Ease.Linear));
+            at += over;
+        }
+        s.AppendInterval(5.8f);
+    }
+
+    /// <summary>Narrows and widens through the cycle and dims between 6 s and about 9 s.</summary>
+    void SetLight3Anime()
+    {
+        var v = View(Light3);
+        v.Color = v.Color with { A = 1 };
+        Add(Light3.Sequence())
+            .Append(Light3.ScaleXTo(0.69f, 2.3f, Ease.Linear)).Append(Light3.ScaleXTo(1.4f, 5, Ease.Linear))
+            .Append(Light3.ScaleXTo(0.69f, 3.25f, Ease.Linear)).Append(Light3.ScaleXTo(1, 3.7f, Ease.Linear))
+            .Insert(0, Light3.ScaleYTo(1, 14.25f, Ease.Linear))
+            .Insert(6, v.FadeTo(0, 1.4f, Ease.Linear))
+            .Insert(7.4f, v.FadeTo(1, 1.4f, Ease.Linear))
+            .Insert(6.45f, v.FadeTo(0.08f, 1.1f, Ease.Linear))
+            .Insert(7.55f, v.FadeTo(0.67f, 1.8f, Ease.Linear))
+            .Insert(9.35f, v.FadeTo(1, 4.9f, Ease.Linear));
+    }
+
+    /// <summary>One clockwise turn per cycle while the shadow breathes in width, height and alpha.</summary>
     void SetShadowAnime()
     {
-        var view = View(ShadowHontai);
-        view.Color = view.Color with { A = 0 };
-        Add(ShadowHontai.Sequence())
-            .Append(ShadowHontai.RotateBy(-360, SceneryCycle, Ease.Linear))
-            .Insert(0, view.FadeTo(0.38f, SceneryCycle / 4, Ease.Linear))
-            .Insert(SceneryCycle / 4, view.FadeTo(0, SceneryCycle / 4, Ease.Linear))
-            .Insert(SceneryCycle / 2, view.FadeTo(0.38f, SceneryCycle / 4, Ease.Linear))
-            .Insert(SceneryCycle * 3 / 4, view.FadeTo(0, SceneryCycle / 4, Ease.Linear));
-        Add(Shadow.Sequence())
-            .Append(Shadow.ScaleTo(new System.Numerics.Vector2(1.3f, 0.8f), SceneryCycle / 2, Ease.Linear))
-            .Append(Shadow.ScaleTo(System.Numerics.Vector2.One, SceneryCycle / 2, Ease.Linear));
+        var v = View(ShadowHontai);
+        v.Color = v.Color with { A = 0.38f };
+        var s = Add(Shadow.Sequence());
+        (float X, float Y, float Alpha, float Over)[] legs = [(0.68f, 0.367f, 0, 3.6f), (0.889f, 0.48f, 0.35f, 4.6f), (0.778f, 0.42f, 0.1f, 2.3f), (0.82f, 0.44f, 0.38f, 3.75f)];
+        float at = 0;
+        foreach (var (x, y, alpha, over) in legs)
+        {
+            s.Append(Shadow.ScaleXTo(x, over, Ease.Linear))
+             .Insert(at, Shadow.ScaleYTo(y, over, Ease.Linear))
+             .Insert(at, v.FadeTo(alpha, over, Ease.Linear));
+            at += over;
+        }
+        s.Insert(0, ShadowHontai.RotateTo(-180, 7.125f, Ease.Linear)).Insert(7.125f, ShadowHontai.RotateTo(-360, 7.125f, Ease.Linear));
     }
 
     static StatusManager Status => MainEngine.Instance.statusManager;

@@ -24,8 +24,8 @@ public sealed partial class HowToPop
         {
             list.With(
                 Kit.PictureFrame(110, 110, "Frame").At(-195, y).With(Kit.Picture(icon, 76, 76, "Icon")),
-                Kit.Text(head, 28, 380, 40, Palette.Pink, Engine.Drawing.TextAlign.MiddleLeft, name: "Head").At(70, y + 34),
-                Kit.Paragraph(body, 380, 100, 21, "Body").At(70, y - 26));
+                Kit.Text(head, 28, 380, 40, Palette.Pink, Engine.Drawing.TextAlign.MiddleLeft, name: "Head").At(70, y + 40),
+                Kit.Paragraph(body, 380, 100, 21, "Body").At(70, y - 30));
             y -= 152;
         }
         var close = Kit.CloseButton(220, 80).At(0, -430);

@@ -24,8 +24,17 @@ public abstract partial class ItemSharePop : PopWindow
 
     protected virtual bool RaisesStartClose => false;
 
-    /// <summary>One layer over the background: its offset, or its lower edge on the background's middle row.</summary>
-    public sealed record Layer(string Sprite, int Dx, int Dy, bool LowerEdgeOnMiddle = false);
+    /// <summary>
+    /// One layer over the background: its offset, or its lower edge on the background's middle row. A creature's
+    /// layer is drawn at the size the card was laid out for, its longer side <see cref="CreatureSide"/> pixels.
+    /// </summary>
+    public sealed record Layer(string Sprite, int Dx, int Dy, bool LowerEdgeOnMiddle = false, bool Creature = false);
+
+    /// <summary>Pixels of a creature's longer side on a card.</summary>
+    public const float CreatureSide = 200;
+
+    float ScaleOf(Layer layer) =>
+        layer.Creature && World.Sprites.Find(layer.Sprite) is { } sp ? CreatureSide / Math.Max(1, Math.Max(sp.Size.X, sp.Size.Y)) : 1;
 
     protected override void onEnabled()
     {
@@ -58,7 +67,7 @@ public abstract partial class ItemSharePop : PopWindow
         var points = new List<(int, int)> { (0, 0) };
         foreach (var layer in layers)
         {
-            if (World.Sprites.Find(layer.Sprite)?.GetTextureSameSizeAsSprite() is not { } t) continue;
+            if (World.Sprites.Find(layer.Sprite)?.GetTextureSameSizeAsSprite(ScaleOf(layer)) is not { } t) continue;
             int x = bg.Width / 2 - t.Width / 2 + layer.Dx;
             int y = layer.LowerEdgeOnMiddle ? bg.Height / 2 : bg.Height / 2 - t.Height / 2 + layer.Dy;
             textures.Add(t);
@@ -76,9 +85,10 @@ public abstract partial class ItemSharePop : PopWindow
         holder.With(Kit.Picture(background, name: "Background"));
         foreach (var layer in layers)
         {
-            var size = World.Sprites.Find(layer.Sprite)?.Size ?? Vector2.Zero;
+            float scale = ScaleOf(layer);
+            var size = (World.Sprites.Find(layer.Sprite)?.Size ?? Vector2.Zero) * scale;
             float dy = layer.LowerEdgeOnMiddle ? size.Y / 2 : layer.Dy;
-            holder.With(Kit.Picture(layer.Sprite).At(layer.Dx, dy));
+            holder.With(Kit.Picture(layer.Sprite).At(layer.Dx, dy).Scaled(scale));
         }
         // Above the background's own top edge nothing shows, as in the composed picture.
         holder.Add<Clip>();

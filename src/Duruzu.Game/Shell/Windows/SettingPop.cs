@@ -18,7 +18,7 @@ public sealed partial class SettingPop : PopWindow
     public SettingSharePop? sharePop;
     public Node BGMLeftButton = null!, BGMRightButton = null!;
     public Label BGMNameText = null!;
-    public string[] BGMSPs = ["title_logo_fish", "title_logo_fish", "title_logo_fish"];
+    public string[] BGMSPs = ["bgm_track0", "bgm_track1", "bgm_track2"];
     public Image BGMIMg = null!;
     public HowToPop? howToPop;
 

@@ -17,7 +17,7 @@ public sealed class NewSharePop : ItemSharePop
     public string BGSp = "share_card", HankoSp = "share_hanko";
 
     public void SetFish(string fishName, string fishSp) =>
-        Prepare(fishName + "を釣り上げた！", BGSp, [new(fishSp, -4, 2), new(HankoSp, 117, -50)]);
+        Prepare(fishName + "を釣り上げた！", BGSp, [new(fishSp, -4, 2, Creature: true), new(HankoSp, 117, -50)]);
 }
 
 /// <summary>A tank object raised with the golden boot.</summary>
@@ -60,10 +60,10 @@ public sealed class CollectionSharePop : ItemSharePop
     protected override bool RaisesStartClose => true;
 
     public void SetBFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 0), new(HankoSpMini, 112, -93)], 0.85f);
+        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 0, Creature: true), new(HankoSpMini, 112, -93)], 0.85f);
 
     public void SetFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSpMini, [new(Pro.Instance.GetFishSpriteNames(index)[0], 0, 0), new(HankoSpMini, 89, -72)]);
+        Prepare(fishName + "と出会った！", BGSpMini, [new(Pro.Instance.GetFishSpriteNames(index)[0], 0, 0, Creature: true), new(HankoSpMini, 89, -72)]);
 }
 
 /// <summary>A big-tank creature drawn from the ticket capsule.</summary>
@@ -74,7 +74,7 @@ public sealed class GachaSharePop : ItemSharePop
     protected override bool RaisesStartClose => true;
 
     public void SetBFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 12), new(HankoSp, 102, -87)]);
+        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 12, Creature: true), new(HankoSp, 102, -87)]);
 }
 
 /// <summary>The fish fortune: the chosen fish, two lucky items and the fortune's stamp.</summary>

@@ -21,19 +21,19 @@ public sealed class WindowCollection;
 /// it: each test starts a fresh game in it at the size it wants. Waits are bounded by a deadline and end as soon as
 /// the window has drawn what is waited for.
 /// </summary>
-public sealed class WindowSession
+public sealed class TestWindow
 {
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(20);
     static readonly Lazy<DesktopHost> Shared = new(OpenWindow, LazyThreadSafetyMode.ExecutionAndPublication);
     static readonly MemoryLog SharedLog = new();
 
-    WindowSession() { }
+    TestWindow() { }
 
     /// <summary>A fresh game from a set-up, in the shared window resized to width × height pixels.</summary>
-    public static WindowSession Start(int width, int height, IGameSetup setup)
+    public static TestWindow Start(int width, int height, IGameSetup setup)
     {
         RequireDisplay();
-        var s = new WindowSession();
+        var s = new TestWindow();
         long after = s.OnWindow(h =>
         {
             h.Resize(width, height);
@@ -125,6 +125,17 @@ public sealed class WindowSession
             if (!reached.Wait(Deadline)) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
         }
         finally { Host.FrameDrawn -= Check; }
+    }
+
+    /// <summary>
+    /// Waits until a condition holds, asking the window's thread once per update; unlike <see cref="WaitUntil"/> it
+    /// also works while the game is paused and draws nothing.
+    /// </summary>
+    public void WaitWhileAsking(Func<DesktopHost, bool> condition, string what)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (!OnWindow(condition))
+            if (deadline.Elapsed > Deadline) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
     }
 
     /// <summary>The next frame drawn once a condition holds (a screenshot of the back buffer, straight RGBA).</summary>

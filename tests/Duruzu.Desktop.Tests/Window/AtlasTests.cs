@@ -1,0 +1,46 @@
+using Duruzu.Desktop.Demo;
+using Duruzu.Desktop.Rendering;
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Platform;
+
+namespace Duruzu.Desktop.Tests.Window;
+
+[Collection("window")]
+public class AtlasTests
+{
+    /// <summary>
+    /// Pictures share pages per atlas and material, whatever their raster scale; a page nothing draws from for
+    /// half a minute of frames is dropped, and the picture comes back rasterised anew when drawn again.
+    /// </summary>
+    [Fact]
+    public void PagesAreSharedAcrossScalesAndDroppedWhenUnused()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            var assets = h.World.Platform.Assets;
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
+            var heart = assets.FindSprite("heart")!;
+            var coin = assets.FindSprite("coin")!;
+            var one = atlas.Get(heart, Material.Normal, 1)!.Value;
+            var two = atlas.Get(heart, Material.Normal, 2)!.Value;
+            Assert.Same(one.Texture, two.Texture);
+            Assert.InRange(two.Pixels.Width, one.Pixels.Width * 2 - 1, one.Pixels.Width * 2 + 1);
+            Assert.Same(one.Texture, atlas.Get(coin, Material.Normal, 1)!.Value.Texture);
+            Assert.NotSame(one.Texture, atlas.Get(heart, Material.Grey, 1)!.Value.Texture);
+            Assert.Equal(2, atlas.PageCount);
+
+            for (int frame = 0; frame < SpriteAtlas.EvictAfterFrames + 240; frame++)
+            {
+                atlas.BeginFrame();
+                if (frame % 10 == 0) atlas.Get(coin, Material.Normal, 1);
+            }
+            Assert.Equal(1, atlas.PageCount);
+            for (int frame = 0; frame < SpriteAtlas.EvictAfterFrames + 240; frame++) atlas.BeginFrame();
+            Assert.Equal(0, atlas.PageCount);
+            Assert.NotNull(atlas.Get(heart, Material.Normal, 1));
+            Assert.Equal(1, atlas.PageCount);
+            return 0;
+        });
+    }
+}
