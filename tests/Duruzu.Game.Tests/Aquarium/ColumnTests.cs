@@ -39,4 +39,20 @@ public class ColumnTests
         Assert.Same(taken, tank.EmptyPositions[^1]);
         Assert.DoesNotContain(taken, tank.UsedPositions);
     }
+
+    [Fact]
+    public void A_tank_hidden_off_screen_reads_its_income_again_when_shown()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var tank = main.tc.GetTankManager(0)!;
+        string before = tank.TankSpec.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tank.Node.SetActive(false);
+        f.Status.setCharSteps(1, 40);
+        f.Host.Step(2);
+        Assert.Equal(before, tank.TankSpec.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        tank.Node.SetActive(true);
+        Assert.Equal(f.Status.GetTankSpeck(1), tank.TankSpec);
+        Assert.NotEqual(before, tank.TankSpec.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 }
