@@ -25,7 +25,7 @@ public class WholeGameTests : IDisposable
         host.StepUntil(() => scenes.checkStartUp >= 1, 5, "the start-up gate");
         host.Step(5);
         scenes.toScene("MainScene");
-        host.StepUntil(() => !scenes.IsSceneChanging && scenes.currentScene?.Node.Name == "MainScene", 20, "the main scene");
+        host.StepUntil(() => !scenes.IsSceneChanging && scenes.currentScene is Duruzu.Game.Aquarium.MainScene, 20, "the main scene");
         host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 10, "a video loaded");
 
         int paid = 0;
