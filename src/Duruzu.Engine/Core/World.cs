@@ -123,6 +123,12 @@ public sealed partial class World
     internal void RemoveRoot(Node n) => roots.Remove(n);
     internal int RootIndex(Node n) => roots.IndexOf(n);
 
+    internal void MoveRoot(Node n, int index)
+    {
+        if (!roots.Remove(n)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), n);
+    }
+
     internal void Register(Component c) => components.Add(c);
 
     internal void Unregister(Component c)
