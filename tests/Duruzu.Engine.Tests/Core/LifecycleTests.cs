@@ -2,6 +2,7 @@ using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Hosting;
 using Duruzu.Engine.Tweens;
+using R3;
 
 namespace Duruzu.Engine.Tests;
 
@@ -172,5 +173,28 @@ public class LifecycleTests
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
         public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
+    public void ASubscriptionOwnedByAComponentOutlivesHidingAndEndsWithTheNode()
+    {
+        var host = new HeadlessHost(new HeadlessOptions());
+        var money = new ReactiveProperty<long>(0);
+        var node = host.World.CreateNode("hud");
+        var p = node.Add<Probe>();
+        var seen = new List<long>();
+        money.Subscribe(seen.Add).AddTo(p);
+
+        node.SetActive(false);
+        money.Value = 5;
+        node.Destroy();
+        host.Step();
+        money.Value = 9;
+        Assert.Equal([0, 5], seen);
+
+        // Owned after its end, a subscription ends at once.
+        money.Subscribe(seen.Add).AddTo(p);
+        money.Value = 10;
+        Assert.Equal([0, 5, 9], seen);
     }
 }
