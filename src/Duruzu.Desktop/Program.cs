@@ -82,6 +82,7 @@ public static class Program
         using (host)
         {
             bool drawn = false;
+            // The host feeds the sound output itself, once a frame.
             host.FrameDrawn += _ => drawn = true;
             try
             {
@@ -108,7 +109,8 @@ public static class Program
     }
 
     /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
-    static IGameSetup? FindGameSetup() => GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
+    static IGameSetup? FindGameSetup() =>
+        GameSetups.FindIn(Assembly.Load("Duruzu.Game")) is { } game ? new StandIns.StandInSetup(game) : null;
 
     static string FirstLine(string s) => s.Split('\n')[0].Trim();
 }

@@ -22,6 +22,7 @@ public sealed partial class World
     {
         Options = options;
         Platform = options.Platform;
+        Web = options.Platform.Web;
         Clock = options.Clock;
         Random = new Random(options.Seed);
         Log = options.Log;
@@ -43,6 +44,12 @@ public sealed partial class World
 
     public WorldOptions Options { get; }
     public IPlatform Platform { get; }
+
+    /// <summary>
+    /// The game's web requests: the platform's, unless a set-up puts a layer in front of them (the built-in content
+    /// server answers addresses without a host this way).
+    /// </summary>
+    public Web.IWebRequests Web { get; set; }
     public IWallClock Clock { get; }
     public Random Random { get; }
     public ILog Log { get; }
@@ -304,4 +311,7 @@ public sealed record WorldOptions(IPlatform Platform, IWallClock Clock, ILog Log
 {
     /// <summary>Tests turn this on so that an exception in a hook fails the test where it happens.</summary>
     public bool RethrowErrors { get; init; }
+
+    /// <summary>Reads a packaged picture's pixels, for pictures composed at run time (shares); null where none is given.</summary>
+    public Drawing.ISpritePixels? SpritePixels { get; init; }
 }

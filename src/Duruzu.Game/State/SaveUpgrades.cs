@@ -20,7 +20,8 @@ public sealed class SaveUpgrades(MySQL so, long now, ILog log)
     public void PrepareStore()
     {
         var data = so.data;
-        int? ini = ReadInt(data, "ini");
+        // An "ini" whose number did not parse reads as 0, but it is a damaged marker, not a reset.
+        int? ini = so.WasUnparsedAtLoad("ini") ? null : ReadInt(data, "ini");
         bool anyRecordKey = MyDataFields.All.Any(f => data.ContainsKey(f.Name));
         bool changed = false;
 

@@ -75,7 +75,8 @@ public sealed partial class StatusManager : Singleton<StatusManager>
         foreach (var key in skipped) World.Log.Warn(LOG_TAG + "load @ " + key + " は読めない値なので初期値を使います");
         var stored = (myData.tankLevels.Count, myData.bonusItemStats.Count, myData.tankThemesAvail.Count);
         SaveUpgrades.GrowShortLists(myData, now);
-        if (!MyUtil.IsValidMsec(myData.lastTime)) myData.lastTime = now;
+        // 0 is what an unparsable stamp reads as; no game was ever stamped at the start of the calendar.
+        if (myData.lastTime <= 0 || !MyUtil.IsValidMsec(myData.lastTime)) myData.lastTime = now;
         moneyRp.Value = Math.Clamp(myData.money, 0, NUMBER_MAX);
         smoneyRp.Value = Math.Clamp(myData.smoney, 0, SMONEY_MAX);
         charstepsRp.Reset(myData.charsteps);

@@ -25,6 +25,29 @@ public class ProgressTests
     }
 
     [Fact]
+    public void Collection_summaries_count_what_is_owned_and_the_older_areas_stay_empty()
+    {
+        using var game = new GameFixture();
+        var s = game.Start();
+        s.setCharStock(2, 3);
+        s.setCharStock(15, 1);
+        Assert.Equal(5, s.getTOTALNUM());
+        Assert.Equal(1, s.getCHARCOMPLETE_PERCENT());
+        var kinds = s.getRarelityBreakDown();
+        Assert.Equal((2, 1, 0), (kinds[1], kinds[2], kinds[3]));
+        var perfs = s.getRankPerfs();
+        Assert.Equal(s.GetRankSpec(1, 0), perfs[1]);
+        Assert.True(perfs[1] > 0 && perfs[3] == 0);
+
+        Assert.Equal(0, s.getAreaHumNum(1));
+        s.setAreaLv(1, 1_000);
+        Assert.Equal(5_000, s.getAreaHumNum(1));
+        s.setAreaLv(1, 1_000_000);
+        Assert.Equal(999_999, s.getAreaHumNum(1));
+        Assert.Equal(0, s.TOTAL_SKILL_LV);
+    }
+
+    [Fact]
     public void Goal_rewards_follow_their_kind_and_step()
     {
         using var game = new GameFixture();

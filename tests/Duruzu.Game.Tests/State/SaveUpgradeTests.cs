@@ -85,6 +85,24 @@ public class SaveUpgradeTests
         Assert.InRange(s.myData.lastTime - Ms(GameFixture.DefaultStart), 0, 1000);
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(-60_000L)]
+    public void A_stamp_before_any_game_reads_as_now(long stamp)
+    {
+        // An unparsable stamp reads as 0, which would otherwise pay two hours away and refill the rods.
+        using var game = new GameFixture(prepare: so =>
+        {
+            SaveUpgrades.WriteFirstRun(so.data, Ms(GameFixture.DefaultStart), forReset: false);
+            so.data["lastTime"] = stamp;
+            so.data["rodCnt"] = 1;
+        });
+        var s = game.Start();
+        Assert.Equal(0, s.houchi_sec);
+        Assert.Equal(1, s.GetRodCnt());
+        Assert.InRange(s.myData.lastTime - Ms(GameFixture.DefaultStart), 0, 1000);
+    }
+
     [Fact]
     public void A_lost_marker_fills_only_the_missing_keys_and_a_zero_marker_resets()
     {
@@ -110,6 +128,26 @@ public class SaveUpgradeTests
             so.data["money"] = 5e9;
         });
         Assert.Equal(0, second.Start().money);
+    }
+
+    [Theory]
+    [InlineData("'x'")]
+    [InlineData("''")]
+    public void A_marker_whose_number_is_unreadable_counts_as_lost_not_as_zero(string damagedText)
+    {
+        var first = new GameFixture(prepare: so =>
+        {
+            SaveUpgrades.WriteFirstRun(so.data, Ms(GameFixture.DefaultStart), forReset: false);
+            so.data["money"] = 5e9;
+        });
+        string folder = first.Folder;
+        first.Close();
+        StoreFixture.Exec(Path.Combine(folder, SaveNames.DatabaseFileName),
+            "UPDATE " + SaveNames.TablePrefix + SaveNames.MainStoreName + " SET value = " + damagedText + " WHERE key = 'ini'");
+
+        using var next = new GameFixture(folder);
+        Assert.Equal(5e9, next.Start().money, 1e6);
+        Assert.Equal(("1", "PI"), next.Rows()["ini"]);
     }
 
     [Fact]

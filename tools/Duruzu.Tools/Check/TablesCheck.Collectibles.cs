@@ -37,6 +37,8 @@ public sealed partial class TablesCheck
                     own ? $"{at}: has a picture of its own, so its fishIndex must be 0" : $"{at}: pictures fish {b.GetFishIndex()}, not 1..200");
                 Expect(b.GetBonusPer() > 0 && b.GetRelCost() > 0, $"{at}: bonus and price must be positive");
                 Expect(b.GetNames()[0].Length > 0 && b.GetExpText().Length > 0, $"{at}: needs a name and a text");
+                // The window shows name2 as a second line; a one-line name leaves it empty, not blank.
+                Expect(b.GetNames()[1].Length == 0 || b.GetNames()[1].Trim().Length > 0, $"{at}: a one-line name has an empty name2, not a blank one");
             }
             Expect(pro.bonusItems[1]!.GetRelFishIndex() == 1, "BonusItemData souvenir 1: starts available, so fish 1 must unlock it");
             Unique("BonusItemData", pro.bonusItems.Skip(1).Select(b => string.Concat(b!.GetNames())));
@@ -100,6 +102,7 @@ public sealed partial class TablesCheck
                 problems.Add($"CollectionData: fish {i} has no entry");
             foreach (var k in Enumerable.Range(1, Pro.BFISH_NUM).Where(k => !creatureLines.ContainsKey(k)))
                 problems.Add($"CollectionData: creature {k} has no entry");
+            Unique("CollectionData", Enumerable.Range(1, book.GetCount()).Select(n => book.getData(n).GetEngName()));
             var first = book.getNCharaData(1);
             Expect(first.GetMinSize() <= 12 && first.GetMaxSize() >= 12, "CollectionData fish 1: the range must contain 12, its starting record");
         }

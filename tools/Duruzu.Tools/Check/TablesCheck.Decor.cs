@@ -46,7 +46,7 @@ public sealed partial class TablesCheck
                 var at = $"AcceData accessory {k}";
                 var names = a.GetName();
                 Expect(a.GetIndex() == k, $"{at}: its index is not its line");
-                Expect(names[0].Length > 0 && names[1].Length > 0, $"{at}: a one-line name needs a second part of one blank");
+                Expect(names[0].Length > 0 && (names[1] == " " || names[1].Trim().Length > 0), $"{at}: a one-line name needs a second part of exactly one blank");
                 Expect(a.GetCondi() >= lastCondi && a.GetCondi() <= Pro.FISH_NUM, $"{at}: condi must rise with the index and stay at 200 or less");
                 Expect(a.GetFishIndex() is >= 1 and <= Pro.FISH_NUM, $"{at}: fish {a.GetFishIndex()} is not 1..200");
                 lastCondi = a.GetCondi();

@@ -19,12 +19,12 @@ static class OlderSaveImport
     /// The older build's folder: beside the app's files folder, "jp.saltmarrow." + prefix + "/Local Store/".
     /// On the desktop the files folder is "files" in the data folder, so the older folder sits in the data folder.
     /// </summary>
-    public static string Folder(string dataFolder) =>
+    public static string getDirectoryInfoByPlatform(string dataFolder) =>
         Path.Combine(dataFolder, "jp.saltmarrow." + SaveNames.AppPrefix, "Local Store") + Path.DirectorySeparatorChar;
 
     public static void Run(MySQL store)
     {
-        string folder = Folder(store.manager.World.Platform.DataFolder);
+        string folder = getDirectoryInfoByPlatform(store.manager.World.Platform.DataFolder);
         string s = store.name.StartsWith(SaveNames.TablePrefix, StringComparison.Ordinal) ? store.name[SaveNames.TablePrefix.Length..] : store.name;
         string primFile = folder + s + "_prim";
         store.trace("ある？" + folder + s + "_prim :::" + (File.Exists(primFile) ? "True" : "False"));

@@ -14,7 +14,7 @@ public sealed class SharedObjectManager : Singleton<SharedObjectManager>
     protected override void onCreated()
     {
         if (!KeepAsInstance(destroyComponentOnly: true)) return;
-        if (OperatingSystem.IsAndroid()) ReadFolder(OlderSaveImport.Folder(World.Platform.DataFolder));
+        if (OperatingSystem.IsAndroid()) ReadFolder(OlderSaveImport.getDirectoryInfoByPlatform(World.Platform.DataFolder));
         isReady = true;
     }
 

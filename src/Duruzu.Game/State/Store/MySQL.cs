@@ -32,6 +32,12 @@ public sealed partial class MySQL
     /// <summary>A deep copy of <see cref="data"/> as of the last load or flush; null before the first of them.</summary>
     StoreMap? dataLast;
 
+    /// <summary>Keys whose number or flag text did not parse at the last load (they read as 0), until their row is written.</summary>
+    readonly HashSet<string> unparsedAtLoad = new(StringComparer.Ordinal);
+
+    /// <summary>Keys whose rows the current flush wrote.</summary>
+    readonly List<string> written = [];
+
     /// <summary>When set, every insert and update is logged.</summary>
     public bool traceFlush;
 
@@ -83,6 +89,12 @@ public sealed partial class MySQL
 
     public bool HasKey(string key) => data.ContainsKey(key);
 
+    /// <summary>
+    /// True when the key's stored number or flag did not parse at the last load and its row has not been written
+    /// since: it reads as 0, but that 0 was never saved.
+    /// </summary>
+    public bool WasUnparsedAtLoad(string key) => unparsedAtLoad.Contains(key);
+
     public bool Remove(string key) => data.Remove(key);
 
     /// <summary>
@@ -93,6 +105,7 @@ public sealed partial class MySQL
     {
         var rows = manager.Query("SELECT * FROM " + name);
         dataLast = new();
+        unparsedAtLoad.Clear();
         foreach (var row in rows)
         {
             if (row.key is null) continue;
@@ -101,6 +114,7 @@ public sealed partial class MySQL
             {
                 case DecodeOutcome.Read:
                     dataLast[row.key] = value;
+                    if (!StoreCodec.IsParsableScalar(row.type!, row.value!)) unparsedAtLoad.Add(row.key);
                     break;
                 case DecodeOutcome.NotRead:
                     trace(row.key + "のデータ形式:" + row.type + "は読み取れませんでした");
@@ -129,12 +143,14 @@ public sealed partial class MySQL
             return false;
         }
         dataLast = MySQLUtility.DeepCopy(data);
+        unparsedAtLoad.ExceptWith(written);
         return true;
     }
 
     /// <summary>The statements of one flush; the caller holds the transaction and takes the new snapshot.</summary>
     void WriteChanges()
     {
+        written.Clear();
         var stored = new HashSet<string>(StringComparer.Ordinal);
         foreach (var row in manager.Query("SELECT * FROM " + name))
             if (row.key is not null) stored.Add(row.key);
@@ -159,12 +175,14 @@ public sealed partial class MySQL
         if (!stored.Contains(key))
         {
             InsertRecord(row);
+            written.Add(key);
             return;
         }
         if (data.GetValueOrDefault(key) is { } now && dataLast?.GetValueOrDefault(key) is { } before
             && MySQLUtility.ValueEquals(now, before))
             return;
         UpdateRecord(row);
+        written.Add(key);
     }
 
     void deleteCheck()

@@ -68,6 +68,21 @@ public static partial class StoreCodec
 
     static StoreValue Wrap(object list) => StoreValue.From(list)!;
 
+    /// <summary>
+    /// False for a number or flag row whose text does not parse, which <see cref="Decode"/> reads as 0 (false); texts,
+    /// lists and dictionaries always parse.
+    /// </summary>
+    public static bool IsParsableScalar(string code, string text) => code switch
+    {
+        "PF" => float.TryParse(text, RealStyle, Invariant, out _),
+        "PI" => int.TryParse(text, IntegerStyle, Invariant, out _),
+        "PB" => bool.TryParse(text, out _),
+        "PUI" => uint.TryParse(text, IntegerStyle, Invariant, out _),
+        "PD" => double.TryParse(text, RealStyle, Invariant, out _),
+        "PL" => long.TryParse(text, IntegerStyle, Invariant, out _),
+        _ => true,
+    };
+
     public static bool IsReadCode(string code) => code is "PS" or "PF" or "PI" or "PB" or "PUI" or "PD" or "PL"
         or "A" or "AA" or "VI" or "VS" or "VB" or "VN" or "VUI" or "VL"
         or "VVI" or "VVS" or "VVB" or "VVN" or "VVUI" or "VVL";

@@ -1,0 +1,71 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Tweens;
+using Duruzu.Game.Shell;
+
+namespace Duruzu.Game.Services;
+
+public sealed partial class ServerAccessManager
+{
+    Connecting? _connecting;
+    ServerErrorPop? _errorPop;
+    bool _keepConnecting;
+
+    public Connecting? ConnectingOverlay => _connecting;
+    public ServerErrorPop? ErrorPop => _errorPop;
+
+    public void ShowServerConnectingPop(bool keep)
+    {
+        if (keep) _keepConnecting = true;
+        _connecting ??= ServiceTemplates.Make(World, ServiceTemplates.Connecting, null).Require<Connecting>();
+        if (!ServiceScene.Current.HasCurrentScene()) return;
+        var node = _connecting.Node;
+        node.SetParent(ServiceScene.Current.AdLayer(), keepWorldPose: false);
+        PlaceAtOrigin(node);
+        node.SetActive(true);
+        _connecting.FadeTo(1);
+    }
+
+    public void CloseServerConnectingPop(bool keep)
+    {
+        if (!keep) _keepConnecting = false;
+        else if (_keepConnecting) return;
+        _connecting?.Close();
+    }
+
+    public void CloseErrorPop() => _errorPop?.CloseWindow();
+
+    void ShowErrorPop(ServerAccessRequest request)
+    {
+        if (_errorPop is null)
+        {
+            var node = ServiceTemplates.Make(World, ServiceTemplates.ServerErrorPop, ServiceScene.Current.PopLayer());
+            PlaceAtOrigin(node);
+            _errorPop = node.Require<ServerErrorPop>();
+        }
+        _errorPop.SetRequest(request);
+        _errorPop.SetCallbacks(ErrorPopCloseCallback, ErrorPopRetryCallback);
+        _errorPop.ShowWindow();
+    }
+
+    void ErrorPopCloseCallback(ServerErrorPop pop, ServerAccessRequest request)
+    {
+        pop.CloseWindow();
+        DestroyRequest(request.Api);
+        ServiceScene.Current.ToScene(MainEngine.TitleSceneName);
+    }
+
+    void ErrorPopRetryCallback(ServerErrorPop pop, ServerAccessRequest request)
+    {
+        pop.CloseWindow();
+        if (request.UseConnecting) ShowServerConnectingPop(false);
+        request.Retry();
+    }
+
+    static void PlaceAtOrigin(Node node)
+    {
+        node.LocalPosition = System.Numerics.Vector3.Zero;
+        node.LocalScale = System.Numerics.Vector2.One;
+        node.LocalAngle = 0;
+    }
+}

@@ -1,0 +1,78 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
+using Duruzu.Engine.Web;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using Duruzu.StandIns;
+using Duruzu.StandIns.ContentServer;
+
+namespace Duruzu.Game.Tests.Ads;
+
+/// <summary>
+/// A running game with the save store, our own ad network and web view installed and the advertising id known, as
+/// after the opt-in. No content host is set unless a test sets one; the web is refused unless a test gives its own.
+/// </summary>
+sealed class AdFixture : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public PlainAdHost AdHost { get; } = new();
+    public BuiltInContentServer Server { get; }
+    readonly SqliteManager database;
+
+    public AdFixture(string domain = "", Action<Engine.World>? prepare = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("duruzu-ads-").FullName;
+        Server = new BuiltInContentServer(new ManualClock(DateTime.Now));
+        // No network: hostless addresses reach the built-in server, every other one is refused.
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = new BuiltInWeb(new NoNetwork(), Server) });
+        database = Host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        MainEngine.Settings = GameSettings.Default with { Domain = domain };
+        StandInAds.Install(Host.World);
+        prepare?.Invoke(Host.World);
+        _ = MyClickManager.Instance;
+        _ = TouchInputOf();
+        Ads.SetHost(AdHost);
+        Ads.SetIdfa("0123-4567-89ab");
+        Host.Step();
+        // With no host set the built-in server answers at once and the network starts a moment later.
+        if (domain.Length == 0) Host.StepUntil(() => AdNetwork.Instance.IsInitializedSdk, 2, "network started");
+        // The root object turns the idle interstitial on once its bundles are in; tests that want it turn it on.
+        Host.StepUntil(() => MainEngine.Instance.IsLoadedLocalResources, 2, "bundles loaded");
+        Ads.setHouchiDisp(false, 60);
+    }
+
+    static TouchInput TouchInputOf() => TouchInput.Instance;
+
+    public AdManager Ads => AdManager.Instance;
+    public MySQL Store => MainStore.Open();
+
+    /// <summary>Steps until the network has both videos loaded.</summary>
+    public void WaitForVideos() => Host.StepUntil(() => Ads.IsReadyRewardedAd() && Ads.IsReadyInterstitial(), 10, "videos loaded");
+
+    /// <summary>A machine without a network: every request fails to connect.</summary>
+    sealed class NoNetwork : IWebRequests
+    {
+        public IWebRequestHandle Send(WebRequest request) => new Refused();
+
+        sealed class Refused : IWebRequestHandle
+        {
+            public bool IsDone => true;
+            public WebResult Result => WebResult.ConnectionError;
+            public long StatusCode => 0;
+            public string? Error => "Cannot connect to destination host";
+            public byte[] Data => [];
+            public string Text => "";
+            public float DownloadProgress => 0;
+            public void Abort() { }
+        }
+    }
+
+    public void Dispose()
+    {
+        database.Close();
+        Directory.Delete(Folder, recursive: true);
+    }
+}
