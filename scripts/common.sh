@@ -31,3 +31,15 @@ ensure_packages() {
 GAME_PACKAGES=(fonts-mplus fonts-motoya-l-maruberi)
 # What the tests and tools add: a virtual screen, a pointer robot, pictures and sound measurement.
 TEST_PACKAGES=(xvfb xdotool x11-utils imagemagick sox vorbis-tools)
+
+# start_virtual_display : when no display is set, starts a virtual screen for this script and stops it on exit.
+start_virtual_display() {
+  [ -n "${DISPLAY:-}" ] && return 0
+  export DISPLAY=":$((90 + RANDOM % 100))"
+  Xvfb "$DISPLAY" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
+  VIRTUAL_DISPLAY_PID=$!
+  trap 'kill $VIRTUAL_DISPLAY_PID 2>/dev/null || true' EXIT
+  for _ in $(seq 50); do xdpyinfo -display "$DISPLAY" >/dev/null 2>&1 && return 0; sleep 0.1; done
+  echo "duruzu: the virtual screen $DISPLAY did not start" >&2
+  return 1
+}

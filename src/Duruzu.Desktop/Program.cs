@@ -1,10 +1,113 @@
+using System.Globalization;
+using System.Reflection;
+using Duruzu.Desktop.Audio;
+using Duruzu.Desktop.Demo;
+using Duruzu.Desktop.Launch;
+using Duruzu.Desktop.Platform;
+using Duruzu.Desktop.Raster;
+using Duruzu.Desktop.Rendering;
+using Duruzu.Desktop.Window;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
+
 namespace Duruzu.Desktop;
 
+/// <summary>
+/// The executable. Everything the player can mend (an option, the settings file, the display, the typeface, the data
+/// folder, a second copy) is checked before the window opens and reported as one line with a non-zero exit.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("duruzu: the window is not built yet");
-        return 1;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            var options = LaunchOptions.Parse(args);
+            if (options.Help) { Console.Out.Write(LaunchOptions.Usage); return 0; }
+            return Run(options);
+        }
+        catch (LaunchException e)
+        {
+            Console.Error.WriteLine($"duruzu: {e.Message}");
+            return e.ExitCode;
+        }
     }
+
+    static int Run(LaunchOptions options)
+    {
+        var settings = SettingsFile.Read(options.SettingsFile);
+        CheckDisplay();
+        using var faces = Typefaces.Load();
+        var log = new ConsoleLog(verbose: options.Dev);
+        foreach (var w in faces.Warnings) log.Warn(w);
+        using var data = DataFolder.Open(options.DataDir);
+
+        // Svg.Skia's first picture is slow; warm it up while the window opens.
+        _ = Task.Run(SvgRasterizer.WarmUp);
+        var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
+        foreach (var p in assets.Problems) log.Warn(p);
+        // With no sound device the game plays silently: the output says so once and keeps time.
+        var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
+        using var platform = new DesktopPlatform(data.Path, assets, new SkiaTextMeasurer(new TextLayout(faces)), audio, log);
+        var setup = FindGameSetup() ?? new DemoSetup();
+        var hostOptions = new HostOptions(platform, faces, setup, new GameLaunch(settings, options.Dev), log)
+        {
+            Size = options.Size,
+            LaunchUrl = options.LaunchUrl,
+        };
+        return RunWindow(hostOptions, audio);
+    }
+
+    static int RunWindow(HostOptions options, DesktopAudio audio)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options);
+        }
+        catch (Exception e) when (e is not LaunchException)
+        {
+            throw new LaunchException($"cannot open a window: {FirstLine(e.Message)}");
+        }
+        // SDL falls back to drivers that show nothing (offscreen, dummy) when the display cannot be reached.
+        if (Sdl.GetCurrentVideoDriver() is not ("x11" or "wayland" or "windows" or "cocoa"))
+        {
+            host.Dispose();
+            throw new LaunchException($"cannot open a window on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+        }
+        using (host)
+        {
+            bool drawn = false;
+            host.FrameDrawn += _ => { drawn = true; audio.Update(); };
+            try
+            {
+                host.Run();
+            }
+            catch (Exception e) when (!drawn && e is not LaunchException)
+            {
+                throw new LaunchException($"cannot open a window: {FirstLine(e.Message)}");
+            }
+        }
+        return 0;
+    }
+
+    /// <summary>Without a display server SDL fails deep inside; say plainly what is missing instead.</summary>
+    static void CheckDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (!x11 && !wayland)
+            throw new LaunchException("no display: DISPLAY is not set (start it from a desktop session, or under Xvfb)");
+        // Without Wayland, go straight to X11: SDL would try Wayland first and print its own complaint.
+        if (!wayland) Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+    }
+
+    /// <summary>The game's own set-up, once the game assembly has one; until then the host's demo.</summary>
+    static IGameSetup? FindGameSetup() => GameSetups.FindIn(Assembly.Load("Duruzu.Game"));
+
+    static string FirstLine(string s) => s.Split('\n')[0].Trim();
 }

@@ -99,8 +99,18 @@ public abstract class Component
         World.Guard(this, "onStarted", onStarted);
     }
 
-    internal void RunFrame() => World.Guard(this, "onFrame", onFrame);
-    internal void RunLateFrame() => World.Guard(this, "onLateFrame", onLateFrame);
+    // The per-step hooks catch without a delegate, so a steady frame allocates nothing.
+    internal void RunFrame()
+    {
+        try { onFrame(); }
+        catch (Exception e) { World.Report(this, "onFrame", e); }
+    }
+
+    internal void RunLateFrame()
+    {
+        try { onLateFrame(); }
+        catch (Exception e) { World.Report(this, "onLateFrame", e); }
+    }
 
     public void Destroy()
     {

@@ -46,8 +46,9 @@ public sealed partial class DrawListBuilder
         order.Clear(); orderClip.Clear(); orderAlpha.Clear();
         sequence = 0;
         topLevel = Rent(sorted: true);
-        foreach (var root in world.Roots)
-            if (root.ActiveInTree) Visit(root, topLevel, inCanvas: false, 1f, 0, clipsInto);
+        var roots = world.Roots;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].ActiveInTree) Visit(roots[i], topLevel, inCanvas: false, 1f, 0, clipsInto);
         Flatten(topLevel);
     }
 
@@ -69,9 +70,11 @@ public sealed partial class DrawListBuilder
             inCanvas = canvas is not null || inCanvas;
         }
 
-        foreach (var comp in node.Components)
+        // Index loops: a foreach over the read-only list would allocate an enumerator per node and frame.
+        var components = node.Components;
+        for (int ci = 0; ci < components.Count; ci++)
         {
-            switch (comp)
+            switch (components[ci])
             {
                 case OpacityGroup { IsLive: true } og:
                     // Each group counts from 0 to 1, so nested groups never brighten what an outer group fades.
@@ -91,9 +94,9 @@ public sealed partial class DrawListBuilder
             }
         }
 
-        foreach (var comp in node.Components)
+        for (int ci = 0; ci < components.Count; ci++)
         {
-            if (comp is not Drawable d || !d.IsLive) continue;
+            if (components[ci] is not Drawable d || !d.IsLive) continue;
             bucket.Units.Add(new Unit
             {
                 Drawable = d,
@@ -101,7 +104,7 @@ public sealed partial class DrawListBuilder
                 Order = inCanvas && !bucket.Sorted ? 0 : d.Order,
                 Seq = sequence++,
                 Alpha = alpha,
-                Clip = clip,
+                Clip = d.IgnoresClip ? 0 : clip,
             });
         }
 

@@ -16,6 +16,9 @@ public sealed class Touch
     public Vector2 Delta { get; internal set; }
     public bool Began { get; internal set; }
     public bool Ended { get; internal set; }
+
+    /// <summary>The touch ended without a release on the screen (released outside the window, focus lost): no tap.</summary>
+    public bool Cancelled { get; internal set; }
 }
 
 /// <summary>
@@ -61,7 +64,7 @@ public sealed class PointerInput(World world)
                 queue.Dequeue();
                 t.Delta += e.Position - t.Position;
                 t.Position = e.Position;
-                if (e.Kind is PointerEventKind.Up or PointerEventKind.Cancel) { t.Ended = true; break; }
+                if (e.Kind is PointerEventKind.Up or PointerEventKind.Cancel) { t.Ended = true; t.Cancelled = e.Kind == PointerEventKind.Cancel; break; }
             }
         }
     }

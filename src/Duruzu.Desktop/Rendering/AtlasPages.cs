@@ -1,0 +1,72 @@
+using Duruzu.Engine.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+
+namespace Duruzu.Desktop.Rendering;
+
+/// <summary>Where a rasterised sprite lies: its texture and its pixel rectangle there.</summary>
+public readonly record struct AtlasSlot(Texture2D Texture, XnaRect Pixels);
+
+/// <summary>
+/// One texture that sprites are packed into on shelves, as they are first drawn. A page is dropped whole once nothing
+/// on it has been drawn for a while; the pictures on it are rasterised again when next needed.
+/// </summary>
+internal sealed class AtlasPage : IDisposable
+{
+    // One transparent pixel around each picture, so linear filtering never reads a neighbour.
+    const int Gap = 1;
+    int shelfY, shelfX, shelfHeight;
+
+    public AtlasPage(GraphicsDevice device, int size)
+    {
+        Size = size;
+        Texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
+    }
+
+    public int Size { get; }
+    public Texture2D Texture { get; }
+    public long LastUsedFrame { get; set; }
+    public List<(int Sprite, Material Material, float Scale)> Keys { get; } = [];
+
+    public bool TryPlace(int w, int h, out XnaRect rect)
+    {
+        rect = default;
+        int pw = w + 2 * Gap, ph = h + 2 * Gap;
+        if (pw > Size || ph > Size) return false;
+        if (shelfX + pw > Size) { shelfY += shelfHeight; shelfX = 0; shelfHeight = 0; }
+        if (shelfY + ph > Size) return false;
+        rect = new XnaRect(shelfX + Gap, shelfY + Gap, w, h);
+        shelfX += pw;
+        shelfHeight = Math.Max(shelfHeight, ph);
+        return true;
+    }
+
+    public void Dispose() => Texture.Dispose();
+}
+
+/// <summary>Texture variants of a picture for the grey and silhouette materials, made from its normal raster.</summary>
+internal static class MaterialVariants
+{
+    /// <summary>Rewrites premultiplied RGBA pixels in place.</summary>
+    public static void Apply(Span<byte> rgba, Material material)
+    {
+        switch (material)
+        {
+            case Material.Grey:
+                for (int i = 0; i < rgba.Length; i += 4)
+                {
+                    // Rec. 601 luma; linear in the premultiplied values, so alpha stays consistent.
+                    var l = (byte)Math.Min(255, (rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29 + 128) >> 8);
+                    rgba[i] = rgba[i + 1] = rgba[i + 2] = l;
+                }
+                break;
+            case Material.Silhouette:
+                // White in the picture's shape; the draw colour tints it.
+                for (int i = 0; i < rgba.Length; i += 4) rgba[i] = rgba[i + 1] = rgba[i + 2] = rgba[i + 3];
+                break;
+        }
+    }
+
+    public static Span<byte> Pixels(SKBitmap bitmap) => bitmap.GetPixelSpan();
+}

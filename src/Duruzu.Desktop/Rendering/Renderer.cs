@@ -1,0 +1,276 @@
+using System.Numerics;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Duruzu.Desktop.Rendering;
+
+/// <summary>
+/// Where a draw list goes: the stage region (units: min.x, min.y, max.x, max.y) shown in a pixel rectangle of the
+/// current render target, at PixelsPerUnit.
+/// </summary>
+public readonly record struct RenderView(Vector4 Region, XnaRect Pixels, float PixelsPerUnit, int TargetWidth, int TargetHeight)
+{
+    /// <summary>The whole stage in the game's area of a window or picture.</summary>
+    public static RenderView Stage(Vector2 stageSize, XnaRect pixels, int targetWidth, int targetHeight) =>
+        new(new Vector4(-stageSize / 2, stageSize.X / 2, stageSize.Y / 2), pixels, pixels.Width / stageSize.X, targetWidth, targetHeight);
+
+    public XnaVector2 ToPixels(Vector2 p) =>
+        new(Pixels.X + (p.X - Region.X) * PixelsPerUnit, Pixels.Y + (Region.W - p.Y) * PixelsPerUnit);
+}
+
+/// <summary>
+/// Draws exactly what a draw list holds, back to front: sprites from the atlas pages, plain rectangles, radial fills,
+/// labels from the text cache, clips as scissor rectangles (a cut-out as the four bands around it), then the
+/// immediate layer.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly QuadBatch batch;
+    readonly IAssetSource assets;
+    readonly Vector2[] fan = new Vector2[8];
+    readonly Vector2[] fanUv = new Vector2[8];
+    readonly XnaVector2[] fanPx = new XnaVector2[8];
+    readonly XnaVector2[] fanTex = new XnaVector2[8];
+    readonly XnaRect[] bands = new XnaRect[4];
+    Sprite?[] spriteById = [];
+
+    public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
+    {
+        this.assets = assets;
+        batch = new QuadBatch(device);
+        Atlas = new SpriteAtlas(device, assets, log);
+        Text = new TextCache(device, text);
+        IndexSprites();
+    }
+
+    public SpriteAtlas Atlas { get; }
+    public TextCache Text { get; }
+    public int DrawCalls => batch.DrawCalls;
+
+    void IndexSprites()
+    {
+        int max = -1;
+        foreach (var s in assets.Sprites) max = Math.Max(max, s.Id);
+        spriteById = new Sprite?[max + 1];
+        foreach (var s in assets.Sprites) spriteById[s.Id] = s;
+    }
+
+    /// <summary>Draws a list into the current render target through a view.</summary>
+    public void Draw(DrawList list, in RenderView view)
+    {
+        Atlas.BeginFrame();
+        Text.BeginFrame();
+        batch.Begin(view.TargetWidth, view.TargetHeight);
+        var items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            var clip = list.Clips[item.Clip];
+            int n = Scissors(clip, view);
+            for (int b = 0; b < n; b++) DrawItem(item, view, bands[b]);
+        }
+        DrawImmediate(list, view);
+        batch.Flush();
+    }
+
+    int Scissors(in ClipRect clip, in RenderView view)
+    {
+        var outer = ToPixelRect(clip.Rect, view);
+        if (clip.Hole is not { } hole) { bands[0] = outer; return 1; }
+        var h = ToPixelRect(hole, view);
+        int n = 0;
+        void Band(int x0, int y0, int x1, int y1)
+        {
+            var r = XnaRect.Intersect(outer, new XnaRect(x0, y0, x1 - x0, y1 - y0));
+            if (r.Width > 0 && r.Height > 0) bands[n++] = r;
+        }
+        Band(outer.Left, outer.Top, outer.Right, h.Top);
+        Band(outer.Left, h.Bottom, outer.Right, outer.Bottom);
+        Band(outer.Left, h.Top, h.Left, h.Bottom);
+        Band(h.Right, h.Top, outer.Right, h.Bottom);
+        return n;
+    }
+
+    static XnaRect ToPixelRect(Vector4 r, in RenderView view)
+    {
+        var a = view.ToPixels(new Vector2(r.X, r.W));
+        var b = view.ToPixels(new Vector2(r.Z, r.Y));
+        float x0 = Math.Max(a.X, view.Pixels.Left), y0 = Math.Max(a.Y, view.Pixels.Top);
+        float x1 = Math.Min(b.X, view.Pixels.Right), y1 = Math.Min(b.Y, view.Pixels.Bottom);
+        int ix0 = (int)MathF.Round(x0), iy0 = (int)MathF.Round(y0);
+        return new XnaRect(ix0, iy0, Math.Max(0, (int)MathF.Round(x1) - ix0), Math.Max(0, (int)MathF.Round(y1) - iy0));
+    }
+
+    void DrawItem(in DrawItem item, in RenderView view, XnaRect scissor)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Quad: DrawQuad(item, view, scissor); break;
+            case DrawKind.RadialQuad: DrawRadial(item, view, scissor); break;
+            case DrawKind.Text: DrawText(item, view, scissor); break;
+        }
+    }
+
+    static XnaColor Premultiplied(Color c)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        return new XnaColor(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    /// <summary>Of a transform that maps the unit square, how many units one unit of the picture spans (the smaller axis).</summary>
+    static float WorldScale(in Matrix3x2 t, float unitsX, float unitsY)
+    {
+        float sx = MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12) / Math.Max(unitsX, 1e-3f);
+        float sy = MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22) / Math.Max(unitsY, 1e-3f);
+        return Math.Min(sx, sy);
+    }
+
+    /// <summary>
+    /// Pictures are rasterised at the window's scale times 1, 2 or 4, whichever is the least that is not smaller than
+    /// the picture's own scale: a zoomed picture stays sharp, and a scaling animation does not rasterise every frame.
+    /// </summary>
+    internal static float SpriteRasterScale(float pixelsPerUnit, float worldScale, Vector2 spriteSize)
+    {
+        float bucket = worldScale <= 1.05f ? 1 : worldScale <= 2.1f ? 2 : 4;
+        while (bucket > 1 && Math.Max(spriteSize.X, spriteSize.Y) * pixelsPerUnit * bucket > 4096) bucket /= 2;
+        return pixelsPerUnit * bucket;
+    }
+
+    /// <summary>Text follows its own scale more closely, in quarter octaves, exactly at rest (scale 1).</summary>
+    internal static float TextScaleStep(float worldScale)
+    {
+        if (worldScale is > 0.985f and < 1.015f) return 1;
+        var s = MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(worldScale, 1f / 16)) * 4) / 4);
+        return Math.Min(s, 8);
+    }
+
+    void DrawQuad(in DrawItem item, in RenderView view, XnaRect scissor)
+    {
+        var color = Premultiplied(item.Color);
+        Texture2D tex;
+        Vector4 uv;
+        if (item.SpriteId < 0 || item.SpriteId >= spriteById.Length || spriteById[item.SpriteId] is not { } sprite)
+        {
+            tex = batch.White;
+            uv = new Vector4(0, 0, 1, 1);
+        }
+        else
+        {
+            float ws = WorldScale(item.Transform, Math.Abs(item.Uv.Z - item.Uv.X) * sprite.Size.X, Math.Abs(item.Uv.W - item.Uv.Y) * sprite.Size.Y);
+            if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
+            tex = slot.Texture;
+            uv = AtlasUv(slot, item.Uv);
+        }
+        var t = item.Transform;
+        batch.Quad(tex, scissor, color,
+            view.ToPixels(Vector2.Transform(new Vector2(0, 0), t)), view.ToPixels(Vector2.Transform(new Vector2(1, 0), t)),
+            view.ToPixels(Vector2.Transform(new Vector2(1, 1), t)), view.ToPixels(Vector2.Transform(new Vector2(0, 1), t)),
+            new XnaVector2(uv.X, uv.W), new XnaVector2(uv.Z, uv.W), new XnaVector2(uv.Z, uv.Y), new XnaVector2(uv.X, uv.Y));
+    }
+
+    /// <summary>The item's picture fractions (from the top-left) as texture coordinates of its atlas slot.</summary>
+    static Vector4 AtlasUv(in AtlasSlot slot, Vector4 uv)
+    {
+        float w = slot.Texture.Width, h = slot.Texture.Height;
+        var r = slot.Pixels;
+        return new Vector4((r.X + uv.X * r.Width) / w, (r.Y + uv.Y * r.Height) / h, (r.X + uv.Z * r.Width) / w, (r.Y + uv.W * r.Height) / h);
+    }
+
+    void DrawRadial(in DrawItem item, in RenderView view, XnaRect scissor)
+    {
+        if (item.SpriteId < 0 || item.SpriteId >= spriteById.Length || spriteById[item.SpriteId] is not { } sprite) return;
+        float ws = WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
+        if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
+        int n = RadialFan(item.Fill, fan, fanUv);
+        var uv = AtlasUv(slot, new Vector4(0, 0, 1, 1));
+        for (int k = 0; k < n; k++)
+        {
+            fanPx[k] = view.ToPixels(Vector2.Transform(fan[k], item.Transform));
+            fanTex[k] = new XnaVector2(uv.X + fanUv[k].X * (uv.Z - uv.X), uv.Y + fanUv[k].Y * (uv.W - uv.Y));
+        }
+        batch.Fan(slot.Texture, scissor, Premultiplied(item.Color), fanPx.AsSpan(0, n), fanTex.AsSpan(0, n));
+    }
+
+    /// <summary>
+    /// The part of the unit square (y up) swept from 12 o'clock clockwise through fill × 360°, as a fan around the
+    /// centre: the centre, the top middle, the corners passed, and the point on the edge where the sweep ends.
+    /// UVs are fractions from the top-left. Returns the number of points.
+    /// </summary>
+    internal static int RadialFan(float fill, Span<Vector2> points, Span<Vector2> uvs)
+    {
+        fill = Math.Clamp(fill, 0, 1);
+        int n = 0;
+        void Add(Vector2 p, Span<Vector2> pts, Span<Vector2> tex) { pts[n] = p; tex[n] = new Vector2(p.X, 1 - p.Y); n++; }
+        Add(new Vector2(0.5f, 0.5f), points, uvs);
+        Add(new Vector2(0.5f, 1), points, uvs);
+        ReadOnlySpan<float> cornerTurns = [0.125f, 0.375f, 0.625f, 0.875f];
+        ReadOnlySpan<Vector2> corners = [new(1, 1), new(1, 0), new(0, 0), new(0, 1)];
+        for (int c = 0; c < 4; c++)
+            if (cornerTurns[c] < fill) Add(corners[c], points, uvs);
+        float a = fill * MathF.Tau;
+        var d = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        Add(new Vector2(0.5f, 0.5f) + d * (0.5f / Math.Max(Math.Abs(d.X), Math.Abs(d.Y))), points, uvs);
+        return n;
+    }
+
+    void DrawText(in DrawItem item, in RenderView view, XnaRect scissor)
+    {
+        if (item.Label is not { } label) return;
+        var box = label.Rect.Size;
+        var t = item.Transform;
+        float ws = WorldScale(t, box.X, box.Y);
+        float pixelScale = view.PixelsPerUnit * TextScaleStep(ws);
+        // The label's colour is in the picture with full opacity; its opacity goes through the vertex colour, so a
+        // fade does not rasterise again.
+        var style = label.Style;
+        style = style with { Color = style.Color with { A = 1 } };
+        var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
+        var tex = Text.For(label, key);
+        DrawTextQuad(tex, key, t, item.Color.A, view, scissor);
+    }
+
+    void DrawTextQuad(Texture2D tex, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)
+    {
+        float pad = TextRasterizer.Padding(key.Style);
+        var box = key.Box;
+        float px = pad / Math.Max(box.X, 1e-3f), py = pad / Math.Max(box.Y, 1e-3f);
+        float u1 = (box.X + 2 * pad) * key.PixelScale / tex.Width, v1 = (box.Y + 2 * pad) * key.PixelScale / tex.Height;
+        var a = Math.Clamp(alpha, 0, 1);
+        batch.Quad(tex, scissor, new XnaColor(a, a, a, a),
+            view.ToPixels(Vector2.Transform(new Vector2(-px, -py), t)), view.ToPixels(Vector2.Transform(new Vector2(1 + px, -py), t)),
+            view.ToPixels(Vector2.Transform(new Vector2(1 + px, 1 + py), t)), view.ToPixels(Vector2.Transform(new Vector2(-px, 1 + py), t)),
+            new XnaVector2(0, v1), new XnaVector2(u1, v1), new XnaVector2(u1, 0), new XnaVector2(0, 0));
+    }
+
+    void DrawImmediate(DrawList list, in RenderView view)
+    {
+        var tint = list.ImmediateTint;
+        var full = view.Pixels;
+        foreach (var (rect, color, text) in list.Immediate)
+        {
+            var c = color * tint;
+            if (text is null)
+            {
+                var m = Matrix3x2.CreateScale(rect.Z - rect.X, rect.W - rect.Y) * Matrix3x2.CreateTranslation(rect.X, rect.Y);
+                DrawQuad(new DrawItem { Kind = DrawKind.Quad, SpriteId = -1, Transform = m, Uv = new Vector4(0, 0, 1, 1), Color = c }, view, full);
+                continue;
+            }
+            var box = new Vector2(rect.Z - rect.X, rect.W - rect.Y);
+            var style = TextStyle.Default with { Size = 18, Color = c with { A = 1 }, Align = TextAlign.UpperLeft };
+            var key = new TextKey(text, style, box, true, 1, view.PixelsPerUnit);
+            var t = Matrix3x2.CreateScale(box) * Matrix3x2.CreateTranslation(rect.X, rect.Y);
+            DrawTextQuad(Text.For(key), key, t, c.A, view, full);
+        }
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        Atlas.Dispose();
+        Text.Dispose();
+    }
+}

@@ -1,0 +1,109 @@
+using Duruzu.Desktop.Raster;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Duruzu.Desktop.Rendering;
+
+/// <summary>
+/// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per picture atlas and
+/// material, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
+/// </summary>
+public sealed class SpriteAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const long EvictAfterFrames = 60 * 30;
+
+    readonly GraphicsDevice device;
+    readonly IAssetSource assets;
+    readonly SvgRasterizer rasterizer;
+    readonly Duruzu.Engine.Platform.ILog log;
+    readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
+    // Pages per picture atlas and material; every raster scale of a picture shares them, so a picture drawn at two
+    // scales in one frame does not switch textures.
+    readonly Dictionary<(string Atlas, Material Material), List<AtlasPage>> pages = [];
+    long frame;
+
+    // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
+    sealed record Entry(AtlasPage? Page, AtlasSlot? Slot);
+
+    public SpriteAtlas(GraphicsDevice device, IAssetSource assets, Duruzu.Engine.Platform.ILog log)
+    {
+        this.device = device;
+        this.assets = assets;
+        this.log = log;
+        rasterizer = new SvgRasterizer(assets);
+    }
+
+    public int PageCount => pages.Values.Sum(l => l.Count);
+
+    /// <summary>Called once per drawn frame; drops pages that nothing has drawn for a while.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        if (frame % 120 != 0) return;
+        foreach (var (_, list) in pages)
+            for (int i = list.Count - 1; i >= 0; i--)
+                if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
+    }
+
+    /// <summary>The sprite's slot at a raster scale (pixels per unit); null when the picture cannot be drawn.</summary>
+    public AtlasSlot? Get(Sprite sprite, Material material, float scale)
+    {
+        var key = (sprite.Id, material, scale);
+        if (entries.TryGetValue(key, out var e))
+        {
+            if (e.Page is not null) e.Page.LastUsedFrame = frame;
+            return e.Slot;
+        }
+        return Add(sprite, material, scale, key);
+    }
+
+    AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
+    {
+        SkiaSharp.SKBitmap bitmap;
+        try { bitmap = rasterizer.Render(sprite, scale); }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException)
+        {
+            log.Warn($"picture {sprite.Name} ({sprite.File}) cannot be drawn: {e.Message}");
+            entries[key] = new Entry(null, null);
+            return null;
+        }
+        using (bitmap)
+        {
+            MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
+            var (page, rect) = Place(sprite.Atlas, material, bitmap.Width, bitmap.Height);
+            page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
+            page.Keys.Add(key);
+            page.LastUsedFrame = frame;
+            var slot = new AtlasSlot(page.Texture, rect);
+            entries[key] = new Entry(page, slot);
+            return slot;
+        }
+    }
+
+    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(string atlas, Material material, int w, int h)
+    {
+        if (!pages.TryGetValue((atlas, material), out var list)) pages[(atlas, material)] = list = [];
+        foreach (var p in list)
+            if (p.TryPlace(w, h, out var r)) return (p, r);
+        // A picture larger than a page gets a page of its own size.
+        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
+        list.Add(page);
+        page.TryPlace(w, h, out var rect);
+        return (page, rect);
+    }
+
+    void Drop(AtlasPage page)
+    {
+        foreach (var k in page.Keys) entries.Remove(k);
+        page.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var list in pages.Values) foreach (var p in list) p.Dispose();
+        pages.Clear();
+        entries.Clear();
+    }
+}

@@ -1,0 +1,70 @@
+using Duruzu.Engine.Input;
+
+namespace Duruzu.Desktop.Window;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>
+    /// Hands the window's events to the game in order. A press while paused resumes first, so the game sees the resume
+    /// before the click that caused it; a release outside the window, a loss of focus or minimising ends the touch.
+    /// </summary>
+    void ReadWindowEvents()
+    {
+        events.Clear();
+        windowEvents?.Drain(events);
+        var app = World.Application;
+        foreach (var e in events)
+        {
+            switch (e.Kind)
+            {
+                case WindowEventKind.Press:
+                    if (app.IsPaused || !app.HasFocus) Resume();
+                    touching = true;
+                    World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Down, fit.ToStage(e.X, e.Y)));
+                    break;
+                case WindowEventKind.Drag when touching:
+                    World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Move, fit.ToStage(e.X, e.Y)));
+                    break;
+                case WindowEventKind.Release when touching:
+                    touching = false;
+                    var b = Window.ClientBounds;
+                    bool inside = e.X >= 0 && e.Y >= 0 && e.X < b.Width && e.Y < b.Height;
+                    World.Pointer.Enqueue(new PointerEvent(inside ? PointerEventKind.Up : PointerEventKind.Cancel, fit.ToStage(e.X, e.Y)));
+                    break;
+                case WindowEventKind.FocusLost:
+                    EndTouch();
+                    app.SetFocus(false);
+                    app.SetPaused(true, World.Clock.Now);
+                    break;
+                case WindowEventKind.Minimised:
+                    EndTouch();
+                    app.SetPaused(true, World.Clock.Now);
+                    break;
+                case WindowEventKind.FocusGained:
+                case WindowEventKind.Restored:
+                    Resume();
+                    break;
+                case WindowEventKind.Exposed:
+                    redraw = true;
+                    break;
+            }
+        }
+    }
+
+    void Resume()
+    {
+        var app = World.Application;
+        app.SetFocus(true);
+        if (!app.IsPaused) return;
+        app.SetPaused(false, World.Clock.Now);
+        frames.Restart(Seconds);
+    }
+
+    void EndTouch()
+    {
+        if (!touching) return;
+        touching = false;
+        var last = World.Pointer.Primary?.Position ?? default;
+        World.Pointer.Enqueue(new PointerEvent(PointerEventKind.Cancel, last));
+    }
+}

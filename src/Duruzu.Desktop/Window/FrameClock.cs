@@ -1,0 +1,42 @@
+namespace Duruzu.Desktop.Window;
+
+/// <summary>
+/// Turns real time between frames into fixed game steps of 1/60 s. A slow frame catches up at most a third of a
+/// second; a gap longer than <see cref="LongGap"/> (the machine slept) is no catch-up at all but a pause and resume.
+/// </summary>
+public sealed class FrameClock
+{
+    public const double Step = 1.0 / 60;
+    public const double MaxCatchUp = 1.0 / 3;
+    public const double LongGap = 3;
+
+    double accumulator;
+    double? last;
+
+    /// <summary>Seconds since the last frame when it was a long gap, else null.</summary>
+    public double? Gap { get; private set; }
+
+    /// <summary>Steps to run for a frame at this time (seconds on a monotonic clock).</summary>
+    public int Advance(double now)
+    {
+        Gap = null;
+        if (last is not { } prev) { last = now; return 0; }
+        double elapsed = Math.Max(0, now - prev);
+        last = now;
+        if (elapsed > LongGap) { Gap = elapsed; accumulator = 0; return 0; }
+        accumulator += Math.Min(elapsed, MaxCatchUp);
+        int steps = (int)(accumulator / Step + 1e-9);
+        accumulator -= steps * Step;
+        return steps;
+    }
+
+    /// <summary>Seconds until the next step is due.</summary>
+    public double UntilNextStep => Math.Max(0, Step - accumulator);
+
+    /// <summary>Forgets the time before a pause, so the steps resume without catching up.</summary>
+    public void Restart(double now)
+    {
+        last = now;
+        accumulator = 0;
+    }
+}

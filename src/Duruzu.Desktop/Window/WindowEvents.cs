@@ -1,0 +1,78 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Duruzu.Desktop.Window;
+
+public enum WindowEventKind { Press, Drag, Release, FocusLost, FocusGained, Minimised, Restored, Exposed }
+
+/// <summary>One event of the window as the host reads it: pointer positions in window pixels from the top-left.</summary>
+public readonly record struct WindowEvent(WindowEventKind Kind, int X = 0, int Y = 0);
+
+/// <summary>
+/// Collects the left button and the window's focus through an SDL event watch, which sees every event as SDL queues it.
+/// Polling the mouse state once a frame loses a click whose press and release fall between two frames; the watch does
+/// not. Events are kept in order until the host drains them.
+/// </summary>
+public sealed unsafe class WindowEvents : IDisposable
+{
+    static WindowEvents? active;
+    readonly Queue<WindowEvent> queue = new();
+    bool buttonDown;
+
+    public WindowEvents()
+    {
+        if (active is not null) throw new InvalidOperationException("only one window listens at a time");
+        active = this;
+        Sdl.AddEventWatch(&Watch, 0);
+    }
+
+    /// <summary>Every event since the last call, oldest first.</summary>
+    public void Drain(List<WindowEvent> into)
+    {
+        lock (queue) while (queue.Count > 0) into.Add(queue.Dequeue());
+    }
+
+    void Add(WindowEvent e) { lock (queue) queue.Enqueue(e); }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static int Watch(nint userdata, Sdl.Event* e)
+    {
+        // An exception must not cross into SDL; a fault here is dropped with its event.
+        try { active?.Read(*e); } catch (Exception ex) when (ex is not OutOfMemoryException) { }
+        return 1;
+    }
+
+    void Read(in Sdl.Event e)
+    {
+        switch (e.Type)
+        {
+            case Sdl.MOUSEBUTTONDOWN when e.Button == Sdl.BUTTON_LEFT:
+                buttonDown = true;
+                Add(new WindowEvent(WindowEventKind.Press, e.X, e.Y));
+                break;
+            case Sdl.MOUSEBUTTONUP when e.Button == Sdl.BUTTON_LEFT && buttonDown:
+                buttonDown = false;
+                Add(new WindowEvent(WindowEventKind.Release, e.X, e.Y));
+                break;
+            case Sdl.MOUSEMOTION when buttonDown && (e.MotionState & 1) != 0:
+                Add(new WindowEvent(WindowEventKind.Drag, e.X, e.Y));
+                break;
+            case Sdl.WINDOWEVENT:
+                switch (e.WindowEvent)
+                {
+                    case Sdl.WINDOWEVENT_FOCUS_LOST: buttonDown = false; Add(new WindowEvent(WindowEventKind.FocusLost)); break;
+                    case Sdl.WINDOWEVENT_FOCUS_GAINED: Add(new WindowEvent(WindowEventKind.FocusGained)); break;
+                    case Sdl.WINDOWEVENT_MINIMIZED: buttonDown = false; Add(new WindowEvent(WindowEventKind.Minimised)); break;
+                    case Sdl.WINDOWEVENT_RESTORED: Add(new WindowEvent(WindowEventKind.Restored)); break;
+                    case Sdl.WINDOWEVENT_EXPOSED: Add(new WindowEvent(WindowEventKind.Exposed)); break;
+                }
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        Sdl.DelEventWatch(&Watch, 0);
+        if (active == this) active = null;
+    }
+}

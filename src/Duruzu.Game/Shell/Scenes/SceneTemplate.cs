@@ -1,0 +1,58 @@
+using Duruzu.Engine;
+
+namespace Duruzu.Game.Shell;
+
+/// <summary>How pause and resume reach the current scene.</summary>
+public interface IFScene
+{
+    void _remove();
+    void _delete();
+    void _active();
+    void _deactive();
+    void _taiki();
+    void _fukki();
+}
+
+/// <summary>
+/// Base of the game's scenes: registers itself as the current scene when created; the scene controller starts it
+/// with <see cref="_start"/> once the change is over (or the start-up gate has passed).
+/// </summary>
+public abstract class SceneTemplate : Component, IFScene
+{
+    public const string LOG_TAG = "[SceneTemplate]: ";
+
+    public Node? UILayer, popLayer, adLayer;
+    public MainEngine main = null!;
+    public float adjY, dispAspect, gameAspect;
+
+    protected override void onCreated()
+    {
+        main = MainEngine.Instance;
+        SceneController.Instance.currentScene = this;
+    }
+
+    protected override void onStarted()
+    {
+        World.Log.Info(LOG_TAG + "onStarted() @ " + Node.Name);
+        var (w, h) = World.Platform.ScreenPixels;
+        dispAspect = w > 0 ? (float)h / w : 0;
+        gameAspect = 1.75f;
+        if (dispAspect <= gameAspect) return;
+        // Half the extra stage height, held near 80 units on very tall screens.
+        adjY = 640f / w * (h - w * 1120f / 640f) * 0.5f;
+        float over = (MainEngine.DisplayHeight - 1120) * 0.5f;
+        if (over > 80)
+        {
+            adjY -= over - 80;
+            World.Log.Info(LOG_TAG + "_start() @ adjY: " + adjY);
+        }
+    }
+
+    public virtual void _start() => World.Log.Info(LOG_TAG + "_start() @ " + Node.Name);
+    public virtual void _remove() => World.Log.Info(LOG_TAG + "_remove() @ " + Node.Name);
+    public virtual void _active() { }
+    public virtual void _deactive() { }
+    public virtual void _fukki() { }
+    public virtual void _taiki() { }
+    public virtual void _delete() { }
+}

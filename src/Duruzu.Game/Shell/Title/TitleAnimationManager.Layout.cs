@@ -1,0 +1,91 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Shell;
+
+/// <summary>Where the title picture's parts start: every path, drift, bob and crossing begins from these places.</summary>
+public sealed partial class TitleAnimationManager
+{
+    /// <summary>The school's start places, index-aligned with <see cref="fishTypes"/>.</summary>
+    static readonly (float X, float Y, float Scale)[] SchoolPlaces =
+    [
+        (-220, -330, 0.8f), (150, -40, 0.9f), (240, -300, 0.7f), (-60, -360, 0.6f), (-180, 60, 0.9f), (90, -380, 0.7f),
+        (-260, -250, 0.7f), (-120, -160, 0.7f), (200, -170, 0.6f), (20, -240, 0.6f), (280, 40, 0.6f),
+        (100, 160, 0.8f), (-40, 120, 0.7f), (-250, 200, 0.7f), (230, 260, 0.6f), (0, -80, 0.6f), (-150, -60, 0.8f),
+    ];
+
+    public static TitleAnimationManager BuildScenery(Node sea)
+    {
+        var m = sea.Add<TitleAnimationManager>();
+        var lights = Kit.Group("Lights", 640, 1120).At(0, 560);
+        m.Light1 = Ray("Light1", -160, 0, 1.1f, 0.55f);
+        m.Light2 = Ray("Light2", 60, 0, 0.9f, 0.3f);
+        m.Light3 = Ray("Light3", 220, 0, 0.7f, 0.8f);
+        lights.With(m.Light1, m.Light2, m.Light3);
+        m.Shadow = Kit.Group("Shadow", 600, 600).At(0, 420);
+        m.ShadowHontai = Sprite("title_shadow", "ShadowHontai", 0, 0);
+        m.Shadow.With(m.ShadowHontai);
+        var sand = Sprite("title_sand", "Sand", 0, -620);
+        m.Acce2 = Sprite("水槽_中_デフォルト装飾a", "Acce2", -210, -440);
+        m.Acce3 = Sprite("水槽_中_ピンクサンゴ装飾a", "Acce3", 220, -450);
+        m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
+        sea.With(lights, m.Shadow, sand, m.Acce2, m.Acce3, m.Acce6);
+
+        m.Fish1 = FishNode("Fish1", 454, 77, 1.2f, "Tank/Fish2");
+        m.Fish3 = FishNode("Fish3", -80, -420, 0.8f, "Tank/Fish1");
+        m.Fish4 = FishNode("Fish4", 180, -250, 0.8f, "Tank/Fish1");
+        sea.With(m.Fish1, m.Fish3, m.Fish4);
+        m.Fishes = new Node?[fishTypesInit.Length];
+        for (int i = 0; i < m.Fishes.Length; i++)
+        {
+            var (x, y, s) = SchoolPlaces[i];
+            m.Fishes[i] = FishNode("School" + i, x, y, s, "Tank/Fish1");
+            sea.With(m.Fishes[i]!);
+        }
+        for (int i = 0; i < m.Babble.Length; i++)
+        {
+            var (x, y) = BubbleStart(i);
+            m.Babble[i] = Sprite("title_bubble", "Babble" + (i + 1), x, y, 0.5f + (i * 7 % 5) * 0.15f);
+            sea.With(m.Babble[i]);
+        }
+        for (int i = 0; i < m.Kira.Length; i++)
+        {
+            m.Kira[i] = Sprite("title_kira", "Kira" + (i + 1), -240 + i * 120, -200 - i % 2 * 60, 0.8f);
+            sea.With(m.Kira[i]);
+        }
+        return m;
+    }
+
+    static (float X, float Y) BubbleStart(int i) => (-290 + (i * 137 % 580), -520 - (i * 53 % 120));
+
+    static Node Ray(string name, float x, float y, float scale, float alpha)
+    {
+        var n = Sprite("title_light", name, x, y, scale);
+        n.Get<SpriteView>()!.Color = new Color(1, 1, 1, alpha);
+        return n;
+    }
+
+    static Node Sprite(string sprite, string name, float x, float y, float scale = 1)
+    {
+        var n = World.Current.CreateNode(name);
+        var v = n.Add<SpriteView>();
+        v.SpriteName = sprite;
+        v.SortingLayer = "Background";
+        n.LocalPosition2 = new(x, y);
+        n.LocalScale = new(scale);
+        return n;
+    }
+
+    static Node FishNode(string name, float x, float y, float scale, string layer)
+    {
+        var n = World.Current.CreateNode(name);
+        n.LocalPosition2 = new(x, y);
+        n.LocalScale = new(scale);
+        var body = n.AddChild("Body");
+        var view = body.Add<SpriteView>();
+        view.SortingLayer = layer;
+        n.Add<TitleFish>().View = view;
+        return n;
+    }
+}

@@ -1,0 +1,86 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Shell;
+
+/// <summary>Shares a screenshot of the screen it is opened from, with a praise line; its share button works even while it animates.</summary>
+public sealed partial class SharePop : PopWindow
+{
+    public Node CloseButton = null!, ShareImage = null!, ShareButton = null!;
+    public Node? UpperUI, LowerUI;
+    public Label SerifText = null!, ShareText = null!;
+    public string shareStr = "";
+    public bool isComp;
+    CapturedImage? picture;
+
+    public static readonly string[] serifTexts =
+    [
+        "やるじゃん", "シェアしよ", "撮れたて", "いいね", "いいぞ～", "なかなか", "すばらしい", "うつくしい", "ＧＯＯＤ", "ＣＯＯＬ",
+        "すんごい", "ほう…", "ふむふむ", "かっこいい", "がんばった", "すげー", "なるほどね", "いいかんじ", "ほえー", "おお～",
+        "えらい", "さすが", "てんさい", "いいセンス", "はなまる", "Ｏｈ…",
+    ];
+
+    protected override void onEnabled()
+    {
+        var click = MyClickManager.Instance;
+        click.addEventListener(CloseButton, OnCloseButton);
+        click.addEventListener(ShareButton, OnShareButton);
+    }
+
+    protected override void onDisabled()
+    {
+        var click = MyClickManager.Instance;
+        click.removeEventListener(CloseButton);
+        click.removeEventListener(ShareButton);
+    }
+
+    /// <summary>
+    /// The screenshot to share (640 × 1120), and whether it celebrates the completed collection. The engine draws only
+    /// packaged pictures, so the window shows the camera in its frame rather than the capture itself.
+    /// </summary>
+    public void SetImage(CapturedImage sp2, bool isCompIn)
+    {
+        picture = sp2;
+        isComp = isCompIn;
+    }
+
+    protected override void OnShowStarted()
+    {
+        string caption;
+        if (isComp)
+        {
+            SerifText.Text = "さんきゅー";
+            caption = "すべての生き物をコンプしたよ";
+        }
+        else
+        {
+            SerifText.Text = serifTexts[World.Random.Next(serifTexts.Length)];
+            caption = "現在プレイ中！";
+        }
+        ShareText.Text = caption;
+        shareStr = caption;
+    }
+
+    public void OnShareButton(MouseEvent e)
+    {
+        if (picture is null) return;
+        Pro.Instance.Share(MyUtil.ShareTextWith(shareStr), picture, "myImage.png");
+    }
+
+    public void OnCloseButton(MouseEvent e)
+    {
+        if (isPopAnimationNow) return;
+        SoundManager.Instance.playSE("NGSE");
+        CloseWindow();
+    }
+
+    public override void CloseWindow()
+    {
+        UpperUI?.SetActive(true);
+        LowerUI?.SetActive(true);
+        base.CloseWindow();
+    }
+}

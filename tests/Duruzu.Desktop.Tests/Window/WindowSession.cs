@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Numerics;
+using Duruzu.Desktop.Platform;
+using Duruzu.Desktop.Rendering;
+using Duruzu.Desktop.Window;
+using Duruzu.Engine;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Audio;
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
+
+namespace Duruzu.Desktop.Tests.Window;
+
+/// <summary>Window tests share the one display and run one window at a time.</summary>
+[CollectionDefinition("window", DisableParallelization = true)]
+public sealed class WindowCollection;
+
+/// <summary>
+/// A real window on the virtual screen that ./test starts. A process can open only one window, so the whole run shares
+/// it: each test starts a fresh game in it at the size it wants. Waits are bounded by a deadline and end as soon as
+/// the window has drawn what is waited for.
+/// </summary>
+public sealed class WindowSession
+{
+    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(20);
+    static readonly Lazy<DesktopHost> Shared = new(OpenWindow, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly MemoryLog SharedLog = new();
+
+    WindowSession() { }
+
+    /// <summary>A fresh game from a set-up, in the shared window resized to width × height pixels.</summary>
+    public static WindowSession Start(int width, int height, IGameSetup setup)
+    {
+        RequireDisplay();
+        var s = new WindowSession();
+        long after = s.OnWindow(h =>
+        {
+            h.Resize(width, height);
+            h.Restart(setup, GameLaunch.Default);
+            return h.FramesDrawn;
+        });
+        s.WaitUntil(h => h.FramesDrawn > after, "the first frame of the new game");
+        return s;
+    }
+
+    public DesktopHost Host => Shared.Value;
+    public World World => Host.World;
+    public static MemoryLog Log => SharedLog;
+
+    public static void RequireDisplay()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("these tests open a real window and need a display: run them through ./test, which starts a virtual screen");
+    }
+
+    public static string AssetsRoot
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "assets");
+                if (Directory.Exists(Path.Combine(candidate, "art"))) return candidate;
+            }
+            throw new DirectoryNotFoundException("no assets folder above " + AppContext.BaseDirectory);
+        }
+    }
+
+    static DesktopHost OpenWindow()
+    {
+        var opened = new ManualResetEventSlim();
+        DesktopHost? host = null;
+        Exception? failure = null;
+        new Thread(() =>
+        {
+            try
+            {
+                var faces = Typefaces.Load();
+                var assets = new FileAssetSource(AssetsRoot);
+                var data = Directory.CreateTempSubdirectory("duruzu-window-").FullName;
+                var platform = new DesktopPlatform(data, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), SharedLog);
+                var h = new DesktopHost(new HostOptions(platform, faces, new Demo.DemoSetup(), GameLaunch.Default, SharedLog) { Size = (480, 840), Seed = 1 });
+                h.FrameDrawn += First;
+                void First(DesktopHost x) { x.FrameDrawn -= First; opened.Set(); }
+                host = h;
+                h.Run();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+                opened.Set();
+            }
+        })
+        { IsBackground = true, Name = "window" }.Start();
+        if (!opened.Wait(Deadline)) throw new TimeoutException("the window did not draw its first frame");
+        if (failure is not null) throw new InvalidOperationException("the window failed to open", failure);
+        return host!;
+    }
+
+    /// <summary>Runs a function on the window's thread and waits for its result.</summary>
+    public T OnWindow<T>(Func<DesktopHost, T> f)
+    {
+        using var done = new ManualResetEventSlim();
+        T result = default!;
+        Exception? error = null;
+        Host.Invoke(() =>
+        {
+            try { result = f(Host); } catch (Exception e) { error = e; }
+            done.Set();
+        });
+        if (!done.Wait(Deadline)) throw new TimeoutException("the window thread did not answer");
+        if (error is not null) throw new InvalidOperationException("failed on the window thread", error);
+        return result;
+    }
+
+    /// <summary>Waits until a condition, checked on the window's thread after each drawn frame, holds.</summary>
+    public void WaitUntil(Func<DesktopHost, bool> condition, string what)
+    {
+        using var reached = new ManualResetEventSlim();
+        void Check(DesktopHost h) { if (condition(h)) reached.Set(); }
+        Host.FrameDrawn += Check;
+        try
+        {
+            if (!reached.Wait(Deadline)) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
+        }
+        finally { Host.FrameDrawn -= Check; }
+    }
+
+    /// <summary>The next frame drawn once a condition holds (a screenshot of the back buffer, straight RGBA).</summary>
+    public CapturedImage Screenshot(Func<DesktopHost, bool>? when = null)
+    {
+        CapturedImage? image = null;
+        WaitUntil(h =>
+        {
+            if (when is not null && !when(h)) return false;
+            image = h.ReadWindow();
+            return true;
+        }, "a frame to read");
+        return image!;
+    }
+
+    /// <summary>Keeps a screenshot as a PNG in the temporary folder's duruzu-screens/, for a person to look at.</summary>
+    public static string Keep(CapturedImage image, string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "duruzu-screens");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".png");
+        var info = new SkiaSharp.SKImageInfo(image.Width, image.Height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var bitmap = new SkiaSharp.SKBitmap(info);
+        System.Runtime.InteropServices.Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
+        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+        return path;
+    }
+
+    /// <summary>A point of the stage in screen pixels, for the pointer robot.</summary>
+    public (int X, int Y) ScreenPoint(Vector2 stagePoint) => OnWindow(h =>
+    {
+        var fit = h.Fit;
+        var b = h.Window.ClientBounds;
+        float x = fit.Area.X + (stagePoint.X + fit.StageSize.X / 2) * fit.PixelsPerUnit;
+        float y = fit.Area.Y + (fit.StageSize.Y / 2 - stagePoint.Y) * fit.PixelsPerUnit;
+        return (b.X + (int)MathF.Round(x), b.Y + (int)MathF.Round(y));
+    });
+
+    /// <summary>Runs xdotool with its arguments, failing the test if it cannot.</summary>
+    public static void XDoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
+        if (!p.WaitForExit(Deadline))
+        {
+            p.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {Deadline.TotalSeconds} s");
+        }
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+    /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>
+    public void AssertNoErrors()
+    {
+        var errors = OnWindow(h => h.World.Errors.Select(e => e.ToString()).ToList());
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+}

@@ -1,0 +1,51 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Web;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using Duruzu.StandIns;
+
+namespace Duruzu.Game.Tests.Ads;
+
+/// <summary>
+/// A running game with the save store, our own ad network and web view installed and the advertising id known, as
+/// after the opt-in. No content host is set unless a test sets one; the web is refused unless a test gives its own.
+/// </summary>
+sealed class AdFixture : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public string Folder { get; }
+    public PlainAdHost AdHost { get; } = new();
+    readonly SqliteManager database;
+
+    public AdFixture(string domain = "", IWebRequests? web = null)
+    {
+        Folder = Directory.CreateTempSubdirectory("duruzu-ads-").FullName;
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = web });
+        database = Host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        MainEngine.Settings = GameSettings.Default with { Domain = domain };
+        StandInAds.Install(Host.World);
+        _ = MyClickManager.Instance;
+        _ = TouchInputOf();
+        Ads.SetHost(AdHost);
+        Ads.SetIdfa("0123-4567-89ab");
+        Host.Step();
+        // With no host set the built-in answer comes on the next frame and the network starts a moment later.
+        if (domain.Length == 0) Host.StepUntil(() => AdNetwork.Instance.IsInitializedSdk, 2, "network started");
+    }
+
+    static TouchInput TouchInputOf() => TouchInput.Instance;
+
+    public AdManager Ads => AdManager.Instance;
+    public MySQL Store => MainStore.Open();
+
+    /// <summary>Steps until the network has both videos loaded.</summary>
+    public void WaitForVideos() => Host.StepUntil(() => Ads.IsReadyRewardedAd && Ads.IsReadyInterstitial, 10, "videos loaded");
+
+    public void Dispose()
+    {
+        database.Close();
+        Directory.Delete(Folder, recursive: true);
+    }
+}

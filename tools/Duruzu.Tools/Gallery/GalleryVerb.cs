@@ -1,0 +1,85 @@
+using System.Numerics;
+using System.Reflection;
+using Duruzu.Desktop.Window;
+using Duruzu.Engine;
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
+using Duruzu.Tools.Window;
+
+namespace Duruzu.Tools.Gallery;
+
+/// <summary>
+/// ./dev gallery DIR [NAME…]: every registered screen (an <see cref="IGalleryScreen"/> in any of the game's
+/// assemblies) built in a fresh world with a manual clock and seeded chance, stepped, and drawn by the real renderer
+/// off screen to DIR/NAME.png at two pixels a unit.
+/// </summary>
+public sealed class GalleryVerb : IVerb
+{
+    const float PixelsPerUnit = 2;
+
+    public string Name => "gallery";
+    public string Usage => "DIR [NAME…]  renders registered screens with the real renderer to DIR/NAME.png";
+
+    public int Run(string[] args)
+    {
+        if (args.Length == 0 || args[0].StartsWith('-'))
+        {
+            Console.Error.WriteLine("usage: ./dev gallery DIR [NAME…]");
+            return 2;
+        }
+        var screens = Registered();
+        var wanted = args.Length > 1 ? args[1..] : screens.Keys.ToArray();
+        var unknown = wanted.Where(n => !screens.ContainsKey(n)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"gallery: no screen named {string.Join(", ", unknown)}; there are: {string.Join(", ", screens.Keys)}");
+            return 1;
+        }
+        Directory.CreateDirectory(args[0]);
+        return ToolWindow.Run("gallery", (320, 560), window =>
+        {
+            int failures = 0;
+            foreach (var name in wanted)
+                if (!window.OnWindow(() => Render(window, screens[name], Path.Combine(args[0], name + ".png")))) failures++;
+            return failures == 0 ? 0 : 1;
+        });
+    }
+
+    /// <summary>Screens by name, from every loaded assembly of the game (engine, game, stand-ins, desktop, tools).</summary>
+    public static SortedDictionary<string, IGalleryScreen> Registered()
+    {
+        var assemblies = new[] { "Duruzu.Engine", "Duruzu.Game", "Duruzu.StandIns", "duruzu", "duruzu-dev" }.Select(Assembly.Load);
+        var screens = new SortedDictionary<string, IGalleryScreen>(StringComparer.Ordinal);
+        foreach (var type in assemblies.SelectMany(a => a.GetTypes()))
+        {
+            if (!typeof(IGalleryScreen).IsAssignableFrom(type) || type.IsAbstract || type.IsInterface) continue;
+            var screen = (IGalleryScreen)Activator.CreateInstance(type)!;
+            if (!screens.TryAdd(screen.Name, screen)) throw new InvalidOperationException($"two gallery screens are named {screen.Name}");
+        }
+        return screens;
+    }
+
+    static bool Render(ToolWindow window, IGalleryScreen screen, string path)
+    {
+        var log = new MemoryLog();
+        var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1));
+        world.Screen.Set(screen.ScreenSize, PixelsPerUnit);
+        world.MakeCurrent();
+        screen.Build(world);
+        for (int i = 0; i < screen.Steps; i++) world.Step();
+        var size = screen.ScreenSize;
+        var image = OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
+            new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);
+        window.Host.World.MakeCurrent();
+        foreach (var line in log.Lines) Console.Error.WriteLine($"gallery {screen.Name}: {line}");
+        foreach (var missing in world.MissingAssets) Console.Error.WriteLine($"gallery {screen.Name}: missing {missing}");
+        if (image is null || world.Errors.Count > 0)
+        {
+            Console.Error.WriteLine($"gallery {screen.Name}: not drawn");
+            return false;
+        }
+        ToolWindow.SavePng(image, path);
+        Console.WriteLine(path);
+        return world.MissingAssets.Count == 0;
+    }
+}
