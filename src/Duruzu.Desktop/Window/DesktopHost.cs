@@ -63,7 +63,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     World NewWorld()
     {
-        var world = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed));
+        var world = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed)
+        {
+            SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
+        });
         world.Application.LaunchUrl = options.LaunchUrl;
         return world;
     }

@@ -274,4 +274,7 @@ public sealed record WorldOptions(IPlatform Platform, IWallClock Clock, ILog Log
 {
     /// <summary>Tests turn this on so that an exception in a hook fails the test where it happens.</summary>
     public bool RethrowErrors { get; init; }
+
+    /// <summary>Reads a packaged picture's pixels, for pictures composed at run time (shares); null where none is given.</summary>
+    public Drawing.ISpritePixels? SpritePixels { get; init; }
 }

@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IPlatform
         Web = options.Web ?? new RefusingWeb();
         Audio = new SilentAudio();
         Log = options.Log ?? new MemoryLog();
-        World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict });
+        World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels });
         World.Screen.Set(options.ScreenSize, 1);
     }
 
@@ -139,6 +139,9 @@ public sealed record HeadlessOptions
     public IWebRequests? Web { get; init; }
     public ILog? Log { get; init; }
     public Vector2 ScreenSize { get; init; } = new(640, 1120);
+
+    /// <summary>Pixels of packaged pictures; headless runs have none unless a test gives them.</summary>
+    public ISpritePixels? SpritePixels { get; init; }
 
     /// <summary>An exception in a hook fails at once (tests).</summary>
     public bool Strict { get; init; } = true;

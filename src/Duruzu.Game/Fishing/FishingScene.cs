@@ -13,7 +13,7 @@ public sealed class FishingScene : SceneTemplate
     {
         var root = scene.CreateRoot("FishingScene");
         root.Add<Canvas>().SortingLayer = "Background";
-        root.With(Kit.Picture("title_water", 1600, 1600, "Water"));
+        root.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
         root.Add<FishingScene>();
     }
 

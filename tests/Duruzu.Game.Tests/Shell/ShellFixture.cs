@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
 using Duruzu.Engine.Platform;
 using Duruzu.Game.Shell;
@@ -14,10 +15,10 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    public ShellFixture(string? folder = null, IPreferences? preferences = null)
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
         new DuruzuGame().Start(World, GameLaunch.Default);
     }
@@ -39,9 +40,30 @@ sealed class ShellFixture : IDisposable
         Host.StepUntil(() => !Scenes.IsSceneChanging && !FadeManager.Instance.isFading && Scenes.currentScene is not null, 10, "the scene change");
     }
 
+    /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>
+    static string RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "art"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("no assets folder with pictures above " + AppContext.BaseDirectory);
+    }
+
     public void Dispose()
     {
         World.FindObject<SqliteManager>()?.Close();
         Directory.Delete(Folder, recursive: true);
+    }
+}
+
+/// <summary>Every picture as an opaque block of its own size, one grey level per picture, so placements can be read back.</summary>
+sealed class BlockPixels : ISpritePixels
+{
+    public CapturedImage? Read(Engine.Assets.Sprite sprite)
+    {
+        int w = (int)sprite.Size.X, h = (int)sprite.Size.Y;
+        var rgba = new byte[w * h * 4];
+        byte level = (byte)(40 + sprite.Id % 200);
+        for (int i = 0; i < rgba.Length; i += 4) (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (level, level, level, 255);
+        return new CapturedImage(w, h, rgba);
     }
 }

@@ -11,7 +11,7 @@ namespace Duruzu.Game.Shell.Lists;
 /// viewport's top edge plus its anchored y, so the content's local y is its anchored y plus half the viewport height;
 /// rows hang from the content's top.
 /// </summary>
-public sealed class Scroll2 : DragScroller
+public class Scroll2 : DragScroller
 {
     public Scroll2() => OUTER_Y = 100;
 
@@ -37,7 +37,7 @@ public sealed class Scroll2 : DragScroller
         }
     }
 
-    float ViewHeight => Node.Get<UiRect>()?.Height ?? 0;
+    protected float ViewHeight => Node.Get<UiRect>()?.Height ?? 0;
 
     /// <summary>The content's local y (anchored y + half the viewport height).</summary>
     protected override float ContentY
@@ -46,7 +46,7 @@ public sealed class Scroll2 : DragScroller
         set { if (targetObj is not null) targetObj.Y = value; }
     }
 
-    float AnchoredY => ContentY - ViewHeight * 0.5f;
+    protected float AnchoredY => ContentY - ViewHeight * 0.5f;
 
     protected override void onStarted()
     {
@@ -71,7 +71,7 @@ public sealed class Scroll2 : DragScroller
         rect.Size = new Vector2(0, h);
     }
 
-    public void SetSize()
+    public virtual void SetSize()
     {
         MIN_Y = ViewHeight * 0.5f;
         float contentHeight = targetObj?.Get<UiRect>()?.Height ?? 0;
@@ -93,7 +93,7 @@ public sealed class Scroll2 : DragScroller
         ReUpdateDatas(toTop);
     }
 
-    public void ReUpdateDatas(bool toTop)
+    public virtual void ReUpdateDatas(bool toTop)
     {
         if (targetObj is null) return;
         if (toTop) ContentY = MIN_Y;

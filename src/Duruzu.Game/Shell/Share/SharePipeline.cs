@@ -15,6 +15,9 @@ public static partial class MyUtil
 
     /// <summary>The whole five-line share text around a caption; it ends without a line break.</summary>
     public static string ShareTextWith(string caption) => getShareText() + CR + caption + CR + "#duruzu";
+
+    /// <summary>The store review page.</summary>
+    public static void _review() => SysUtil.OpenReview();
 }
 
 public sealed partial class Pro

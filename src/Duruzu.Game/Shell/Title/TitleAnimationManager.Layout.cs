@@ -10,9 +10,9 @@ public sealed partial class TitleAnimationManager
     /// <summary>The school's start places, index-aligned with <see cref="fishTypes"/>.</summary>
     static readonly (float X, float Y, float Scale)[] SchoolPlaces =
     [
-        (-220, -330, 0.8f), (150, -40, 0.9f), (240, -300, 0.7f), (-60, -360, 0.6f), (-180, 60, 0.9f), (90, -380, 0.7f),
-        (-260, -250, 0.7f), (-120, -160, 0.7f), (200, -170, 0.6f), (20, -240, 0.6f), (280, 40, 0.6f),
-        (100, 160, 0.8f), (-40, 120, 0.7f), (-250, 200, 0.7f), (230, 260, 0.6f), (0, -80, 0.6f), (-150, -60, 0.8f),
+        (-220, -330, 1.5f), (150, -40, 1.6f), (240, -300, 1.4f), (-60, -360, 1.2f), (-180, 60, 1.6f), (90, -380, 1.4f),
+        (-260, -250, 1.4f), (-120, -160, 1.4f), (200, -170, 1.3f), (20, -240, 1.3f), (280, 40, 1.3f),
+        (100, 160, 1.5f), (-40, 120, 1.4f), (-250, 200, 1.4f), (230, 260, 1.3f), (0, -80, 1.3f), (-150, -60, 1.5f),
     ];
 
     public static TitleAnimationManager BuildScenery(Node sea)
@@ -32,9 +32,9 @@ public sealed partial class TitleAnimationManager
         m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
         sea.With(lights, m.Shadow, sand, m.Acce2, m.Acce3, m.Acce6);
 
-        m.Fish1 = FishNode("Fish1", 454, 77, 1.2f, "Tank/Fish2");
-        m.Fish3 = FishNode("Fish3", -80, -420, 0.8f, "Tank/Fish1");
-        m.Fish4 = FishNode("Fish4", 180, -250, 0.8f, "Tank/Fish1");
+        m.Fish1 = FishNode("Fish1", 454, 77, 2f, "Tank/Fish2");
+        m.Fish3 = FishNode("Fish3", -80, -420, 1.5f, "Tank/Fish1");
+        m.Fish4 = FishNode("Fish4", 180, -250, 1.5f, "Tank/Fish1");
         sea.With(m.Fish1, m.Fish3, m.Fish4);
         m.Fishes = new Node?[fishTypesInit.Length];
         for (int i = 0; i < m.Fishes.Length; i++)

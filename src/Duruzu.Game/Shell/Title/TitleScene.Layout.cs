@@ -11,10 +11,11 @@ public sealed partial class TitleScene
     {
         var root = scene.CreateRoot("TitleScene");
         var title = root.Add<TitleScene>();
+        root.Add<CameraFitter>();
 
         var sea = scene.CreateRoot("TitleSea");
         sea.Add<Canvas>().SortingLayer = "Background";
-        sea.With(Kit.Picture("title_water", 1600, 1600, "Water"));
+        sea.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
         var anim = TitleAnimationManager.BuildScenery(sea);
 
         var ui = scene.CreateRoot("UILayer");

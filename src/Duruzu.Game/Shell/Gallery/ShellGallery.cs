@@ -1,0 +1,185 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Shell;
+
+/// <summary>The title as the player first sees it, its animation under way.</summary>
+public sealed class TitleGallery : IGalleryScreen
+{
+    public string Name => "shell-title";
+    public int Steps => 300;
+    public void Build(World world) => new DuruzuGame().Start(world, GameLaunch.Default);
+}
+
+/// <summary>The messaging-app window over the title.</summary>
+public sealed class LinePopGallery : IGalleryScreen
+{
+    public string Name => "shell-line";
+    public int Steps => 150;
+
+    public void Build(World world)
+    {
+        new DuruzuGame().Start(world, GameLaunch.Default);
+        world.Scenes.Active!.Find("LinePop")!.Get<LinePop>()!.ShowWindow();
+    }
+}
+
+/// <summary>The screenshot share window over the title.</summary>
+public sealed class SharePopGallery : IGalleryScreen
+{
+    public string Name => "shell-share";
+    public int Steps => 150;
+
+    public void Build(World world)
+    {
+        new DuruzuGame().Start(world, GameLaunch.Default);
+        world.Scenes.Active!.Find("SharePop")!.Get<SharePop>()!.ShowWindow();
+    }
+}
+
+/// <summary>The loading overlay of a scene change, its bubbles running.</summary>
+public sealed class LoadingGallery : IGalleryScreen
+{
+    public string Name => "shell-loading";
+    public int Steps => 70;
+
+    public void Build(World world)
+    {
+        world.Scenes.Load(RegisterEmpty(world));
+        var overlay = LoadingOverlay.Build();
+        overlay.Get<MyLoading>()!.Show(1);
+        overlay.Add<LoadingAnimation>();
+    }
+
+    static string RegisterEmpty(World world)
+    {
+        world.SortingLayers.Set(DuruzuGame.SortingLayers);
+        world.Scenes.Register("Empty", s => s.CreateRoot("Empty"));
+        return "Empty";
+    }
+
+    sealed class LoadingAnimation : Component
+    {
+        protected override void onFrame() => Node.Get<MyLoading>()!.AnimationUpdate();
+    }
+}
+
+/// <summary>The windows of the shell that open over the main screen, each on its own page.</summary>
+public abstract class WindowGallery : IGalleryScreen
+{
+    public abstract string Name { get; }
+    public int Steps => 60;
+
+    public void Build(World world)
+    {
+        world.SortingLayers.Set(DuruzuGame.SortingLayers);
+        world.Scenes.Register("Gallery", s =>
+        {
+            var root = s.CreateRoot("Gallery");
+            root.Add<Engine.Drawing.Canvas>().SortingLayer = "Background";
+            root.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
+        });
+        world.Scenes.Load("Gallery");
+        world.CreatePersistentNode("SQLManager").Add<State.SqliteManager>();
+        Open(world);
+    }
+
+    protected abstract void Open(World world);
+
+    protected static Node OnPop(World world, Node window)
+    {
+        var layer = world.Scenes.Active!.CreateRoot("popLayer");
+        layer.Add<Engine.Drawing.Canvas>().SortingLayer = "Pop";
+        return layer.With(window);
+    }
+}
+
+public sealed class SettingGallery : WindowGallery
+{
+    public override string Name => "shell-settings";
+
+    protected override void Open(World world)
+    {
+        MainEngine.Instance.statusManager = State.StatusManager.Instance;
+        var w = SettingPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class HowToGallery : WindowGallery
+{
+    public override string Name => "shell-howto";
+
+    protected override void Open(World world)
+    {
+        var w = HowToPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class ReviewGallery : WindowGallery
+{
+    public override string Name => "shell-review";
+
+    protected override void Open(World world)
+    {
+        var w = ReviewPop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+public sealed class SettingShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-settings";
+
+    protected override void Open(World world)
+    {
+        var w = SettingSharePop.Build();
+        OnPop(world, w.Node);
+        w.ShowWindow();
+    }
+}
+
+/// <summary>The new-catch share, prepared as the new-catch window prepares it.</summary>
+public sealed class NewShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-new";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<NewSharePop>("NewSharePop");
+        OnPop(world, pop.Node);
+        pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
+        pop.ShowWindow();
+    }
+}
+
+public sealed class ShowShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-show";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<ShowSharePop>("ShowSharePop");
+        OnPop(world, pop.Node);
+        pop.SetResult(0, 0);
+        pop.ShowWindow();
+    }
+}
+
+public sealed class AcceShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-acce";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<AcceSharePop>("AcceSharePop");
+        OnPop(world, pop.Node);
+        pop.SetItem("サンゴのアーチ", "coin");
+        pop.ShowWindow();
+    }
+}

@@ -1,0 +1,96 @@
+using Duruzu.Engine.Audio;
+using Duruzu.Game.Shell;
+using Xunit;
+
+namespace Duruzu.Game.Tests.Shell;
+
+public class SoundManagerTests
+{
+    /// <summary>A started title: the manager is awake and the three bundles are loaded.</summary>
+    static (ShellFixture F, SoundManager Sm, SilentAudio Audio) Ready()
+    {
+        var f = new ShellFixture();
+        f.StartToTitle();
+        var sm = SoundManager.Instance;
+        f.Host.StepUntil(() => sm.isLoaded("seresources_fishing") && sm.isLoaded("seresources_default"), 2);
+        sm.stopSEAll();
+        return (f, sm, (SilentAudio)f.Host.Audio);
+    }
+
+    [Fact]
+    public void Three_effects_in_one_frame_start_in_three_frames_in_order_and_a_repeat_plays_once()
+    {
+        var (f, sm, audio) = Ready();
+        using var _ = f;
+        audio.Played.Clear();
+        sm.playSE("OKSE");
+        sm.playSE("TapSE");
+        sm.playSE("OKSE", 3);
+        sm.playSE("CoinSE");
+        f.Host.Step();
+        Assert.Equal(["OKSE"], audio.Played);
+        f.Host.Step(2);
+        Assert.Equal(["OKSE", "TapSE", "CoinSE"], audio.Played);
+        Assert.Equal(3, sm.countDic["OKSE"]);
+    }
+
+    [Fact]
+    public void The_same_music_again_changes_nothing_and_set_bgm_clip_ignores_a_factor_out_of_range()
+    {
+        var (f, sm, _) = Ready();
+        using var __ = f;
+        f.Host.Step(2);
+        Assert.False(sm.playBGM(sm.lastBgm));
+        sm.SetBGMClip(1.5f);
+        sm.SetBGMClip(-0.1f);
+        Assert.Equal(1, sm.bgmClipVol);
+        sm.SetBGMClip(0.3f);
+        Assert.Equal(0.3f, sm.bgmClipVol);
+    }
+
+    [Fact]
+    public void A_fade_in_rises_linearly_and_a_fade_out_cancelled_by_other_music_plays_the_new_music_fully()
+    {
+        var (f, sm, _) = Ready();
+        using var __ = f;
+        sm.playFadeBGM("BGM_4", 0.5);
+        f.Host.StepSeconds(0.25f);
+        Assert.InRange(sm.bgmSource.Volume, 0.8f * 0.45f, 0.8f * 0.55f);
+        f.Host.StepSeconds(0.3f);
+        Assert.Equal(0.8f, sm.bgmSource.Volume, 3);
+
+        sm.stopFadeBGM(1);
+        f.Host.StepSeconds(0.4f);
+        Assert.True(sm.playBGM("BGM_1"));
+        f.Host.Step();
+        Assert.False(sm.IsFadeStopping);
+        Assert.Equal(1, sm.bgmSource.Volume, 3);
+    }
+
+    [Fact]
+    public void A_pause_twice_and_one_resume_resumes_and_mute_silences_at_the_next_step()
+    {
+        var (f, sm, _) = Ready();
+        using var __ = f;
+        f.Host.Step(2);
+        sm.chudan();
+        sm.chudan();
+        Assert.False(sm.bgmSource.IsPlaying);
+        sm.fukki();
+        f.Host.Step();
+        Assert.True(sm.bgmSource.IsPlaying);
+        sm.volumeBGM.mute = true;
+        f.Host.Step();
+        Assert.Equal(0, sm.bgmSource.Volume);
+    }
+
+    [Fact]
+    public void A_gain_above_one_plays_at_full_channel_volume()
+    {
+        var (f, sm, _) = Ready();
+        using var __ = f;
+        sm.playSE("ObjeSE5");
+        f.Host.Step(2);
+        Assert.Contains(sm.seSources, ch => ch.Clip == "ObjeSE5" && ch.Volume == 1);
+    }
+}
