@@ -59,6 +59,7 @@ public sealed partial class FishingScene : SceneTemplate
         PlayUI_ExpImg1.SetActive(false);
         PlayUI_ExpImg2.SetActive(false);
         MainButton_ADSp.SetActive(false);
+        foreach (var n in new[] { field, RodCounters, FoundFishButton }) n.SetActive(false);
         fm.RodUsed += DecrementRodCnt;
     }
 

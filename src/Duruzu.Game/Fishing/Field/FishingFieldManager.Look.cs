@@ -73,6 +73,7 @@ public sealed partial class FishingFieldManager
         (field.Bucket, field.Bucket_Back) = (bucket, back);
         field.CloudSRs = [.. clouds.Children.Select(c => c.Require<SpriteView>())];
         field.fishingRod = rods.Add<FishingRod>();
+        (field.fishingRod.Normal, field.fishingRod.Gold) = (rods.Find("Normal")!, rods.Find("Gold")!);
         field.fishingRod.SetType(false);
         return field;
     }

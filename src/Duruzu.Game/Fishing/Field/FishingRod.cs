@@ -12,12 +12,6 @@ public sealed class FishingRod : Component
     /// <summary>The rod object now in use.</summary>
     public Node ActiveType => isGold ? Gold : Normal;
 
-    protected override void onCreated()
-    {
-        Normal = Node.Find("Normal") ?? throw new InvalidOperationException("the rods need a Normal child");
-        Gold = Node.Find("Gold") ?? throw new InvalidOperationException("the rods need a Gold child");
-    }
-
     public void SetType(bool gold)
     {
         isGold = gold;

@@ -160,9 +160,10 @@ public sealed class FishingLevelItem : Component
 /// <summary>A bar showing a fraction 0 … 1 by how much of its fill picture is revealed from the left.</summary>
 public sealed class GuageController : Component
 {
-    public Image GuageImage = null!;
+    Image? guageImage;
 
-    protected override void onCreated() => GuageImage = Node.Find("Fill")?.Get<Image>() ?? Node.Require<Image>();
+    /// <summary>The "Fill" child's picture, else the bar's own; taken at first use, as the bar may start hidden.</summary>
+    public Image GuageImage => guageImage ??= Node.Find("Fill")?.Get<Image>() ?? Node.Require<Image>();
 
     public void SetGuage(float per) => GuageImage.FillAmount = Math.Clamp(per, 0, 1);
 }
