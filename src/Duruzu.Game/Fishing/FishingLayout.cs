@@ -14,6 +14,9 @@ static class FishingLayout
 {
     public static Node Build(Node root)
     {
+        var backdrop = root.AddChild("Backdrop");
+        backdrop.Add<Canvas>().SortingLayer = "Background";
+        backdrop.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
         var ui = root.AddChild("UI");
         ui.Add<Canvas>().SortingLayer = "UI";
         var select = Selection();
@@ -44,7 +47,6 @@ static class FishingLayout
     static Node Selection()
     {
         var select = Kit.Group("Select", 640, 1120).With(
-            Kit.Block(Palette.Navy with { A = 0.35f }, 640, 1120, "Shade"),
             Kit.Ribbon("つり場をえらぼう", 420).At(0, 330));
         for (int i = 0; i < FishingScene.STAGE_NUM_PER_PAGE; i++)
         {
@@ -62,7 +64,7 @@ static class FishingLayout
     {
         var lower = Kit.Group("LowerUI", 640, 300).At(0, -400).Hidden();
         var play = Kit.Group("PlayUI", 640, 300).Hidden();
-        var start = Kit.Group("PlayUI_StartUI", 300, 60).At(0, 130).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
+        var start = Kit.Group("PlayUI_StartUI", 300, 60).At(0, 190).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
         start.Add<OpacityGroup>();
         var tapArea = Kit.Block(new Color(0, 0, 0, 0), 640, 900, "PlayUI_TapArea").At(0, 400).Hidden();
         var main = Kit.Group("PlayUI_MainButton", 240, 120).At(0, -20);
@@ -73,15 +75,14 @@ static class FishingLayout
             Look(Kit.Button("動画で回復", ButtonColor.Orange, 240, 110, icon: "video", textSize: 28, name: "MainButton_AD").Hidden()
                 .With(Kit.OutlinedText("15:00", 24, 200, 36, name: "MainButton_TimeText").At(20, -36))),
             Look(Kit.Button("動画で2本", ButtonColor.Yellow, 240, 110, icon: "video", textSize: 28, name: "MainButton_ADSp").Hidden()));
-        var hold = Kit.OutlinedText("おしつづけて！", 30, 300, 50, name: "PlayUI_ExpImg1").At(0, 90).Hidden();
-        var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, 90).Hidden();
+        var hold = Kit.OutlinedText("おしつづけて！", 30, 300, 50, name: "PlayUI_ExpImg1").At(0, 190).Hidden();
+        var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, 190).Hidden();
         foreach (var hint in new[] { hold, release }) hint.Require<Label>().HitTarget = false;
         play.With(tapArea, start, main, hold, release,
             Kit.Button("◀", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_LeftButton").At(-230, -20),
             Kit.Button("▶", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_RightButton").At(230, -20),
-            Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 90));
+            Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 190));
         var selector = Kit.Group("RodSelector", 420, 90).At(0, 100).With(
-            Kit.Sliced("plate_light", 360, 80, "Plate"),
             Kit.Group("RodSel_Image", 60, 60).At(-130, 0).With(
                 Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod", 56, 56, "Gold").Hidden()),
             Kit.Text("普通のつりざお", 26, 220, 44, name: "RodSel_NameText").At(20, 0),
@@ -91,11 +92,11 @@ static class FishingLayout
         selector.Add<OpacityGroup>();
         var icons = Kit.Group("RodCntrList", 200, 40).At(-20, 0);
         for (int i = 0; i < Pro.ROD_MAX_CNT; i++) icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
-        var counters = Kit.Group("RodCounters", 640, 60).At(0, 820).Hidden().With(
+        var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
             Kit.Group("NormalRod", 200, 50).At(-180, 0).With(icons, Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(110, 0)),
             Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
-        var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 490).Hidden();
+        var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 190).Hidden();
         lower.With(play, selector, counters, found, Kit.OutlinedText("×3", 22, 80, 30, name: "SpRodCntText").At(150, 100).Hidden());
         return lower;
     }
@@ -115,7 +116,7 @@ static class FishingLayout
             var face = Kit.Group(name, 420, 120).With(
                 Kit.Sliced("plate_light", 400, 96, "Plate"),
                 Kit.Text("つりレベル", 20, 140, 30, name: "Caption").At(-120, 22),
-                Kit.Text("1", 40, 120, 50, name: "Level").At(-120, -14),
+                Kit.Text("1", 40, 120, 50, Pro.TEXT_COLER_RED, name: "Level").At(-120, -14),
                 Kit.Gauge(220, 26, "Bar").At(70, 8),
                 Kit.Text("つぎまで", 18, 100, 26, name: "NextCaption").At(20, -26),
                 Kit.Text("0EXP", 20, 140, 26, name: "NextExp").At(110, -26));
@@ -126,9 +127,10 @@ static class FishingLayout
         }
         var select = Face("StageSelectItem", out var sLevel, out var sNext, out var sGauge);
         var playFace = Face("PlayItem", out var pLevel, out var pNext, out var pGauge).Hidden();
-        var sub = Kit.Block(Palette.Navy with { A = 0.5f }, 400, 96, "SubBase").Hidden();
+        // On dark stages the play look's plate is covered by a dark backdrop, and its texts turn white.
+        var sub = Kit.Sliced("plate_dark", 400, 96, "SubBase").Hidden();
         playFace.With(sub);
-        sub.SetAsFirstSibling();
+        sub.SiblingIndex = 1;
         item.With(select, playFace);
         var c = item.Add<FishingLevelItem>();
         (c.StageSelectItem, c.PlayItem, c.SubBase) = (select, playFace, sub);

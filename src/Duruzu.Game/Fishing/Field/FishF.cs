@@ -55,10 +55,12 @@ public sealed partial class FishF : Fish
         node.SetParent(parent, keepWorldPose: false);
         node.Add<SortingGroup>();
         node.AddChild("MySprite").Add<SpriteView>();
-        node.AddChild("Rank").Add<SpriteView>();
+        node.AddChild("Rank").Add<SpriteView>().Node.SetActive(false);
         var badge = node.AddChild("NewBadge");
-        badge.Add<SpriteView>().SpriteName = "field_new_badge";
-        badge.LocalPosition2 = new Vector2(0, 34);
+        var badgeView = badge.Add<SpriteView>();
+        badgeView.SpriteName = "field_new_badge";
+        badgeView.DrawSize = new Vector2(26, 26);
+        badge.LocalPosition2 = new Vector2(0, 28);
         badge.SetActive(false);
         node.Add<TriggerBox>();
         return node.Add<FishF>();

@@ -41,14 +41,15 @@ public sealed partial class FishingFieldManager
         var fishField = root.AddChild("FishField");
         var rod = root.AddChild("Rod");
         Pic(rod.AddChild("Boat").At(0, 330), "field_boat", 60);
-        var oar = rod.AddChild("Oar").At(-70, 318);
+        var oar = rod.AddChild("Oar").At(-100, 318);
         Pic(oar, "field_oar", 61);
-        var rods = rod.AddChild("RodSet").At(0, 330);
+        // The rods' pivot is in the angler's hands; both hook sets hang at the boat's x.
+        var rods = rod.AddChild("RodSet").At(-55, 355);
         foreach (var (name, picture) in new[] { ("Normal", "field_rod_normal"), ("Gold", "field_rod_gold") })
         {
             var r = rods.AddChild(name);
             Pic(r.AddChild("RodSprite"), picture, 62);
-            var hookSet = r.AddChild("HookSet").At(0, HookSetY - 330);
+            var hookSet = r.AddChild("HookSet").At(55, HookSetY - 355);
             var line = hookSet.AddChild("Line");
             Pic(line, "field_line", 63);
             Pic(line.AddChild("White"), "field_line_white", 64).Node.SetActive(false);
@@ -59,16 +60,18 @@ public sealed partial class FishingFieldManager
             box.Size = new Vector2(40, 40);
             box.Enabled = false;
         }
-        var bucket = rod.AddChild("Bucket").At(120, 290).Scaled(0.5f);
+        var bucket = rod.AddChild("Bucket").At(95, 345).Scaled(0.5f);
         var back = bucket.AddChild("Bucket_Back");
         Pic(back, "field_bucket_back", 69);
         Pic(bucket.AddChild("Front"), "field_bucket_front", 82);
-        var nami1 = root.AddChild("Nami1").At(41, -255);
-        var nami2 = root.AddChild("Nami2").At(-10, -260);
+        // The wave loops move their strips about (41, −255) and (−10, −260); the parent lifts that to the surface.
+        var waves = root.AddChild("Waves").At(0, 575);
+        var nami1 = waves.AddChild("Nami1").At(41, -255);
+        var nami2 = waves.AddChild("Nami2").At(-10, -260);
         var field = root.Add<FishingFieldManager>();
         field.BGSR = bg.Require<SpriteView>();
-        field.Nami1SR = Pic(nami1, NamiSps[0], 84);
-        field.Nami2SR = Pic(nami2, NamiSps[0], 85);
+        field.Nami1SR = Pic(nami1, NamiSps[0], 5);
+        field.Nami2SR = Pic(nami2, NamiSps[0], 6);
         (field.Nami1, field.Nami2, field.Clouds, field.Rod, field.OrlRotateObj, field.FishField) = (nami1, nami2, clouds, rod, oar, fishField);
         (field.Bucket, field.Bucket_Back) = (bucket, back);
         field.CloudSRs = [.. clouds.Children.Select(c => c.Require<SpriteView>())];
