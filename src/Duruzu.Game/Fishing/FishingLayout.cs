@@ -12,7 +12,7 @@ namespace Duruzu.Game.Fishing;
 /// </summary>
 static class FishingLayout
 {
-    public static Node Build(Node root)
+    public static (Node Ui, FishingTutorialPop Tutorial) Build(Node root)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.Add<Canvas>().SortingLayer = "Background";
@@ -39,9 +39,10 @@ static class FishingLayout
         var levelUp = LevelUpPop.Build();
         var pops = root.AddChild("popLayer");
         pops.Add<Canvas>().SortingLayer = "Pop";
-        pops.With(levelUp.Node);
+        var tutorial = FishingTutorialPop.Build(cover);
+        pops.With(tutorial.Node, levelUp.Node);
         ui.FindDeep("FishingLevelItem")!.Require<FishingLevelItem>().levelUpPop = levelUp;
-        return ui;
+        return (ui, tutorial);
     }
 
     static Node Selection()

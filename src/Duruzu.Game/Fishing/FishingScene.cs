@@ -28,11 +28,13 @@ public sealed partial class FishingScene : SceneTemplate
     {
         var root = scene.CreateRoot("FishingScene");
         var field = FishingFieldManager.Build(root);
-        var ui = FishingLayout.Build(root);
+        var (ui, tutorial) = FishingLayout.Build(root);
         var fishing = root.Add<FishingScene>();
         fishing.fm = field;
         fishing.field = field.Node;
         fishing.Take(ui);
+        fishing.fishingTutorialPop = tutorial;
+        tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }
 
     protected override void onStarted()
