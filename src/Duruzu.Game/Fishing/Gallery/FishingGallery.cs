@@ -13,7 +13,10 @@ public abstract class FishingGallery : IGalleryScreen
     public abstract string Name { get; }
     protected virtual int Stage => 0;
     protected virtual bool LevelUp => false;
-    public int Steps => LevelUp ? 200 : 150;
+
+    /// <summary>The tutorial message shown on entering the stage, or none.</summary>
+    protected virtual int TutorialMessage => -1;
+    public int Steps => LevelUp || TutorialMessage >= 0 ? 200 : 150;
 
     public void Build(World world)
     {
@@ -33,7 +36,7 @@ public abstract class FishingGallery : IGalleryScreen
             if (phase == 0 && scenes.checkStartUp >= 1 && scenes.currentScene is not null && !scenes.IsSceneChanging)
             {
                 var status = MainEngine.Instance.statusManager;
-                status.FishingTutorialFlg = 4;
+                status.FishingTutorialFlg = Screen.TutorialMessage >= 0 ? 0 : 4;
                 // The later stages are released and fished, so the selection shows every look of a cell.
                 for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
                 status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
@@ -46,6 +49,7 @@ public abstract class FishingGallery : IGalleryScreen
                 if (Screen.Stage > 0)
                 {
                     MainEngine.Instance.statusManager.SetFishingStageStat(Screen.Stage, (int)State.Pro.FSTAGE_STAT.RELEASED);
+                    if (Screen.TutorialMessage >= 0) ((FishingTutorialPop)fishing.fishingTutorialPop!).textIndex = Screen.TutorialMessage;
                     fishing.EnterStage(Screen.Stage);
                 }
                 if (Screen.LevelUp)
@@ -61,6 +65,7 @@ public abstract class FishingGallery : IGalleryScreen
 
 public sealed class FishingSelectGallery : FishingGallery { public override string Name => "fishing-select"; }
 public sealed class FishingLevelUpGallery : FishingGallery { public override string Name => "fishing-levelup"; protected override int Stage => 1; protected override bool LevelUp => true; }
+public sealed class FishingTutorialGallery : FishingGallery { public override string Name => "fishing-tutorial"; protected override int Stage => 1; protected override int TutorialMessage => 6; }
 public sealed class FishingDayGallery : FishingGallery { public override string Name => "fishing-stage-01-day"; protected override int Stage => 1; }
 public sealed class FishingEveningGallery : FishingGallery { public override string Name => "fishing-stage-02-evening"; protected override int Stage => 2; }
 public sealed class FishingNightGallery : FishingGallery { public override string Name => "fishing-stage-03-night"; protected override int Stage => 3; }
