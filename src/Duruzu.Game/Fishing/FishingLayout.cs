@@ -36,6 +36,7 @@ static class FishingLayout
         ui.With(select, recover, lower, upper, cover, black);
         var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 400);
         select.With(money);
+        money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();
         var levelUp = LevelUpPop.Build();
         var pops = root.AddChild("popLayer");
         pops.Add<Canvas>().SortingLayer = "Pop";

@@ -151,6 +151,21 @@ public sealed partial class FishingScene : SceneTemplate
         if (Sm.FishingTutorialFlg == 0) SetTutorialStart();
     }
 
+    /// <summary>A stage paid for in the release window: it opens, and the next locked stage goes on sale.</summary>
+    public void ReleaseStage(int stageNo)
+    {
+        Sm.SetFishingStageStat(stageNo, (int)Pro.FSTAGE_STAT.RELEASED);
+        SysUtil.SendEventUnique("StageReleased", stageNo, 3);
+        StageItemList[curStageIndex].Require<FStageItem>().StartReleaseAnimation();
+        // A next stage already paid for stays open.
+        if (stageNo < Pro.FISHING_STAGE_NUM && Sm.GetFishingStageStat(stageNo + 1) == (int)Pro.FSTAGE_STAT.LOCKED)
+        {
+            Sm.SetFishingStageStat(stageNo + 1, (int)Pro.FSTAGE_STAT.UNRELEASED);
+            if (curStageIndex < STAGE_NUM_PER_PAGE - 1) StageItemList[curStageIndex + 1].Require<FStageItem>().RefleshStat();
+        }
+        Sm._save("stage released");
+    }
+
     void SetTutorialStart()
     {
         UICover.SetActive(true);

@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 using Duruzu.Game.Ui;
@@ -38,6 +39,16 @@ public sealed class FStageItem : Component
     {
         stageNo = stage;
         RefleshStat();
+    }
+
+    /// <summary>The cell opens: its cover lifts and the picture springs, with the release sound.</summary>
+    public void StartReleaseAnimation()
+    {
+        RefleshStat();
+        SoundManager.Instance.playSE("FstageSE");
+        var node = picture.Node;
+        node.LocalScale = new System.Numerics.Vector2(0.8f, 0.8f);
+        World.Tweens.Sequence(this).Append(node.ScaleTo(1.1f, 0.2f)).Append(node.ScaleTo(1f, 0.15f));
     }
 
     public void RefleshStat()
