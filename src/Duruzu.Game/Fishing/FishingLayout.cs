@@ -12,7 +12,7 @@ namespace Duruzu.Game.Fishing;
 /// </summary>
 static class FishingLayout
 {
-    public static (Node Ui, FishingTutorialPop Tutorial) Build(Node root)
+    public static (Node Ui, FishingTutorialPop Tutorial, NewGetPop NewGet) Build(Node root)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.Add<Canvas>().SortingLayer = "Background";
@@ -41,9 +41,10 @@ static class FishingLayout
         var pops = root.AddChild("popLayer");
         pops.Add<Canvas>().SortingLayer = "Pop";
         var tutorial = FishingTutorialPop.Build(cover);
-        pops.With(tutorial.Node, levelUp.Node);
+        var newGet = NewGetPop.Build();
+        pops.With(newGet.Node, tutorial.Node, levelUp.Node);
         ui.FindDeep("FishingLevelItem")!.Require<FishingLevelItem>().levelUpPop = levelUp;
-        return (ui, tutorial);
+        return (ui, tutorial, newGet);
     }
 
     static Node Selection()

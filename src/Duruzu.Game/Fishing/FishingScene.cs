@@ -28,12 +28,14 @@ public sealed partial class FishingScene : SceneTemplate
     {
         var root = scene.CreateRoot("FishingScene");
         var field = FishingFieldManager.Build(root);
-        var (ui, tutorial) = FishingLayout.Build(root);
+        var (ui, tutorial, newGet) = FishingLayout.Build(root);
         var fishing = root.Add<FishingScene>();
         fishing.fm = field;
         fishing.field = field.Node;
         fishing.Take(ui);
         fishing.fishingTutorialPop = tutorial;
+        fishing.newGetPop = newGet;
+        newGet.fs = fishing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }
 

@@ -48,7 +48,14 @@ public class CastTests
         Assert.Equal(2, f.Status.FishingLevel);
         f.Host.StepUntil(() => !pop.isAnimation, 5, "the level-up animation");
         f.Host.Click(pop.TapArea);
+        // The new species is presented; closing it prepares the next cast.
+        var newGet = (NewGetPop)f.Scene.newGetPop!;
+        f.Host.StepUntil(() => newGet.Pop.ActiveSelf && !newGet.isPopAnimationNow, 8, "the new-fish window");
+        Assert.Equal([2], newGet.fishTypes);
+        Assert.Equal(FISHING_STAT.POST_FINISH, f.Scene.stat);
+        f.Host.Click(newGet.CloseButton);
         f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.PRE_START, 5, "the next cast prepared");
+        Assert.False(newGet.Pop.ActiveSelf);
         Assert.Equal(exp + gained - Pro.Instance.GetFishingNextExp(1), f.Status.FishingExp);
         Assert.Equal(1, f.Scene.fishingCnt);
         Assert.Equal(1, f.Status.GetFishingStagePlayCnt(1));

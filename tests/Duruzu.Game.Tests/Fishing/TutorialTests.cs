@@ -54,12 +54,28 @@ public class TutorialTests
         Assert.Equal(4, TapThroughBlock(f, pop));
         Assert.Equal(3, f.Status.FishingTutorialFlg);
 
-        // The farewell is asked for while the level-up block is still closing; it opens once the close ends.
-        Assert.Equal(FISHING_STAT.TUTORIAL4, f.Scene.stat);
+        var newGet = (NewGetPop)f.Scene.newGetPop!;
+        f.Host.StepUntil(() => newGet.Pop.ActiveSelf && !newGet.isPopAnimationNow, 8, "the new-fish window");
+        f.Host.Click(newGet.CloseButton);
+        f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.TUTORIAL4, 3, "the farewell");
         Assert.Equal(2, TapThroughBlock(f, pop));
         Assert.Equal(4, f.Status.FishingTutorialFlg);
         Assert.Equal(FISHING_STAT.PRE_START, f.Scene.stat);
         Assert.True(f.Status.getCharStock(2) > 0);
         Assert.Contains(2, f.Scene.newListTotal);
+    }
+
+    [Fact]
+    public void A_block_asked_for_while_the_window_closes_opens_when_the_close_ends()
+    {
+        using var f = new FishingFixture(tutorialFlag: 0);
+        var pop = (FishingTutorialPop)f.Scene.fishingTutorialPop!;
+        f.Enter(0);
+        Assert.Equal(12, TapThroughBlock(f, pop));
+        Assert.True(pop.isPopAnimationNow);
+        pop.SetTextIndexLastExp();
+        pop.ShowWindow();
+        Assert.Equal(2, TapThroughBlock(f, pop));
+        Assert.Equal(4, f.Status.FishingTutorialFlg);
     }
 }

@@ -13,10 +13,11 @@ public abstract class FishingGallery : IGalleryScreen
     public abstract string Name { get; }
     protected virtual int Stage => 0;
     protected virtual bool LevelUp => false;
+    protected virtual bool NewFish => false;
 
     /// <summary>The tutorial message shown on entering the stage, or none.</summary>
     protected virtual int TutorialMessage => -1;
-    public int Steps => LevelUp || TutorialMessage >= 0 ? 200 : 150;
+    public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
 
     public void Build(World world)
     {
@@ -52,6 +53,12 @@ public abstract class FishingGallery : IGalleryScreen
                     if (Screen.TutorialMessage >= 0) ((FishingTutorialPop)fishing.fishingTutorialPop!).textIndex = Screen.TutorialMessage;
                     fishing.EnterStage(Screen.Stage);
                 }
+                if (Screen.NewFish)
+                {
+                    var pop = (NewGetPop)fishing.newGetPop!;
+                    pop.SetTypes([2]);
+                    pop.ShowWindow();
+                }
                 if (Screen.LevelUp)
                 {
                     var pop = fishing.fishingLevelItem.levelUpPop;
@@ -66,6 +73,7 @@ public abstract class FishingGallery : IGalleryScreen
 public sealed class FishingSelectGallery : FishingGallery { public override string Name => "fishing-select"; }
 public sealed class FishingLevelUpGallery : FishingGallery { public override string Name => "fishing-levelup"; protected override int Stage => 1; protected override bool LevelUp => true; }
 public sealed class FishingTutorialGallery : FishingGallery { public override string Name => "fishing-tutorial"; protected override int Stage => 1; protected override int TutorialMessage => 6; }
+public sealed class FishingNewFishGallery : FishingGallery { public override string Name => "fishing-newfish"; protected override int Stage => 1; protected override bool NewFish => true; }
 public sealed class FishingDayGallery : FishingGallery { public override string Name => "fishing-stage-01-day"; protected override int Stage => 1; }
 public sealed class FishingEveningGallery : FishingGallery { public override string Name => "fishing-stage-02-evening"; protected override int Stage => 2; }
 public sealed class FishingNightGallery : FishingGallery { public override string Name => "fishing-stage-03-night"; protected override int Stage => 3; }
