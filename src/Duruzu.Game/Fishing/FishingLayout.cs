@@ -12,7 +12,7 @@ namespace Duruzu.Game.Fishing;
 /// </summary>
 static class FishingLayout
 {
-    public static (Node Ui, FishingTutorialPop Tutorial, NewGetPop NewGet) Build(Node root)
+    public static (Node Ui, FishingTutorialPop Tutorial, NewGetPop NewGet, FishingHintPop Hint) Build(Node root)
     {
         var backdrop = root.AddChild("Backdrop");
         backdrop.Add<Canvas>().SortingLayer = "Background";
@@ -42,9 +42,10 @@ static class FishingLayout
         pops.Add<Canvas>().SortingLayer = "Pop";
         var tutorial = FishingTutorialPop.Build(cover);
         var newGet = NewGetPop.Build();
-        pops.With(newGet.Node, tutorial.Node, levelUp.Node);
+        var hint = FishingHintPop.Build();
+        pops.With(newGet.Node, hint.Node, tutorial.Node, levelUp.Node);
         ui.FindDeep("FishingLevelItem")!.Require<FishingLevelItem>().levelUpPop = levelUp;
-        return (ui, tutorial, newGet);
+        return (ui, tutorial, newGet, hint);
     }
 
     static Node Selection()

@@ -235,6 +235,13 @@ public sealed partial class FishingScene
         }
     }
 
+    /// <summary>The hint window ends the tutorial: the farewell block follows.</summary>
+    public void FishingHintStartClosing()
+    {
+        fishingTutorialPop?.SetTextIndexLastExp();
+        fishingTutorialPop?.ShowWindow();
+    }
+
     void ResetFF()
     {
         stat = FISHING_STAT.PRE_START;

@@ -11,6 +11,7 @@ public sealed partial class FishingScene
     public FishingLevelItem fishingLevelItem = null!;
     public IFishingTutorialPop? fishingTutorialPop;
     public INewGetPop? newGetPop;
+    public FishingHintPop fishingHintPop = null!;
 
     public Node Select = null!, LeftButton = null!, RightButton = null!, MoneyDisplay = null!, KaihukuButton = null!;
     public List<Node> StageItemList = [];

@@ -28,7 +28,7 @@ public sealed partial class FishingScene : SceneTemplate
     {
         var root = scene.CreateRoot("FishingScene");
         var field = FishingFieldManager.Build(root);
-        var (ui, tutorial, newGet) = FishingLayout.Build(root);
+        var (ui, tutorial, newGet, hint) = FishingLayout.Build(root);
         var fishing = root.Add<FishingScene>();
         fishing.fm = field;
         fishing.field = field.Node;
@@ -36,6 +36,8 @@ public sealed partial class FishingScene : SceneTemplate
         fishing.fishingTutorialPop = tutorial;
         fishing.newGetPop = newGet;
         newGet.fs = fishing;
+        fishing.fishingHintPop = hint;
+        hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }
 

@@ -78,4 +78,17 @@ public class TutorialTests
         Assert.Equal(2, TapThroughBlock(f, pop));
         Assert.Equal(4, f.Status.FishingTutorialFlg);
     }
+
+    [Fact]
+    public void Closing_the_hint_ends_the_tutorial_with_the_farewell()
+    {
+        using var f = new FishingFixture(tutorialFlag: 1);
+        f.Enter(0);
+        var hint = f.Scene.fishingHintPop;
+        hint.ShowWindow();
+        f.Host.StepUntil(() => !hint.isPopAnimationNow, 2, "the hint window");
+        f.Host.Click(hint.CloseButton);
+        Assert.Equal(4, f.Status.FishingTutorialFlg);
+        Assert.Equal(2, TapThroughBlock(f, (FishingTutorialPop)f.Scene.fishingTutorialPop!));
+    }
 }

@@ -55,7 +55,10 @@ public sealed partial class FishingFieldManager
             Pic(line.AddChild("White"), "field_line_white", 64).Node.SetActive(false);
             var hook = hookSet.AddChild("Hook").At(0, HookYFor(1));
             Pic(hook, "field_hook", 65);
-            Pic(hook.AddChild("Light"), "field_hook_light", 64).Node.SetActive(false);
+            var light = hook.AddChild("Light");
+            Pic(light, "field_hook_light", 64);
+            light.Add<HookLight>();
+            light.SetActive(false);
             var box = hook.Add<TriggerBox>();
             box.Size = new Vector2(40, 40);
             box.Enabled = false;
