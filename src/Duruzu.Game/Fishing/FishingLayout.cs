@@ -94,6 +94,7 @@ static class FishingLayout
             Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
             Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
         selector.Add<OpacityGroup>();
+        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
         var icons = Kit.Group("RodCntrList", 200, 40).At(-20, 0);
         for (int i = 0; i < Pro.ROD_MAX_CNT; i++) icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
         var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
