@@ -194,3 +194,19 @@ public sealed class AppWallGallery : IGalleryScreen
         wall._start();
     }
 }
+
+/// <summary>The development rectangle window with a stand-in rectangle over its target.</summary>
+public sealed class RectanglePopGallery : IGalleryScreen
+{
+    public string Name => "ads-rectangle-pop";
+    public int Steps => 10;
+
+    public void Build(World world)
+    {
+        var layer = AdGalleryStage.Prepare(world);
+        var pop = AdGalleryStage.Under(RectanglePop.Create(), layer);
+        pop.Node.SetActive(true);
+        pop.debugText.Text = "動画再生完了\u3000報酬：Finished";
+        AdArt.Scene(AdProducts.Pick(3), 600, 500, large: true).SetParent(pop.adTarget, keepWorldPose: false);
+    }
+}
