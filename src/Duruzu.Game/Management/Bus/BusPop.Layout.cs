@@ -1,0 +1,40 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// The bus window, 560 × 640: the bus picture, the offer, and in the before-video look the video button beside the
+/// close button; in the after-video look a thank-you with the amount paid and the close button centred.
+/// </summary>
+public sealed partial class BusPop
+{
+    public Node CloseButton = null!, ADButton = null!, PreAD = null!, PostAD = null!;
+    public Label MMonyeText = null!, MMonyeText_2 = null!;
+
+    public static BusPop Build(Node parent)
+    {
+        var items = Kit.Window(out var pop, out var bg, "観光バス", (560, 640), "BusPop");
+        pop.SetParent(parent, keepWorldPose: false);
+        var w = pop.Add<BusPop>();
+        (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
+        var picture = Kit.PictureFrame(300, 170, "BusFrame").At(0, 130).With(Kit.Picture("bus", 140, 140, "Bus"));
+        w.PreAD = Kit.Group("PreAD", 520, 300).At(0, -80);
+        var offer = Kit.Paragraph("観光バスがやってきた！\n動画を見ると お客さんが おかねを落としていくよ", 460, 80, 22).At(0, 70);
+        var amount = Kit.Amount("", 320, 56).At(0, -10);
+        w.MMonyeText = amount.Find("Value")!.Require<Label>();
+        w.ADButton = Kit.VideoButton("動画を見る", 250, 76).At(-120, -180);
+        w.PreAD.With(offer, amount, w.ADButton);
+        w.PostAD = Kit.Group("PostAD", 520, 300).At(0, -80).Hidden();
+        var thanks = Kit.Paragraph("ありがとう！ おかねを受け取ったよ", 460, 50, 24).At(0, 70);
+        var paid = Kit.Amount("", 320, 56).At(0, -10);
+        w.MMonyeText_2 = paid.Find("Value")!.Require<Label>();
+        w.PostAD.With(thanks, paid);
+        w.CloseButton = Kit.CloseButton(200, 76).At(161.9f, -260);
+        items.With(picture, w.PreAD, w.PostAD, w.CloseButton);
+        w.aDFailPop = Ads.ADFailPop.Create(parent);
+        pop.SetActive(false);
+        return w;
+    }
+}

@@ -1,0 +1,95 @@
+using Duruzu.Engine;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// The tour bus: a finished "Bus" video pays 5040 seconds of income, raises both bus goals and rests the bus for
+/// 30 minutes. The payment waits for the next save. <see cref="Closed"/> tells whether the reward was taken.
+/// </summary>
+public sealed partial class BusPop : PopWindow
+{
+    public const string Placement = "Bus";
+
+    public MainScene? MainSceneObj;
+    public CoinGetAnime? CoinAnime;
+    public ADFailPop aDFailPop = null!;
+    public double mBonus;
+    public bool isAd;
+    RewardedVideoRequest? video;
+
+    /// <summary>Raised after the fade-out with whether the reward was taken.</summary>
+    public new event Action<bool>? Closed;
+
+    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, Pay, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
+
+    protected override void onEnabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.addEventListener(CloseButton, _ => { if (!isPopAnimationNow) CloseWindow(); });
+        cm.addEventListener(ADButton, _ => { if (!isPopAnimationNow) Video.Play(); });
+    }
+
+    protected override void onDisabled()
+    {
+        MyClickManager.Instance.removeEventListener(CloseButton);
+        MyClickManager.Instance.removeEventListener(ADButton);
+    }
+
+    public void SetMoney(double amount)
+    {
+        mBonus = amount;
+        string text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(amount), LevelUpPurchase.PriceColor);
+        MMonyeText.Text = text;
+        MMonyeText_2.Text = text;
+    }
+
+    public override void ShowWindow()
+    {
+        // The developer's idle-time simulation runs the clock by hand; the bus waits until it is done.
+        if (isPopAnimationNow || MainEngine.Instance.statusManager.testHouchiCnt > 0) return;
+        PopAnimation.Group(Pop).Alpha = 1;
+        isAd = false;
+        SetUI(false);
+        base.ShowWindow();
+    }
+
+    void SetUI(bool after)
+    {
+        PreAD.SetActive(!after);
+        PostAD.SetActive(after);
+        CloseButton.X = after ? 0 : 161.9f;
+    }
+
+    void Pay()
+    {
+        var sm = MainEngine.Instance.statusManager;
+        MainSceneObj?.SetCoinGetAnime(true, true);
+        sm.money += mBonus;
+        sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.DAILY_BUS_REWARD);
+        sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.BUS_REWARD);
+        sm.BusCoolTime = Pro.BUS_COOL_TIME;
+        isAd = true;
+        SetUI(true);
+    }
+
+    protected override void OnCloseStarted()
+    {
+        if (!isAd)
+        {
+            SoundManager.Instance.playSE("NGSE");
+            return;
+        }
+        SoundManager.Instance.playSE("OKSE");
+        if (CoinAnime is null) return;
+        CoinAnime.SetPosType(CoinGetAnime.POS_TYPE.BUS);
+        CoinAnime.StartAnime(true);
+    }
+
+    protected override void OnClosed() => Closed?.Invoke(isAd);
+}
