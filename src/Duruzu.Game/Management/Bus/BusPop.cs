@@ -12,7 +12,7 @@ namespace Duruzu.Game.Management;
 /// The tour bus: a finished "Bus" video pays 5040 seconds of income, raises both bus goals and rests the bus for
 /// 30 minutes. The payment waits for the next save. <see cref="Closed"/> tells whether the reward was taken.
 /// </summary>
-public sealed partial class BusPop : PopWindow
+public sealed partial class BusPop : PopWindow, IBusWindow
 {
     public const string Placement = "Bus";
 

@@ -13,7 +13,7 @@ public sealed partial class UpGradeWindowMng
     public static readonly string[] TabIcons = ["star", "book", "gem", "sparkle"];
     public const float BodyWidth = 600, BodyHeight = 700;
 
-    public Node UpGradeWindow = null!, BG = null!, PopItems = null!, CloseButton = null!;
+    public Node UpGradeWindow = null!, CloseButton = null!;
     public Label PopItems_LI_MMoneyText = null!, PopItems_LI_PerSText = null!, PopItems_LI_SMoneyText = null!;
     public Label PopItems_LI_ChicketText = null!, PopItems_LI_DiaText = null!, MainTabTitle = null!;
     public Node MainTab = null!, MainTab_Tab1 = null!, MainTab_Tab2 = null!;
@@ -35,6 +35,7 @@ public sealed partial class UpGradeWindowMng
         root.SetParent(parent, keepWorldPose: false);
         var m = root.Add<UpGradeWindowMng>();
         m.UpGradeWindow = root;
+        m.Pop = root;
         m.BG = Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.6f), 2400, 3000, "BG");
         m.PopItems = Kit.Group("PopItems", 640, 1136);
         root.With(m.BG, m.PopItems);

@@ -11,13 +11,12 @@ namespace Duruzu.Game.Management;
 /// The management window: four tabs (creatures, tanks, big tank, souvenirs), the balances at the top, and the guard of
 /// the big tank, whose changes made here are applied only when the window closes, and during a show only after asking.
 /// </summary>
-public sealed partial class UpGradeWindowMng : Component
+public sealed partial class UpGradeWindowMng : PopWindow
 {
     public static readonly string[] tabNames = ["生き物", "水槽", "大水槽", "お土産"];
 
     public int curIndex;
     double deltaTime;
-    public bool isPopAnimationNow;
     StatusManager? sm;
     public IBigTankSide? bigTank;
     int prevBigChar, prevSubChar, prevSubMini1, prevSubMini2, prevBGTheme, prevAcce1, prevAcce2, prevAcce3;
@@ -35,7 +34,7 @@ public sealed partial class UpGradeWindowMng : Component
         }
     }
 
-    public void ShowWindow()
+    public override void ShowWindow()
     {
         if (isPopAnimationNow) return;
         isPopAnimationNow = true;
@@ -72,6 +71,9 @@ public sealed partial class UpGradeWindowMng : Component
         prevBigChar != Sm.GetBigTankCharaType(0) || prevSubChar != Sm.GetBigTankCharaType(1)
         || prevSubMini1 != Sm.GetBigTankSubCharaType(0) || prevSubMini2 != Sm.GetBigTankSubCharaType(1)
         || prevBGTheme != Sm.bigTankTheme || prevAcce1 != Sm.GetAcceType(1) || prevAcce2 != Sm.GetAcceType(2) || prevAcce3 != Sm.GetAcceType(3);
+
+    /// <summary>A close asked by the player.</summary>
+    public override void CloseWindow() => CloseWindow(true);
 
     public void CloseWindow(bool isFirst)
     {

@@ -38,6 +38,7 @@ public sealed class DuruzuGame : IGameSetup
     public static void RegisterScenes(World world)
     {
         world.Scenes.Register(MainEngine.TitleSceneName, TitleScene.Build);
+        Management.ManagementWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());

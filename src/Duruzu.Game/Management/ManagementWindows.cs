@@ -1,0 +1,34 @@
+using Duruzu.Game.Aquarium;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// Puts the management area into the main screen as it is built: the management window and the bus window on its
+/// pop-up layer, and the level-up widget in the heads-up display's level-up row, which gives way to the "all levels
+/// at their cap" cover when nothing is left to buy.
+/// </summary>
+public static class ManagementWindows
+{
+    static bool installed;
+
+    public static void Install()
+    {
+        if (installed) return;
+        installed = true;
+        MainScene.WindowsBuilt += Build;
+    }
+
+    static void Build(MainScene main)
+    {
+        if (main.popLayer is not { } layer) return;
+        var window = UpGradeWindowMng.Build(layer);
+        main.ugMng = window;
+        var bus = BusPop.Build(layer);
+        bus.MainSceneObj = main;
+        bus.CoinAnime = main.houchiPop?.CoinAnime;
+        main.busPop = bus;
+        var hud = main.uiMng;
+        var widget = UpGradeUI.Build(hud.upGradeUI);
+        widget.AllComp += hud.SetNonUG;
+    }
+}

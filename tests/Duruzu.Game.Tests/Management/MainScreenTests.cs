@@ -1,0 +1,31 @@
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Management;
+using Duruzu.Game.Tests.Shell;
+using Xunit;
+
+namespace Duruzu.Game.Tests.Management;
+
+public class MainScreenTests
+{
+    [Fact]
+    public void The_main_screen_hosts_the_level_up_widget_and_its_list_button_opens_the_management_window()
+    {
+        using var f = new ShellFixture();
+        var title = f.StartToTitle();
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(title.StartButton);
+        f.SettleChange();
+        f.Host.StepSeconds(1);
+        var main = (MainScene)f.Scenes.currentScene!;
+        Assert.NotNull(main.uiMng.upGradeUI.Find("UpGradeUI")?.Get<UpGradeUI>());
+        var window = Assert.IsType<UpGradeWindowMng>(main.ugMng);
+        Assert.IsType<BusPop>(main.busPop);
+        main.uiMng.Node.SetActive(true);
+        main.uiMng.LowerUI.SetActive(true);
+        main.uiMng.ListButton.SetActive(true);
+        f.Host.Click(main.uiMng.ListButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(window.UpGradeWindow.ActiveSelf);
+        Assert.Equal("生き物", window.MainTabTitle.Text);
+    }
+}
