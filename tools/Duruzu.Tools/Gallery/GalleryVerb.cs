@@ -65,6 +65,8 @@ public sealed class GalleryVerb : IVerb
         var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1));
         world.Screen.Set(screen.ScreenSize, PixelsPerUnit);
         world.MakeCurrent();
+        // Screens are drawn as the game runs with no server set: host-less requests are answered in process.
+        StandIns.StandInServices.Install(world);
         screen.Build(world);
         for (int i = 0; i < screen.Steps; i++) world.Step();
         var size = screen.ScreenSize;
