@@ -1,31 +1,250 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
-using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Fishing;
 
-/// <summary>The fishing scene as far as the shell needs it: its sound, its pause and resume hooks and the catch count.</summary>
-public sealed class FishingScene : SceneTemplate
+/// <summary>
+/// The fishing scene: the stage selection and the play face on one screen. A trip runs from the scene's start to
+/// the result window; the cast cycle and the catch are in the second file, the rods in the third.
+/// </summary>
+public sealed partial class FishingScene : SceneTemplate
 {
+    public bool isStageSelect = true;
+    public bool isChangingType;
+    public int curStagePageNo = 1;
+    public int maxPageNo;
+    public const int STAGE_NUM_PER_PAGE = 4;
+    public int curStageIndex;
+    StatusManager? sm;
+
+    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
+    static MyClickManager Clicks => MyClickManager.Instance;
+
     public static void Build(Scene scene)
     {
         var root = scene.CreateRoot("FishingScene");
-        root.Add<Canvas>().SortingLayer = "Background";
-        root.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
-        root.Add<FishingScene>();
+        var field = FishingFieldManager.Build(root);
+        var (ui, tutorial, newGet, hint) = FishingLayout.Build(root);
+        var fishing = root.Add<FishingScene>();
+        fishing.fm = field;
+        fishing.field = field.Node;
+        fishing.Take(ui);
+        fishing.fishingTutorialPop = tutorial;
+        fishing.newGetPop = newGet;
+        newGet.fs = fishing;
+        fishing.fishingHintPop = hint;
+        hint.StartClosing += fishing.FishingHintStartClosing;
+        tutorial.StartClosing += fishing.FishingTutorialStartClosing;
+    }
+
+    protected override void onStarted()
+    {
+        base.onStarted();
+        LeftButton.SetActive(false);
+        RodStartUp();
+        maxPageNo = Pro.FISHING_STAGE_NUM / STAGE_NUM_PER_PAGE;
+        FishingLevel = Sm.FishingLevel;
+        Pro.Instance.FishingFishCount = 0;
+        if (Pro.Instance.LastFStagePage == -1)
+        {
+            int stage = Pro.FISHING_STAGE_NUM;
+            while (stage > 1 && Sm.GetFishingStageStat(stage) != (int)Pro.FSTAGE_STAT.RELEASED) stage--;
+            curStagePageNo = (stage + STAGE_NUM_PER_PAGE - 1) / STAGE_NUM_PER_PAGE;
+        }
+        else curStagePageNo = Pro.Instance.LastFStagePage;
+        SetStageStat();
+        BackButton_EndImage.SetActive(false);
+        fishingLevelItem.SetType(false);
+        PlayUI.SetActive(false);
+        PlayUI_StartUI.Node.SetActive(true);
+        PlayUI_TapArea.SetActive(false);
+        PlayUI_ExpImg1.SetActive(false);
+        PlayUI_ExpImg2.SetActive(false);
+        MainButton_ADSp.SetActive(false);
+        foreach (var n in new[] { field, RodCounters, FoundFishButton }) n.SetActive(false);
+        fm.RodUsed += DecrementRodCnt;
+    }
+
+    protected override void onEnabled()
+    {
+        Clicks.addEventListenerDownUp(PlayUI_MainButton, OnMainButtonDown, OnMainButtonUp);
+        Clicks.addEventListenerDownUp(PlayUI_TapArea, OnTapAreaDown, OnTapAreaUp);
+        Clicks.addEventListener(BackButton, _ => OnBackButtonClick());
+        Clicks.addEventListener(RodSel_LButton, _ => SetRodType(!isGold));
+        Clicks.addEventListener(RodSel_RButton, _ => SetRodType(!isGold));
+        Clicks.addEventListener(LeftButton, _ => OnLeftButton());
+        Clicks.addEventListener(RightButton, _ => OnRightButton());
+        Clicks.addEventListenerDownUp(PlayUI_LeftButton, _ => fm.SetBotMoveAnime2(true), _ => fm.StopBoatMoveAnime());
+        Clicks.addEventListenerDownUp(PlayUI_RightButton, _ => fm.SetBotMoveAnime2(false), _ => fm.StopBoatMoveAnime());
+        Clicks.addEventListenerDown(PlayUI_RankButton, _ => fm.SetRankDisp(true));
+        Clicks.addEventListenerUp(PlayUI_RankButton, _ => fm.SetRankDisp(false));
+        Clicks.addEventListenerOut(PlayUI_RankButton, _ => fm.SetRankDisp(false));
+        for (int i = 0; i < StageItemList.Count; i++)
+        {
+            var area = StageItemList[i].Find("ClickArea")!;
+            Clicks.addEventListener(area, OnStageItemClick);
+            Clicks.setKey(area, i);
+        }
+    }
+
+    protected override void onDisabled()
+    {
+        Clicks.removeEventListenerDownUp(PlayUI_MainButton);
+        Clicks.removeEventListenerDownUp(PlayUI_TapArea);
+        foreach (var n in new[] { BackButton, RodSel_LButton, RodSel_RButton, LeftButton, RightButton })
+            Clicks.removeEventListener(MouseEventType.CLICK, n);
+        Clicks.removeEventListenerDownUp(PlayUI_LeftButton);
+        Clicks.removeEventListenerDownUp(PlayUI_RightButton);
+        foreach (var item in StageItemList) Clicks.removeEventListener(MouseEventType.CLICK, item.Find("ClickArea"));
+    }
+
+    protected override void onFrame()
+    {
+        CoolTimeDisplay();
+        CastStep();
+    }
+
+    void SetStageStat()
+    {
+        for (int i = 0; i < STAGE_NUM_PER_PAGE; i++)
+            StageItemList[i].Require<FStageItem>().SetStageNo(i + STAGE_NUM_PER_PAGE * (curStagePageNo - 1) + 1);
+        LeftButton.SetActive(curStagePageNo != 1);
+        RightButton.SetActive(curStagePageNo != maxPageNo);
+        PageText.Text = curStagePageNo + " / " + maxPageNo;
+        Pro.Instance.LastFStagePage = curStagePageNo;
+    }
+
+    void OnLeftButton()
+    {
+        if (curStagePageNo <= 1) return;
+        curStagePageNo--;
+        SetStageStat();
+    }
+
+    void OnRightButton()
+    {
+        if (curStagePageNo >= maxPageNo) return;
+        curStagePageNo++;
+        SetStageStat();
+    }
+
+    void OnStageItemClick(MouseEvent e)
+    {
+        int key = Clicks.getKey(e);
+        int stage = key + STAGE_NUM_PER_PAGE * (curStagePageNo - 1) + 1;
+        if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.UNRELEASED) curStageIndex = key;
+        else if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.RELEASED) EnterStage(stage);
+    }
+
+    /// <summary>Cross-fades to the play face and fills the field for the stage.</summary>
+    public void EnterStage(int stage)
+    {
+        CrossFade();
+        selectedStageNo = stage;
+        targetStageFLevel = Pro.Instance.GetFStageReqLevel(stage);
+        fm.SetFish(stage, targetStageFLevel, addLevel + FishingLevel, curPlayCnt, false);
+        var name = Pro.Instance.fStageDataList[stage]!.GetStageName();
+        bool night = name.Contains('夜'), dark = night || name.Contains("おかしな");
+        fishingLevelItem.SetIsBlack(!dark);
+        RodSel_NameText.Color = dark ? Pro.TEXT_COLER_WHITE : Pro.TEXT_COLER_DEF;
+        fm.SetIsNight(night);
+        if (Sm.FishingTutorialFlg == 0) SetTutorialStart();
+    }
+
+    /// <summary>A stage paid for in the release window: it opens, and the next locked stage goes on sale.</summary>
+    public void ReleaseStage(int stageNo)
+    {
+        Sm.SetFishingStageStat(stageNo, (int)Pro.FSTAGE_STAT.RELEASED);
+        SysUtil.SendEventUnique("StageReleased", stageNo, 3);
+        StageItemList[curStageIndex].Require<FStageItem>().StartReleaseAnimation();
+        // A next stage already paid for stays open.
+        if (stageNo < Pro.FISHING_STAGE_NUM && Sm.GetFishingStageStat(stageNo + 1) == (int)Pro.FSTAGE_STAT.LOCKED)
+        {
+            Sm.SetFishingStageStat(stageNo + 1, (int)Pro.FSTAGE_STAT.UNRELEASED);
+            if (curStageIndex < STAGE_NUM_PER_PAGE - 1) StageItemList[curStageIndex + 1].Require<FStageItem>().RefleshStat();
+        }
+        Sm._save("stage released");
+    }
+
+    void SetTutorialStart()
+    {
+        UICover.SetActive(true);
+        fishingTutorialPop?.ShowWindow();
+        Clicks.setClickFlg(BackButton, false);
+        SetRodType(true);
+        RodSel_LButton.SetActive(false);
+        RodSel_RButton.SetActive(false);
+    }
+
+    void CrossFade()
+    {
+        isChangingType = true;
+        Black.Node.SetActive(true);
+        Black.Alpha = 0;
+        World.Tweens.Sequence(this).Append(Black.FadeTo(1, 0.5f)).AppendCallback(ChangeSceneType)
+            .Append(Black.FadeTo(0, 0.5f)).AppendCallback(() =>
+            {
+                Black.Node.SetActive(false);
+                isChangingType = false;
+            });
+    }
+
+    void ChangeSceneType()
+    {
+        bool toPlay = isStageSelect;
+        foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay }) n.SetActive(!toPlay);
+        LowerUI.SetActive(toPlay);
+        PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
+        foreach (var n in new[] { RodCounters, field, FoundFishButton }) n.SetActive(toPlay);
+        fishingLevelItem.SetType(toPlay);
+        isStageSelect = !toPlay;
+    }
+
+    void OnBackButtonClick()
+    {
+        if (isChangingType || stat != FISHING_STAT.PRE_START) return;
+        if (fishingCnt == 0 && isStageSelect)
+        {
+            SoundManager.Instance.stopFadeBGM(1);
+            SceneController.Instance.toScene("MainScene");
+        }
+        else if (fishingCnt == 0) CrossFade();
+        else
+        {
+            ShowResultPop();
+            Sm._save("fishing end");
+            stat = FISHING_STAT.POST_FINISH;
+        }
+    }
+
+    /// <summary>The trip's end: the result window is not placed yet, so the trip returns to the main screen.</summary>
+    void ShowResultPop()
+    {
+        UpperUI.FadeTo(0, 0.5f).OnComplete(() => UpperUI.Node.SetActive(false));
+        SoundManager.Instance.stopFadeBGM(1);
+        SceneController.Instance.toScene("MainScene");
     }
 
     public override void _start()
     {
         base._start();
-        Pro.Instance.FishingFishCount = 0;
         ShellSound.ApplyMutePreference();
         ShellSound.LoadSceneBundles();
         SoundManager.Instance.playFadeBGM("BGM_4", 0.5);
     }
 
-    public override void _deactive() => MainEngine.Instance.statusManager._save("_deactive");
-    public override void _active() => MainEngine.Instance.statusManager.applyHouchiTime();
+    public override void _remove()
+    {
+        base._remove();
+        World.Tweens.Kill(this);
+        Clicks.removeEventListenerAll();
+    }
+
+    public override void _deactive() => Sm._save("_deactive");
+    public override void _active() => Sm.applyHouchiTime();
+    public override void _delete() => Sm._save("delete");
 }

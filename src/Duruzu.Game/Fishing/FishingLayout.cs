@@ -1,0 +1,148 @@
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Fishing;
+
+/// <summary>
+/// The fishing scene's screen objects over the field: the upper bar, the stage selection, the play controls and
+/// the covers. Stage units: 640 × 1120, origin at the centre, y up.
+/// </summary>
+static class FishingLayout
+{
+    public static (Node Ui, FishingTutorialPop Tutorial, NewGetPop NewGet, FishingHintPop Hint) Build(Node root)
+    {
+        var backdrop = root.AddChild("Backdrop");
+        backdrop.Add<Canvas>().SortingLayer = "Background";
+        backdrop.With(Kit.Sliced("title_water", 1600, 1600, "Water"));
+        var ui = root.AddChild("UI");
+        ui.Add<Canvas>().SortingLayer = "UI";
+        var select = Selection();
+        var lower = PlayControls();
+        var upper = Kit.Group("UpperUI", 640, 160).At(0, 480);
+        upper.Add<OpacityGroup>();
+        var back = Kit.Button("もどる", ButtonColor.White, 150, 64, textSize: 24, name: "BackButton").At(-230, 40);
+        back.With(Kit.Button("終了", ButtonColor.Pink, 150, 64, textSize: 26, name: "BackButton_EndImage").Hidden());
+        upper.With(back, LevelItem().At(90, 30));
+        var recover = Kit.Group("RecoverItems", 300, 60).At(0, -330).With(
+            Kit.Sliced("plate_dark", 300, 56, "Plate"),
+            Kit.OutlinedText("00:00", 30, 200, 48, name: "RecoverItems_TimeText").At(30, 0),
+            Kit.Button("", ButtonColor.Orange, 72, 52, icon: "rod", name: "KaihukuButton").At(-110, 0));
+        var cover = Kit.Block(new Color(0, 0, 0, 0), 1600, 1600, "UICover").Hidden();
+        var black = Kit.Block(Color.Black, 1600, 1600, "Black").Hidden();
+        black.Add<OpacityGroup>();
+        ui.With(select, recover, lower, upper, cover, black);
+        var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 400);
+        select.With(money);
+        money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();
+        var levelUp = LevelUpPop.Build();
+        var pops = root.AddChild("popLayer");
+        pops.Add<Canvas>().SortingLayer = "Pop";
+        var tutorial = FishingTutorialPop.Build(cover);
+        var newGet = NewGetPop.Build();
+        var hint = FishingHintPop.Build();
+        pops.With(newGet.Node, hint.Node, tutorial.Node, levelUp.Node);
+        ui.FindDeep("FishingLevelItem")!.Require<FishingLevelItem>().levelUpPop = levelUp;
+        return (ui, tutorial, newGet, hint);
+    }
+
+    static Node Selection()
+    {
+        var select = Kit.Group("Select", 640, 1120).With(
+            Kit.Ribbon("つり場をえらぼう", 420).At(0, 330));
+        for (int i = 0; i < FishingScene.STAGE_NUM_PER_PAGE; i++)
+        {
+            var cell = FStageItem.Build(i).At(i % 2 == 0 ? -150 : 150, i < 2 ? 150 : -110);
+            select.With(cell);
+        }
+        select.With(
+            Kit.Button("◀", ButtonColor.Aqua, 80, 70, name: "LeftButton").At(-240, -280),
+            Kit.Button("▶", ButtonColor.Aqua, 80, 70, name: "RightButton").At(240, -280),
+            Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280));
+        return select;
+    }
+
+    static Node PlayControls()
+    {
+        var lower = Kit.Group("LowerUI", 640, 300).At(0, -400).Hidden();
+        var play = Kit.Group("PlayUI", 640, 300).Hidden();
+        var start = Kit.Group("PlayUI_StartUI", 300, 60).At(0, 190).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
+        start.Add<OpacityGroup>();
+        var tapArea = Kit.Block(new Color(0, 0, 0, 0), 640, 900, "PlayUI_TapArea").At(0, 400).Hidden();
+        var main = Kit.Group("PlayUI_MainButton", 240, 120).At(0, -20);
+        main.Add<Image>().Rect.Size = new Vector2(240, 120);
+        main.Require<Image>().Color = new Color(1, 1, 1, 0);
+        main.With(
+            Look(Kit.Button("つる", ButtonColor.Pink, 240, 110, icon: "rod", textSize: 40, name: "MainButton_Def")),
+            Look(Kit.Button("動画で回復", ButtonColor.Orange, 240, 110, icon: "video", textSize: 28, name: "MainButton_AD").Hidden()
+                .With(Kit.OutlinedText("15:00", 24, 200, 36, name: "MainButton_TimeText").At(20, -36))),
+            Look(Kit.Button("動画で2本", ButtonColor.Yellow, 240, 110, icon: "video", textSize: 28, name: "MainButton_ADSp").Hidden()));
+        var hold = Kit.OutlinedText("おしつづけて！", 30, 300, 50, name: "PlayUI_ExpImg1").At(0, 190).Hidden();
+        var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, 190).Hidden();
+        foreach (var hint in new[] { hold, release }) hint.Require<Label>().HitTarget = false;
+        play.With(tapArea, start, main, hold, release,
+            Kit.Button("◀", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_LeftButton").At(-230, -20),
+            Kit.Button("▶", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_RightButton").At(230, -20),
+            Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 190));
+        var selector = Kit.Group("RodSelector", 420, 90).At(0, 100).With(
+            Kit.Group("RodSel_Image", 60, 60).At(-130, 0).With(
+                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod", 56, 56, "Gold").Hidden()),
+            Kit.Text("普通のつりざお", 26, 220, 44, name: "RodSel_NameText").At(20, 0),
+            Kit.OutlinedText("もうありません", 22, 200, 30, name: "RodSel_EmptyTelop").At(20, -34).Hidden(),
+            Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
+            Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
+        selector.Add<OpacityGroup>();
+        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
+        var icons = Kit.Group("RodCntrList", 200, 40).At(-20, 0);
+        for (int i = 0; i < Pro.ROD_MAX_CNT; i++) icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
+        var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
+            Kit.Group("NormalRod", 200, 50).At(-180, 0).With(icons, Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(110, 0)),
+            Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
+                Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
+        var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 190).Hidden();
+        lower.With(play, selector, counters, found, Kit.OutlinedText("×3", 22, 80, 30, name: "SpRodCntText").At(150, 100).Hidden());
+        return lower;
+    }
+
+    /// <summary>The main button's looks show which press it is; only the main button itself takes the pointer.</summary>
+    static Node Look(Node button)
+    {
+        foreach (var drawable in button.GetAllInChildren<Drawable>(includeHidden: true)) drawable.HitTarget = false;
+        return button;
+    }
+
+    static Node LevelItem()
+    {
+        var item = Kit.Group("FishingLevelItem", 420, 120);
+        Node Face(string name, out Label level, out Label next, out GuageController gauge)
+        {
+            var face = Kit.Group(name, 420, 120).With(
+                Kit.Sliced("plate_light", 400, 96, "Plate"),
+                Kit.Text("つりレベル", 20, 140, 30, name: "Caption").At(-120, 22),
+                Kit.Text("1", 40, 120, 50, Pro.TEXT_COLER_RED, name: "Level").At(-120, -14),
+                Kit.Gauge(220, 26, "Bar").At(70, 8),
+                Kit.Text("つぎまで", 18, 100, 26, name: "NextCaption").At(20, -26),
+                Kit.Text("0EXP", 20, 140, 26, name: "NextExp").At(110, -26));
+            level = face.FindDeep("Level")!.Require<Label>();
+            next = face.FindDeep("NextExp")!.Require<Label>();
+            gauge = face.FindDeep("Bar")!.Add<GuageController>();
+            return face;
+        }
+        var select = Face("StageSelectItem", out var sLevel, out var sNext, out var sGauge);
+        var playFace = Face("PlayItem", out var pLevel, out var pNext, out var pGauge).Hidden();
+        // On dark stages the play look's plate is covered by a dark backdrop, and its texts turn white.
+        var sub = Kit.Sliced("plate_dark", 400, 96, "SubBase").Hidden();
+        playFace.With(sub);
+        sub.SiblingIndex = 1;
+        item.With(select, playFace);
+        var c = item.Add<FishingLevelItem>();
+        (c.StageSelectItem, c.PlayItem, c.SubBase) = (select, playFace, sub);
+        (c.SSI_LevelText, c.SSI_NextExpText, c.SSI_GC) = (sLevel, sNext, sGauge);
+        (c.PI_LevelText, c.PI_NextExpText, c.PI_GC) = (pLevel, pNext, pGauge);
+        c.PI_NextText = playFace.FindDeep("NextCaption")!.Require<Label>();
+        c.PI_Text1 = playFace.FindDeep("Caption")!.Require<Label>();
+        return item;
+    }
+}

@@ -1,0 +1,113 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
+using static Duruzu.Game.Fishing.FishF;
+
+namespace Duruzu.Game.Fishing;
+
+/// <summary>The rods: five normal ones that come back together after a cool time, and gold ones kept apart.</summary>
+public sealed partial class FishingScene
+{
+    public bool isGold;
+    public int addLevel;
+    float coolTimeDispDT;
+
+    void RodStartUp()
+    {
+        int n = Sm.GetRodCnt();
+        RodSel_EmptyTelop.SetActive(false);
+        if (n > 0) RecoverItems.SetActive(false);
+        else if (Sm.RodCoolTime > 0)
+        {
+            RecoverItems.SetActive(true);
+            RecoverItems_TimeText.Text = MyUtil.MSecToMMSS(Sm.RodCoolTime);
+            MainButton_Def.SetActive(false);
+            MainButton_AD.SetActive(true);
+            RodSel_EmptyTelop.SetActive(true);
+            RodImage(false).Color = Color.Black;
+        }
+        else
+        {
+            n = Pro.ROD_MAX_CNT;
+            Sm.SetRodCnt(n);
+            RecoverItems.SetActive(false);
+        }
+        RefreshRodCounts();
+    }
+
+    Image RodImage(bool gold) => RodSel_Image.Find(gold ? "Gold" : "Normal")!.Require<Image>();
+
+    void RefreshRodCounts()
+    {
+        int n = Sm.GetRodCnt();
+        NormalRodCount.Text = "×" + n;
+        SpecialRodCount.Text = "×" + Sm.GetSpRodCnt();
+        SpRodCntText.Text = "×" + Sm.GetSpRodCnt();
+        for (int i = 0; i < RodCntrList.Count; i++) RodCntrList[i].SetActive(i < n);
+    }
+
+    /// <summary>The field reports a counted cast: one rod of the chosen kind is used.</summary>
+    void DecrementRodCnt()
+    {
+        if (isGold) Sm.SetSpRodCnt(Sm.GetSpRodCnt() - 1);
+        else
+        {
+            Sm.SetRodCnt(Sm.GetRodCnt() - 1);
+            if (Sm.GetRodCnt() == 0) Sm.RodCoolTime = Pro.ROD_COOL_TIME_MSEC;
+        }
+        RefreshRodCounts();
+    }
+
+    /// <summary>Switches the rod kind; only between casts, so a cast in progress cannot be charged to the other kind.</summary>
+    public void SetRodType(bool toGold)
+    {
+        if (toGold == isGold || stat != FISHING_STAT.PRE_START) return;
+        isGold = toGold;
+        addLevel = isGold ? 5 : 0;
+        if (selectedStageNo > 0) fm.SetLevelDiff(selectedStageNo, targetStageFLevel, FishingLevel + addLevel, curPlayCnt, FISH_F_STATE.MOVING);
+        ApplyRodLook();
+        fm.SetRodType(isGold);
+    }
+
+    void ApplyRodLook()
+    {
+        RodSel_Image.Find("Gold")!.SetActive(isGold);
+        RodSel_Image.Find("Normal")!.SetActive(!isGold);
+        RodSel_NameText.Text = isGold ? "きんのつりざお" : "普通のつりざお";
+        (isGold ? MainButton_AD : MainButton_ADSp).SetActive(false);
+        bool left = isGold ? Sm.GetSpRodCnt() != 0 : Sm.GetRodCnt() != 0;
+        MainButton_Def.SetActive(left);
+        (isGold ? MainButton_ADSp : MainButton_AD).SetActive(!left);
+        RodSel_EmptyTelop.SetActive(!left);
+        RodImage(isGold).Color = left ? Color.White : Color.Black;
+    }
+
+    /// <summary>The refill when the cool time has run out, read twice a second while a cool-time display shows.</summary>
+    void CoolTimeDisplay()
+    {
+        bool selection = RecoverItems.ActiveInTree, onButton = MainButton_TimeText.ActiveInTree;
+        if (!selection && !onButton) return;
+        coolTimeDispDT += World.Time.DeltaTime;
+        if (coolTimeDispDT < 0.5f) return;
+        coolTimeDispDT -= 0.5f;
+        long left = Sm.RodCoolTime;
+        if (left > 0)
+        {
+            (selection ? RecoverItems_TimeText : MainButton_TimeText.Require<Label>()).Text = MyUtil.MSecToMMSS(left);
+            return;
+        }
+        Sm.SetRodCnt(Pro.ROD_MAX_CNT);
+        RefreshRodCounts();
+        RecoverItems.SetActive(false);
+        if (!MainButton_ADSp.ActiveSelf)
+        {
+            MainButton_Def.SetActive(true);
+            MainButton_AD.SetActive(false);
+            RodSel_EmptyTelop.SetActive(false);
+            RodImage(false).Color = Color.White;
+        }
+    }
+
+    /// <summary>No rod of the chosen kind: the recovery windows are not placed yet, so the press only shows the empty look.</summary>
+    void OpenRecoverWindow() => ApplyRodLook();
+}

@@ -1,0 +1,88 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Shell;
+
+namespace Duruzu.Game.Fishing;
+
+/// <summary>
+/// The fishing scene as the main screen's fishing button opens it: the stage selection, or a stage's play face
+/// when a stage is given (its fish swimming in), or the level-up window over it.
+/// </summary>
+public abstract class FishingGallery : IGalleryScreen
+{
+    public abstract string Name { get; }
+    protected virtual int Stage => 0;
+    protected virtual bool LevelUp => false;
+    protected virtual bool NewFish => false;
+
+    /// <summary>The tutorial message shown on entering the stage, or none.</summary>
+    protected virtual int TutorialMessage => -1;
+    public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+
+    public void Build(World world)
+    {
+        new DuruzuGame().Start(world, GameLaunch.Default);
+        world.CreatePersistentNode("FishingGalleryDriver").Add<Driver>().Screen = this;
+    }
+
+    /// <summary>Waits for the title, changes to the fishing scene, then enters the stage once that scene runs.</summary>
+    sealed class Driver : Component
+    {
+        public FishingGallery Screen = null!;
+        int phase;
+
+        protected override void onFrame()
+        {
+            var scenes = SceneController.Instance;
+            if (phase == 0 && scenes.checkStartUp >= 1 && scenes.currentScene is not null && !scenes.IsSceneChanging)
+            {
+                var status = MainEngine.Instance.statusManager;
+                status.FishingTutorialFlg = Screen.TutorialMessage >= 0 ? 0 : 4;
+                // The later stages are released and fished, so the selection shows every look of a cell.
+                for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
+                status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
+                scenes.toScene("FishingScene");
+                phase = 1;
+            }
+            else if (phase == 1 && scenes.currentScene is FishingScene fishing && !scenes.IsSceneChanging && !FadeManager.Instance.isFading)
+            {
+                phase = 2;
+                if (Screen.Stage > 0)
+                {
+                    MainEngine.Instance.statusManager.SetFishingStageStat(Screen.Stage, (int)State.Pro.FSTAGE_STAT.RELEASED);
+                    if (Screen.TutorialMessage >= 0) ((FishingTutorialPop)fishing.fishingTutorialPop!).textIndex = Screen.TutorialMessage;
+                    fishing.EnterStage(Screen.Stage);
+                }
+                if (Screen.NewFish)
+                {
+                    var pop = (NewGetPop)fishing.newGetPop!;
+                    pop.SetTypes([2]);
+                    pop.ShowWindow();
+                }
+                if (Screen.LevelUp)
+                {
+                    var pop = fishing.fishingLevelItem.levelUpPop;
+                    pop.SetLevel(12);
+                    pop.ShowWindow();
+                }
+            }
+        }
+    }
+}
+
+public sealed class FishingSelectGallery : FishingGallery { public override string Name => "fishing-select"; }
+public sealed class FishingLevelUpGallery : FishingGallery { public override string Name => "fishing-levelup"; protected override int Stage => 1; protected override bool LevelUp => true; }
+public sealed class FishingTutorialGallery : FishingGallery { public override string Name => "fishing-tutorial"; protected override int Stage => 1; protected override int TutorialMessage => 6; }
+public sealed class FishingNewFishGallery : FishingGallery { public override string Name => "fishing-newfish"; protected override int Stage => 1; protected override bool NewFish => true; }
+public sealed class FishingDayGallery : FishingGallery { public override string Name => "fishing-stage-01-day"; protected override int Stage => 1; }
+public sealed class FishingEveningGallery : FishingGallery { public override string Name => "fishing-stage-02-evening"; protected override int Stage => 2; }
+public sealed class FishingNightGallery : FishingGallery { public override string Name => "fishing-stage-03-night"; protected override int Stage => 3; }
+public sealed class FishingHotGallery : FishingGallery { public override string Name => "fishing-stage-04-hot"; protected override int Stage => 4; }
+public sealed class FishingColdGallery : FishingGallery { public override string Name => "fishing-stage-08-cold"; protected override int Stage => 8; }
+public sealed class FishingRiverGallery : FishingGallery { public override string Name => "fishing-stage-12-river"; protected override int Stage => 12; }
+public sealed class FishingRainbowGallery : FishingGallery { public override string Name => "fishing-stage-16-rainbow"; protected override int Stage => 16; }
+public sealed class FishingOddGallery : FishingGallery { public override string Name => "fishing-stage-20-odd"; protected override int Stage => 20; }
+public sealed class FishingSnowGallery : FishingGallery { public override string Name => "fishing-stage-24-snow"; protected override int Stage => 24; }
+public sealed class FishingBusyRiverGallery : FishingGallery { public override string Name => "fishing-stage-25-busy-river"; protected override int Stage => 25; }
+public sealed class FishingMonoGallery : FishingGallery { public override string Name => "fishing-stage-28-mono"; protected override int Stage => 28; }
+public sealed class FishingMysteryGallery : FishingGallery { public override string Name => "fishing-stage-32-mystery"; protected override int Stage => 32; }
