@@ -25,16 +25,23 @@ public sealed class LinePopGallery : IGalleryScreen
     }
 }
 
-/// <summary>The screenshot share window over the title.</summary>
+/// <summary>The screenshot share window over the title, opened by the title's share button once the title shows.</summary>
 public sealed class SharePopGallery : IGalleryScreen
 {
     public string Name => "shell-share";
-    public int Steps => 150;
+    public int Steps => 240;
 
     public void Build(World world)
     {
         new DuruzuGame().Start(world, GameLaunch.Default);
-        world.Scenes.Active!.Find("SharePop")!.Get<SharePop>()!.ShowWindow();
+        var title = world.Scenes.Active!.Find("TitleScene")!.Get<TitleScene>()!;
+        world.Routines.Start(title, Share(title));
+    }
+
+    static IEnumerator<object?> Share(TitleScene title)
+    {
+        yield return Wait.Seconds(2);
+        title.OnShareButton(new Input.MouseEvent());
     }
 }
 
