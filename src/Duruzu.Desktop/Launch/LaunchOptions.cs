@@ -39,7 +39,8 @@ public sealed record LaunchOptions
             var a = args[i];
             string Value()
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                // An empty value (--data-dir "") is no value: as a path it would mean nothing.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Trim().Length == 0)
                     throw new LaunchException($"option {a} needs a value (see --help)", 2);
                 return args[++i];
             }

@@ -6,6 +6,10 @@ namespace Duruzu.Engine;
 /// </summary>
 public sealed class ApplicationEvents
 {
+    readonly World world;
+
+    internal ApplicationEvents(World world) => this.world = world;
+
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
 
@@ -29,17 +33,17 @@ public sealed class ApplicationEvents
         if (IsPaused == paused) return;
         IsPaused = paused;
         PausedAt = paused ? at : null;
-        PauseChanged?.Invoke(paused);
+        world.Raise(PauseChanged, paused, "application", "PauseChanged");
     }
 
     public void SetFocus(bool focus)
     {
         if (HasFocus == focus) return;
         HasFocus = focus;
-        FocusChanged?.Invoke(focus);
+        world.Raise(FocusChanged, focus, "application", "FocusChanged");
     }
 
-    public void Quit() => Quitting?.Invoke();
+    public void Quit() => world.Raise(Quitting, "application", "Quitting");
 
-    public void OpenLink(string url) => LinkOpened?.Invoke(url);
+    public void OpenLink(string url) => world.Raise(LinkOpened, url, "application", "LinkOpened");
 }

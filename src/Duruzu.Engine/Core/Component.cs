@@ -129,8 +129,32 @@ public abstract class Component
         }
         IsDestroyed = true;
         if (created) World.Guard(this, "onDestroyed", onDestroyed);
+        DisposeOwned();
         World.Unregister(this);
         node?.RemoveComponent(this);
+    }
+
+    // ---------------------------------------------------------------- lifetime
+
+    List<IDisposable>? owned;
+
+    /// <summary>
+    /// Ties a subscription (or anything disposable) to this component's life: it is disposed when the component or its
+    /// node is destroyed, after <c>onDestroyed</c>. Hiding keeps it. Owned by a destroyed component, it is disposed at once.
+    /// </summary>
+    public T Own<T>(T disposable) where T : IDisposable
+    {
+        if (IsDestroyed) disposable.Dispose();
+        else (owned ??= []).Add(disposable);
+        return disposable;
+    }
+
+    void DisposeOwned()
+    {
+        if (owned is null) return;
+        // Latest first, as a stack of set-ups is taken down.
+        for (int i = owned.Count - 1; i >= 0; i--) World.Guard(this, "dispose", owned[i].Dispose);
+        owned = null;
     }
 
     // ---------------------------------------------------------------- routines

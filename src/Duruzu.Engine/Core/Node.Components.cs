@@ -17,17 +17,18 @@ public sealed partial class Node
         if (activeInTree == value) return;
         activeInTree = value;
         World.MarkTreeChanged();
-        // Parents before children when showing; children first when hiding.
+        // Parents before children when showing; children first when hiding. A hook on the way may show or hide this
+        // node again (a window that closes itself as it opens): the cascade then stops, as the newer call has done it.
         if (value)
         {
             foreach (var comp in components.ToArray()) comp.HierarchyActivated();
             foreach (var c in children.ToArray())
-                if (c.activeSelf && c.parent == this) c.PropagateActive(true);
+                if (activeInTree && c.activeSelf && c.parent == this) c.PropagateActive(true);
         }
         else
         {
             foreach (var c in children.ToArray())
-                if (c.parent == this) c.PropagateActive(false);
+                if (!activeInTree && c.parent == this) c.PropagateActive(false);
             foreach (var comp in components.ToArray()) comp.HierarchyDeactivated();
         }
     }

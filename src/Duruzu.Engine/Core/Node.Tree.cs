@@ -69,10 +69,13 @@ public sealed partial class Node
         get => parent is null ? World.RootIndex(this) : parent.children.IndexOf(this);
         set
         {
-            var list = parent?.children;
-            if (list is null) return;
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            // Root order counts too: canvases and other roots draw in it.
+            if (parent is null) World.MoveRoot(this, value);
+            else
+            {
+                parent.children.Remove(this);
+                parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            }
             World.MarkTreeChanged();
         }
     }

@@ -132,8 +132,9 @@ public sealed class RoutineRunner(World world)
 
     public void StopAll(Component owner)
     {
-        foreach (var r in routines)
-            if (r.Owner == owner) r.Stop();
+        // By index: stopping runs the routine's finally blocks, which may start new routines.
+        for (int i = 0; i < routines.Count; i++)
+            if (routines[i].Owner == owner) routines[i].Stop();
     }
 
     internal void Step(bool endOfFrame)

@@ -40,7 +40,13 @@ public sealed class Scene
 /// <summary>A background load of a scene whose activation can be held back.</summary>
 public sealed class SceneLoad
 {
-    internal SceneLoad(string name) => SceneName = name;
+    readonly World world;
+
+    internal SceneLoad(World world, string name)
+    {
+        this.world = world;
+        SceneName = name;
+    }
 
     public string SceneName { get; }
 
@@ -50,7 +56,7 @@ public sealed class SceneLoad
     public bool AllowActivation { get; set; } = true;
     public bool IsDone { get; internal set; }
     public event Action<SceneLoad>? Completed;
-    internal void RaiseCompleted() => Completed?.Invoke(this);
+    internal void RaiseCompleted() => world.Raise(Completed, this, SceneName, "load completed");
 }
 
 /// <summary>Scenes are built by code registered under their names; one is loaded at a time.</summary>
@@ -79,7 +85,7 @@ public sealed class SceneManager(World world)
     public SceneLoad LoadAsync(string name)
     {
         if (!builders.ContainsKey(name)) throw new ArgumentException($"no scene named {name}", nameof(name));
-        pending = new SceneLoad(name);
+        pending = new SceneLoad(world, name);
         return pending;
     }
 
@@ -128,7 +134,7 @@ public sealed class SceneManager(World world)
         // Shown nodes get their hooks now, parents before children; hidden ones at their first showing.
         foreach (var r in scene.Roots.ToArray())
             if (r.ActiveSelf) r.PropagateActive(true);
-        Loaded?.Invoke(scene);
+        world.Raise(Loaded, scene, scene.Name, "scene loaded");
         return scene;
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class World
         Sprites = new Drawing.SpriteLookup(this);
         drawBuilder = new Drawing.DrawListBuilder(this);
         ButtonPresses = new Drawing.ButtonPresses(this);
+        Application = new ApplicationEvents(this);
         current = this;
     }
 
@@ -63,7 +64,7 @@ public sealed partial class World
     public Drawing.SpriteLookup Sprites { get; }
     public Drawing.ImmediateLayer Immediate { get; } = new();
     public Drawing.CaptureQueue Captures { get; } = new();
-    public ApplicationEvents Application { get; } = new();
+    public ApplicationEvents Application { get; }
     public Drawing.ButtonPresses ButtonPresses { get; }
     readonly Drawing.DrawListBuilder drawBuilder;
     readonly Drawing.DrawList hitScratch = new();
@@ -128,6 +129,12 @@ public sealed partial class World
 
     internal void RemoveRoot(Node n) => roots.Remove(n);
     internal int RootIndex(Node n) => roots.IndexOf(n);
+
+    internal void MoveRoot(Node n, int index)
+    {
+        if (!roots.Remove(n)) return;
+        roots.Insert(Math.Clamp(index, 0, roots.Count), n);
+    }
 
     internal void Register(Component c) => components.Add(c);
 
@@ -260,6 +267,29 @@ public sealed partial class World
     {
         try { action(); }
         catch (Exception e) { Report(owner, what, e); }
+    }
+
+    /// <summary>
+    /// Calls an event's handlers one by one: one that throws is logged like a hook, and the ones after it still run.
+    /// </summary>
+    internal void Raise<T>(Action<T>? handlers, T arg, object owner, string what)
+    {
+        if (handlers is null) return;
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try { ((Action<T>)h)(arg); }
+            catch (Exception e) when (e is not HookException) { Report(owner, what, e); }
+        }
+    }
+
+    internal void Raise(Action? handlers, object owner, string what)
+    {
+        if (handlers is null) return;
+        foreach (var h in handlers.GetInvocationList())
+        {
+            try { ((Action)h)(); }
+            catch (Exception e) when (e is not HookException) { Report(owner, what, e); }
+        }
     }
 
     public void Report(object owner, string what, Exception e)

@@ -104,7 +104,7 @@ public sealed partial class DrawListBuilder
                 Order = inCanvas && !bucket.Sorted ? 0 : d.Order,
                 Seq = sequence++,
                 Alpha = alpha,
-                Clip = clip,
+                Clip = d.IgnoresClip ? 0 : clip,
             });
         }
 

@@ -28,6 +28,9 @@ public abstract class Drawable : Component
 
     public Material Material { get; set; }
 
+    /// <summary>Drawn whole even under a <see cref="Clip"/> of an ancestor (a creature let out of its tank's glass).</summary>
+    public bool IgnoresClip { get; set; }
+
     /// <summary>Whether the hit test reports this drawable.</summary>
     public bool HitTarget { get; set; }
 

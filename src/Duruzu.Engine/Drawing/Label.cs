@@ -41,14 +41,15 @@ public sealed class Label : Drawable
 
     protected override void onCreated() { _ = Rect; }
 
-    (string Text, float Size, Vector2 Box, bool Wrap, float Spacing) fitKey;
+    // Everything the measure depends on; the fit is measured again when any of it changes.
+    (string Text, float Size, Vector2 Box, bool Wrap, float Spacing, float LineSpacing, FontWeight Weight) fitKey;
     float fitScale = 1;
 
     /// <summary>1, or the factor the text shrinks by to fit its rectangle.</summary>
     public float FitScale()
     {
         if (!ShrinkToFit) return 1;
-        var key = (text, FontSize, Rect.Size, Wrap, LetterSpacing);
+        var key = (text, FontSize, Rect.Size, Wrap, LetterSpacing, LineSpacing, Weight);
         if (key == fitKey) return fitScale;
         fitKey = key;
         fitScale = 1;

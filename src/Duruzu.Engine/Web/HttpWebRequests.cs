@@ -30,7 +30,13 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         public byte[] Data { get; private set; } = [];
         public string Text => System.Text.Encoding.UTF8.GetString(Data);
         public float DownloadProgress { get; private set; }
-        public void Abort() => cancel.Cancel();
+        volatile bool aborted;
+
+        public void Abort()
+        {
+            aborted = true;
+            cancel.Cancel();
+        }
 
         internal void Run(HttpClient client, WebRequest r)
         {
@@ -53,9 +59,15 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
                     if (resp.IsSuccessStatusCode) Result = WebResult.Success;
                     else { Result = WebResult.ProtocolError; Error = $"HTTP/1.1 {StatusCode} {resp.ReasonPhrase}"; }
                 }
-                catch (OperationCanceledException) { Result = WebResult.ConnectionError; Error = "Request timeout"; }
-                catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+                catch (OperationCanceledException)
                 {
+                    Result = WebResult.ConnectionError;
+                    Error = aborted ? "Request aborted" : "Request timeout";
+                }
+                catch (Exception e)
+                {
+                    // Whatever goes wrong off the game's thread (a bad address, method or content type included) is
+                    // a failed request: the handle must never end done yet still in progress.
                     Result = WebResult.ConnectionError;
                     Error = e.Message;
                 }

@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 
@@ -149,16 +150,12 @@ public sealed partial class AdManager : Singleton<AdManager>
 
     public void SetIdfa(string id)
     {
-        Log("SetIdfa() @ IDFA: " + MaskId(id));
+        Log("SetIdfa() @ IDFA: " + LogMask.Secret(id));
         _idfa = id;
         _footerAd?.SetIdfaBanner(id);
         _rectanAd?.SetIdfaMRec(id);
         _videoAd?.SetIdfaVideoAd(id);
     }
-
-    /// <summary>The advertising id as the logs show it: its first four characters, the rest masked.</summary>
-    public static string MaskId(string? id) =>
-        string.IsNullOrEmpty(id) ? "" : id.Length <= 4 ? new string('*', id.Length) : id[..4] + new string('*', id.Length - 4);
 
     // ---------------------------------------------------------------- pause, resume, scene change
 
@@ -214,9 +211,26 @@ public sealed partial class AdManager : Singleton<AdManager>
         CloseInterAd();
     }
 
-    /// <summary>A development start: counts the own full-screen ad as shown so that resume interstitials can open.</summary>
+    /// <summary>A development start: counts the own full-screen ad as shown so that resume interstitials can open, and asks for the opt-in.</summary>
     public void InitializeForDev()
     {
         if (_zengamenDispCount == 0) _zengamenDispCount = 1;
+        MyOptIn.Instance.Call();
+    }
+
+    /// <summary>
+    /// The answer of a store-review check, which nothing requests in this build: "sinsei_v_no=" and the version under
+    /// review turns the mode on when it is this app's version; any other answer turns it on to be safe.
+    /// </summary>
+    public void CheckSinsaModeApiHandler(string text)
+    {
+        const string Key = "sinsei_v_no=";
+        if (text.Contains(Key, StringComparison.Ordinal)) _isSinsaMode = text.Replace(Key, "") == MainEngine.AppVersion;
+        else
+        {
+            Warn("CheckSinsaModeApiHandler() @ 受信データが不正です。");
+            _isSinsaMode = true;
+        }
+        Log("CheckSinsaModeApiHandler() @ 審査モードは " + (_isSinsaMode ? "ON" : "OFF") + " です。");
     }
 }

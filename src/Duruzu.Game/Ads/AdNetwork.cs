@@ -20,7 +20,8 @@ public sealed partial class AdNetwork : Singleton<AdNetwork>, IBannerAd, IMRecAd
     const int UnitIdTimeoutSec = 10;
     const float UnitIdRetrySec = 10;
 
-    public static string SERVER_URL => "https://" + MainEngine.Domain + UnitIdPath;
+    /// <summary>The unit-id endpoint on the content server; plain http only for a server on this machine.</summary>
+    public static string SERVER_URL => ServiceHosts.Secure(MainEngine.Domain) + UnitIdPath;
 
     string? _url;
     string? _idfa;

@@ -55,6 +55,15 @@ public sealed partial class StatusManager
     /// <summary>Owned fish kinds as a percentage of all 200, cut to a whole number.</summary>
     public int getCHARCOMPLETE_PERCENT() => GetFishFindNum() * 100 / Pro.FISH_NUM;
 
+    /// <summary>The area total the review request of an older scheme waited for; nothing sets it.</summary>
+    readonly int reviewAreaTotal = 0;
+
+    /// <summary>
+    /// Whether the older review request would show: outside store-review mode and with an area total above 4. The
+    /// total is never set, so it never shows; the request the player sees comes from the pop-up queue.
+    /// </summary>
+    public bool willReviewYudo() => Ads.AdManager.Instance.sinsaCheck() && reviewAreaTotal > 4;
+
     /// <summary>The sum of the older skill levels (all 0).</summary>
     public int TOTAL_SKILL_LV => myData.skillStatus.Sum();
 

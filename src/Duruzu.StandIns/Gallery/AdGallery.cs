@@ -23,10 +23,8 @@ static class AdGalleryStage
         });
         world.Scenes.Load("AdGallery");
         world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        StandInServices.Install(world);
         StandInAds.Install(world);
-        // The gallery's pages come from the built-in content server, whatever the platform's web reaches.
-        var pages = new ContentServer.BuiltInWeb(world.Platform.Web, new ContentServer.BuiltInContentServer(world.Clock));
-        WebViewSlot.Of(world).Create = area => new WebView.StandInWebView(area, pages);
         var layer = world.Scenes.Active!.CreateRoot("adLayer");
         layer.Add<Canvas>().SortingLayer = "Ad";
         layer.Add<UiRect>().Size = world.Screen.Size;
@@ -194,5 +192,21 @@ public sealed class AppWallGallery : IGalleryScreen
         var wall = AdGalleryStage.Under(JishaWall.Create(), layer);
         wall.setSkin("wall_haikei", "wall_botan_tojiru", "wall_rogo_jisya");
         wall._start();
+    }
+}
+
+/// <summary>The development rectangle window with a stand-in rectangle over its target.</summary>
+public sealed class RectanglePopGallery : IGalleryScreen
+{
+    public string Name => "ads-rectangle-pop";
+    public int Steps => 10;
+
+    public void Build(World world)
+    {
+        var layer = AdGalleryStage.Prepare(world);
+        var pop = AdGalleryStage.Under(RectanglePop.Create(), layer);
+        pop.Node.SetActive(true);
+        pop.debugText.Text = "動画再生完了\u3000報酬：Finished";
+        AdArt.Scene(AdProducts.Pick(3), 600, 500, large: true).SetParent(pop.adTarget, keepWorldPose: false);
     }
 }

@@ -24,13 +24,9 @@ public sealed class StandInWebView : IInAppWebView
     /// <summary>Seconds before a page that does not answer counts as an error.</summary>
     const int TimeoutSec = 20;
 
-    readonly IWebRequests? web;
-
-    /// <summary>A web view in an area; <paramref name="web"/> replaces the platform's requests (the gallery's own server).</summary>
-    public StandInWebView(Node area, IWebRequests? web = null)
+    StandInWebView(Node area)
     {
         this.area = area;
-        this.web = web;
         content = Kit.Group("WebViewPage", area.Require<UiRect>().Width, area.Require<UiRect>().Height);
         content.SetParent(area, keepWorldPose: false);
         content.SetActive(false);
@@ -65,7 +61,7 @@ public sealed class StandInWebView : IInAppWebView
     IEnumerator<object?> Fetch(string url)
     {
         var world = area.World;
-        handle = (web ?? world.Platform.Web).Send(new WebRequest("GET", url) { TimeoutSeconds = TimeoutSec });
+        handle = world.Web.Send(new WebRequest("GET", url) { TimeoutSeconds = TimeoutSec });
         while (!handle.IsDone) yield return null;
         var h = handle;
         handle = null;

@@ -30,6 +30,8 @@ public class LaunchFaultTests : IDisposable
     [InlineData("--size wants WIDTHxHEIGHT", "--size", "huge")]
     [InlineData("--size wants WIDTHxHEIGHT", "--size", "99999x10")]
     [InlineData("option --data-dir needs a value", "--data-dir")]
+    [InlineData("option --data-dir needs a value", "--data-dir", "")]
+    [InlineData("option --settings needs a value", "--settings", " ")]
     [InlineData("only one link", "zw-duruzu://a", "zw-duruzu://b")]
     public void ABadOptionIsOneLine(string expected, params string[] args)
     {

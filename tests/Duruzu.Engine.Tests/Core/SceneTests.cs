@@ -55,6 +55,37 @@ public class SceneTests
         Assert.Equal(3, w.Errors.Count);
     }
 
+    [Fact]
+    public void AThrowingEventHandlerIsReportedAndTheOtherHandlersStillRun()
+    {
+        var host = new Hosting.HeadlessHost(new Hosting.HeadlessOptions { Strict = false });
+        var w = host.World;
+        var heard = new List<string>();
+        w.Application.PauseChanged += _ => throw new InvalidOperationException("pause");
+        w.Application.PauseChanged += p => heard.Add($"paused {p}");
+        w.Application.Quitting += () => throw new InvalidOperationException("quit");
+        w.Application.Quitting += () => heard.Add("quit");
+        w.Scenes.Register("A", s => s.CreateRoot("a-root"));
+        w.Scenes.Loaded += _ => throw new InvalidOperationException("loaded");
+        var load = w.Scenes.LoadAsync("A");
+        load.Completed += _ => throw new InvalidOperationException("completed");
+        load.Completed += _ => heard.Add("completed");
+
+        w.Application.SetPaused(true, host.Clock.Now);
+        w.Application.Quit();
+        host.StepUntil(() => load.IsDone);
+        host.Step();
+
+        Assert.Equal(["paused True", "quit", "completed"], heard);
+        Assert.Equal(["pause", "quit", "loaded", "completed"], w.Errors.Select(e => e.Message));
+        Assert.NotNull(w.FindNode("a-root"));
+
+        // Under test a throwing handler fails where it throws.
+        var strict = new Hosting.HeadlessHost(new Hosting.HeadlessOptions());
+        strict.World.Application.LinkOpened += _ => throw new InvalidOperationException("link");
+        Assert.Throws<HookException>(() => strict.World.Application.OpenLink("zw-x://a"));
+    }
+
     sealed class Throws : Component
     {
         protected override void onFrame() => throw new InvalidOperationException("boom");

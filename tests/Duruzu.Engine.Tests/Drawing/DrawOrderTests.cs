@@ -52,6 +52,29 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void CanvasesDrawInTheOrderOfTheRootsAndMovingARootMovesIt()
+    {
+        var host = Create(("t/a.svg", Box(10, 10)), ("t/b.svg", Box(10, 10)));
+        var w = host.World;
+        Node Canvas(string name)
+        {
+            var n = w.CreateNode(name);
+            n.Add<Canvas>();
+            n.AddChild(name).Add<Image>().SpriteName = name;
+            return n;
+        }
+        var a = Canvas("a");
+        var b = Canvas("b");
+        Assert.Equal(["a", "b"], Order(w));
+        a.SetAsLastSibling();
+        Assert.Equal(["b", "a"], Order(w));
+        Assert.Equal(1, a.SiblingIndex);
+        a.SiblingIndex = 0;
+        Assert.Equal(["a", "b"], Order(w));
+        Assert.Equal(1, b.SiblingIndex);
+    }
+
+    [Fact]
     public void OpacityGroupsMultiplyClampAndCullOffscreen()
     {
         var host = Create(("t/a.svg", Box(10, 10)));

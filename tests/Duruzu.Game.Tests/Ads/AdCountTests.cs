@@ -1,4 +1,5 @@
 using Duruzu.Game.Ads;
+using Duruzu.Game.Shell;
 
 namespace Duruzu.Game.Tests.Ads;
 
@@ -58,7 +59,30 @@ public class AdCountTests : IDisposable
     {
         var log = (Engine.Platform.MemoryLog)f.Host.Log;
         Assert.DoesNotContain(log.Lines, l => l.Contains("0123-4567-89ab"));
-        Assert.Contains(log.Lines, l => l.Contains("SetIdfa() @ IDFA: 0123**********"));
+        Assert.Contains(log.Lines, l => l.Contains("SetIdfa() @ IDFA: 012***(14)"));
+    }
+
+    [Fact]
+    public void TheDevelopmentRectangleWindowShowsTheFinishedTestVideo()
+    {
+        f.WaitForVideos();
+        var pop = RectanglePop.Create();
+        pop._start();
+        Assert.True(f.Ads.IsShownRectan);
+        pop.playVideo();
+        f.Host.StepUntil(() => !f.Ads.IsPlayingRewardedAd, 10, "test video ended");
+        Assert.EndsWith("報酬：Finished", pop.debugText.Text);
+        pop._stop();
+        Assert.False(f.Ads.IsShownRectan);
+    }
+
+    [Theory]
+    [InlineData("sinsei_v_no=1.0.0", true), InlineData("sinsei_v_no=0.9.0", false), InlineData("garbage", true)]
+    public void AStoreReviewAnswerSetsTheModeOnlyForThisVersion(string answer, bool on)
+    {
+        MainEngine.AppVersion = "1.0.0";
+        f.Ads.CheckSinsaModeApiHandler(answer);
+        Assert.Equal(on, f.Ads.IsSinsaMode);
     }
 
     public void Dispose() => f.Dispose();

@@ -30,6 +30,8 @@ public class PauseTests
     public void A_short_absence_resumes_in_place_and_is_paid_once()
     {
         using var f = InMainScene();
+        // Past the first payout of a new game (which pays nothing): the absence waits in the pool for its window.
+        ((MainScene)f.Scenes.currentScene!).isFirst = false;
         long pool = f.Status.myData.houchi_pool_sec;
         Away(f, TimeSpan.FromMinutes(14.9));
         f.Host.Step(2);

@@ -28,6 +28,8 @@ public sealed class CollectiblePicturesCheckTests : IDisposable
         Write("art/visitors/hito-2.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"65\" fill=\"#34CEDB\"/></svg>");
         Write("art/visitors/hito-4.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"50\" fill=\"#34CEDB\"/></svg>");
         Write("art/fish/アシカボール.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 60 60\"><circle cx=\"30\" cy=\"30\" r=\"26\" fill=\"#FCEE21\"/></svg>");
+        // The penguin souvenirs are the two that the souvenir screens take from the fish atlas.
+        Write("art/miyage/コウテイペンギンa.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 48 64\"><circle cx=\"24\" cy=\"32\" r=\"22\" fill=\"#16306B\"/></svg>");
 
         var problems = Run();
         Assert.DoesNotContain(problems, p => p.Contains("hito-1-a ", StringComparison.Ordinal) || p.Contains("hito-2-", StringComparison.Ordinal));
@@ -35,6 +37,7 @@ public sealed class CollectiblePicturesCheckTests : IDisposable
         Assert.Contains("visitor 3: picture hito-3-a is missing from art/visitors", problems);
         Assert.Contains("visitor 4: picture hito-4-f does not reach its bottom edge", problems);
         Assert.Contains("souvenir: picture アシカボール is in art/fish, not art/miyage", problems);
+        Assert.Contains("souvenir: picture コウテイペンギンa is in art/miyage, not art/fish", problems);
         Assert.Contains("tank theme: picture 水槽_小_飾りa is missing from art/deco", problems);
         // Without tables that load, the check asks for no table-named pictures: the tables check reports those.
         Assert.DoesNotContain(problems, p => p.StartsWith("AcceData", StringComparison.Ordinal) || p.StartsWith("ObjeData", StringComparison.Ordinal));

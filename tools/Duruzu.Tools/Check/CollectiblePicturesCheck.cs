@@ -23,10 +23,12 @@ public sealed class CollectiblePicturesCheck : ICheck
     const int CellCorner = 80;
     const double MinCornerCoverage = 0.05;
 
-    /// <summary>The souvenirs drawn as pictures of their own; the others show their fish's first frame.</summary>
+    /// <summary>The two souvenirs whose own pictures the souvenir screens take from the fish atlas.</summary>
+    public static readonly IReadOnlyList<string> SouvenirPicturesInFishAtlas = ["コウテイペンギンa", "コウテイペンギン子a"];
+
+    /// <summary>The souvenirs drawn as pictures of their own in the souvenir atlas; the others show their fish's first frame.</summary>
     public static readonly IReadOnlyList<string> SouvenirPictures =
     [
-        "コウテイペンギンa", "コウテイペンギン子a",
         "ガラス細工_ミズクラゲ", "ガラス細工_ベタ", "ガラス細工_ハチェットフィッシュ", "ガラス細工_クリオネ", "ガラス細工_プラチナエンゼル",
         "ガラス細工_グラスフィッシュ", "ピコリムガラス細工_ミミイカ", "ピコリムガラス細工_シクリッド", "ピコリムガラス細工_ランプアイ",
         "アシカボール", "ハリセンボール", "オサガメドール",
@@ -76,6 +78,7 @@ public sealed class CollectiblePicturesCheck : ICheck
             foreach (var suffix in new[] { "-a", "-b", "-c", "-d", "-e", "-f", "-g" })
                 yield return ($"hito-{look}{suffix}", "visitors", $"visitor {look}");
         foreach (var name in SouvenirPictures) yield return (name, "miyage", "souvenir");
+        foreach (var name in SouvenirPicturesInFishAtlas) yield return (name, "fish", "souvenir");
         foreach (var name in TankDecorLayouts.AllSprites()) yield return (name, "deco", "tank theme");
         var pro = new Pro();
         try

@@ -16,7 +16,9 @@ public sealed class DuruzuGame : IGameSetup
 {
     /// <summary>The sorting layers, back to front.</summary>
     public static readonly string[] SortingLayers =
-        ["Default", "Background", "Tank/Back", "Tank/Fish1", "Tank/Fish2", "Tank/Front", "World", "UI", "Pop", "Ad", "Overlay"];
+        ["Default", "Background", "BigTank/Back", "BigTank/Fish1", "BigTank/Fish2", "BigTank/Fish3", "Tank/Back", "Tank/Fish1",
+            "Tank/Items", "Tank/Fish2", "Tank/Items2", "Tank/Front", "CharacterLayer1", "Tank/Coins", "Tank/UI", "World", "UI",
+            "Pop", "Ad", "Overlay"];
 
     /// <summary>The sound bundles: each is the folder of that name under assets/sounds.</summary>
     public static readonly string[] SoundBundles = [Pro.BUNDLE_NAME_BGM_DEF, Pro.BUNDLE_NAME_SE_DEF, Pro.BUNDLE_NAME_SE_FISH];

@@ -88,7 +88,7 @@ public sealed partial class MainEngine : Singleton<MainEngine>
     {
         var ads = AdManager.Instance;
         ads.useJishaWall("wall_haikei", "wall_botan_tojiru", "wall_rogo_jisya");
-        ads._chudanFukkiOn = true;
+        ads.setChudanFukkiOn(true);
         ads.setHouchiDisp(true, 60);
     }
 

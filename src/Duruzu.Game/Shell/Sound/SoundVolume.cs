@@ -27,6 +27,9 @@ public static class VolumePreset
         ("CoinSE", false, 0.7f), ("AcceSE1", false, 1.5f), ("AcceSE2", false, 1.5f),
     ];
 
+    /// <summary>The gain table in the order it is applied; the sound tools check the rendered clips against it.</summary>
+    public static IReadOnlyList<(string Name, bool Music, float Gain)> Table => Gains;
+
     public static void init(SoundManager sm)
     {
         sm.World.Log.Info("VolumePreset.init");

@@ -1,0 +1,67 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Shell;
+using Duruzu.Game.State;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>The game started as the window starts it and stepped into the live aquarium; a state may be set first.</summary>
+public abstract class AquariumGalleryScreen : IGalleryScreen
+{
+    public abstract string Name { get; }
+    public int Steps => 90;
+
+    /// <summary>Changes the state before the main screen is entered (a new game by default).</summary>
+    protected virtual void Prepare(StatusManager status) { }
+
+    /// <summary>What to open once the screen has settled.</summary>
+    protected virtual void Settled(MainScene main) { }
+
+    public void Build(World world)
+    {
+        new DuruzuGame().Start(world, GameLaunch.Default);
+        var sc = SceneController.Instance;
+        StepUntil(world, () => sc.checkStartUp >= 1 && sc.currentScene is TitleScene, 600);
+        Prepare(MainEngine.Instance.statusManager);
+        sc.toScene("MainScene");
+        StepUntil(world, () => sc.currentScene is MainScene { IsInit: true, IsStarted: true } && !sc.IsSceneChanging, 900);
+        var main = (MainScene)sc.currentScene!;
+        StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
+        for (int i = 0; i < 120; i++) world.Step();
+        Settled(main);
+    }
+
+    static void StepUntil(World world, Func<bool> done, int maxSteps)
+    {
+        for (int i = 0; i < maxSteps && !done(); i++) world.Step();
+    }
+}
+
+public sealed class AquariumNewGallery : AquariumGalleryScreen
+{
+    public override string Name => "aquarium-new";
+}
+
+/// <summary>About halfway through the game: many tanks, fish and visitors.</summary>
+public sealed class AquariumMidGallery : AquariumGalleryScreen
+{
+    public override string Name => "aquarium-mid";
+
+    protected override void Prepare(StatusManager status)
+    {
+        status.LoadDataByString();
+        status.setTutorialFlg(2);
+        status.StopMoneyFlg = false;
+    }
+}
+
+public sealed class HouchiPopGallery : AquariumGalleryScreen
+{
+    public override string Name => "houchi-pop";
+
+    protected override void Settled(MainScene main)
+    {
+        main.houchiPop!.SetInfo(StatusManager.Instance.PERSEC_MONEY * 2700 + 123456, 2700);
+        main.houchiPop.ShowWindow();
+    }
+}

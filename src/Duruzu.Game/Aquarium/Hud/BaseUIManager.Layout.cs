@@ -1,0 +1,118 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>
+/// The bars of the main screen. Upper bar (y 440 … 560): heart coins, money with the income under it, tickets and gems;
+/// the round buttons hang under it at the edges. Lower bar (y −300 … −460): the level-up widget's row and the four big
+/// buttons, with the collection and cleaner buttons over its corners. The footer banner keeps y −460 … −560.
+/// </summary>
+public sealed partial class BaseUIManager
+{
+    public Node UpperUI = null!, LowerUI = null!, TouchCover = null!, ShowUI_ = null!;
+    public Node FishingButton_Amark = null!, AchButton_Amark = null!, AcceAMark = null!;
+    public Node Bus_WaitItem = null!, FB_Info = null!, UGMaxCover = null!, ListButton = null!, upGradeUI = null!;
+    public Label BusTimeText = null!, FB_Info_MoneyText = null!;
+    public Node AchievementButton = null!, JishaButton = null!, CameraButton = null!, SettingButton = null!, AcceButton = null!;
+    public Node GachaButton_Mini = null!, GachaButton_DX = null!, ShowOffObj = null!, ShowOnObj = null!, MainMoneyObj = null!;
+    public Node FishingButton = null!, GachaButton = null!, BusButton = null!, CollectionButton = null!, CleanButton = null!;
+    public Node GachaGuage = null!, GachaGuage_Bar = null!;
+    public Label MoneyText = null!, PerSText = null!, SMoneyText = null!, ChicketText = null!, DiaText = null!;
+
+    public static BaseUIManager Build(Node ui, MainScene main)
+    {
+        var n = Kit.Group("BaseUIManager", 640, 1120);
+        n.SetParent(ui, keepWorldPose: false);
+        var m = n.Add<BaseUIManager>();
+        m.main = main;
+        m.BuildUpper(n);
+        m.BuildLower(n);
+        m.TouchCover = Kit.Block(new Color(0, 0, 0, 0), 2400, 3000, "TouchCover");
+        m.TouchCover.Require<Image>().HitTarget = true;
+        m.TouchCover.SetParent(n, keepWorldPose: false);
+        m.ShowUI_ = Kit.Group("ShowUI_", 640, 200);
+        m.ShowOnObj = Kit.Group("ShowOnObj", 640, 200);
+        m.ShowOnObj.Add<OpacityGroup>();
+        m.ShowUI_.With(m.ShowOnObj);
+        m.ShowUI_.SetParent(n, keepWorldPose: false);
+        return m;
+    }
+
+    static Label TextOf(Node counter) => counter.Find("Value")!.Require<Label>();
+
+    void BuildUpper(Node root)
+    {
+        UpperUI = Kit.Group("UpperUI", 640, 1120);
+        var bar = Kit.Sliced("bar_navy", 700, 136, "UpperBar").At(0, 505);
+        var hearts = Kit.Counter("heart", "0", 150, 46, "SubMoneyDisplay").At(-230, 520);
+        var tickets = Kit.Counter("ticket", "0", 120, 46, "ChicketDisplay").At(190, 520);
+        var gems = Kit.Counter("gem", "0", 100, 46, "DiaDisplay").At(262, 462).Scaled(0.85f);
+        MainMoneyObj = Kit.Group("MainMoneyObj", 260, 100).At(0, 500);
+        MainMoneyObj.Add<OpacityGroup>();
+        var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
+        var perS = Kit.Text("", 20, 240, 30, Palette.White, weight: FontWeight.ExtraBold, name: "MainMoneyDisplay_PerSText").At(0, -30);
+        MainMoneyObj.With(money, perS);
+        MoneyText = TextOf(money);
+        PerSText = perS.Require<Label>();
+        SMoneyText = TextOf(hearts);
+        ChicketText = TextOf(tickets);
+        DiaText = TextOf(gems);
+
+        ShowOffObj = Kit.Group("ShowOffObj", 640, 1120);
+        ShowOffObj.Add<OpacityGroup>();
+        AchievementButton = Kit.IconButton("trophy", 64, "AchievementButton").At(-272, 388);
+        AchButton_Amark = Kit.AlertBadge(26).At(22, 22).Hidden();
+        AchievementButton.With(AchButton_Amark);
+        JishaButton = Kit.IconButton("app_icon", 64, "JishaButton").At(-272, 316);
+        AcceButton = Kit.IconButton("star", 64, "AcceButton").At(-272, 244).Hidden();
+        AcceAMark = Kit.AlertBadge(26).At(22, 22).Hidden();
+        AcceButton.With(AcceAMark);
+        SettingButton = Kit.IconButton("gear", 64, "SettingButton").At(272, 388);
+        CameraButton = Kit.IconButton("camera", 64, "shareButton").At(272, 316);
+        ShowOffObj.With(AchievementButton, JishaButton, AcceButton, SettingButton, CameraButton);
+        UpperUI.With(bar, hearts, tickets, gems, MainMoneyObj, ShowOffObj);
+        UpperUI.SetParent(root, keepWorldPose: false);
+    }
+
+    void BuildLower(Node root)
+    {
+        LowerUI = Kit.Group("LowerUI", 640, 1120);
+        var bar = Kit.Sliced("bar_navy", 700, 176, "LowerBar").At(0, -378);
+        upGradeUI = Kit.Group("upGradeUI", 440, 56).At(-92, -330);
+        UGMaxCover = Kit.Sliced("plate_light", 440, 56, "UGMaxCover").At(-92, -330)
+            .With(Kit.Text("すべてのレベルが最大です", 22, 400, 40, Palette.Navy, name: "Caption")).Hidden();
+        ListButton = Kit.Button("管理", ButtonColor.Orange, 150, 64, icon: "book", textSize: 26, name: "ListButton").At(226, -330);
+
+        FishingButton = Kit.Button("釣り", ButtonColor.Aqua, 146, 72, icon: "rod", textSize: 28, name: "FishingButton").At(-234, -412);
+        FishingButton_Amark = Kit.AlertBadge(28).At(62, 28).Hidden();
+        FB_Info = Kit.Sliced("plate_light", 120, 28, "FB_Info").At(0, 46).Hidden();
+        var fbText = Kit.Text("", 16, 110, 24, Palette.Navy, weight: FontWeight.ExtraBold, name: "FB_Info_MoneyText");
+        FB_Info.With(fbText);
+        FB_Info_MoneyText = fbText.Require<Label>();
+        FishingButton.With(FB_Info, FishingButton_Amark);
+
+        GachaButton = Kit.Button("ガチャ", ButtonColor.Pink, 146, 72, icon: "capsule", textSize: 26, name: "GachaButton").At(-78, -412);
+        GachaButton_Mini = Kit.AlertBadge(28).At(62, 28).Hidden();
+        GachaButton_DX = Kit.Picture("ticket", 34, 34, "GachaButton_DX").At(-60, 28).Hidden();
+        GachaGuage = Kit.Group("GachaGuage", 12, 80).At(66, 0).Hidden();
+        GachaGuage_Bar = Kit.Block(Palette.Yellow, 8, 77, "GachaGuage_Bar");
+        GachaGuage.With(Kit.Block(Palette.Navy, 12, 80, "Track"), GachaGuage_Bar);
+        GachaButton.With(GachaButton_Mini, GachaButton_DX, GachaGuage);
+
+        BusButton = Kit.Button("バス", ButtonColor.Green, 146, 72, icon: "bus", textSize: 26, name: "BusButton").At(78, -412);
+        Bus_WaitItem = Kit.Sliced("plate_dark", 110, 30, "Bus_WaitItem").At(0, 46).Hidden();
+        var busText = Kit.Text("", 18, 100, 26, Palette.White, weight: FontWeight.ExtraBold, name: "BusTimeText");
+        Bus_WaitItem.With(busText);
+        BusTimeText = busText.Require<Label>();
+        BusButton.With(Bus_WaitItem);
+
+        CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 72, icon: "book", textSize: 26, name: "CollectionButton").At(234, -412);
+        CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(272, -256).Hidden();
+        LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
+        LowerUI.SetParent(root, keepWorldPose: false);
+        // Outside the lower bar's group: the list stays usable during a show.
+        ListButton.SetParent(root, keepWorldPose: false);
+    }
+}

@@ -1,0 +1,57 @@
+using Duruzu.Engine;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>
+/// The main screen's buttons, silent, each opening its window (set on these fields by the window's area as the scene
+/// is built); the fishing button changes scenes. A button whose window is not set does nothing.
+/// </summary>
+public sealed partial class MainScene
+{
+    public PopWindow? busPop, achievementPop, ugMng, collectionPop, cleanPop, accePop;
+    public Shell.SettingPop settingPop = null!;
+
+    public Node SettingButton => uiMng.SettingButton;
+
+    (Node Button, Action<MouseEvent> Press)[] Buttons() =>
+    [
+        (uiMng.BusButton, _ => { (busPop as IBusWindow)?.SetMoney(sm?.GetRewardMoneyValue() ?? 0); Open(busPop); }),
+        (uiMng.GachaButton, _ => Open(gachaPop)),
+        (uiMng.AchievementButton, _ => Open(achievementPop)),
+        (uiMng.SettingButton, _ => Open(settingPop)),
+        (uiMng.FishingButton, _ => ToFishingScene()),
+        (uiMng.ListButton, _ => Open(ugMng)),
+        (uiMng.JishaButton, _ => AdManager.Instance._start_jishaWall(null)),
+        (uiMng.CollectionButton, _ => collectionPop?.ShowWindow()),
+        (uiMng.CleanButton, _ => cleanPop?.ShowWindow()),
+        (uiMng.AcceButton, _ => accePop?.ShowWindow()),
+    ];
+
+    /// <summary>Opens a window of the bars and closes the tank window beside a tank.</summary>
+    void Open(PopWindow? window)
+    {
+        window?.ShowWindow();
+        CloseTankManagePop();
+    }
+
+    protected override void onEnabled()
+    {
+        if (uiMng is null) return;
+        foreach (var (button, press) in Buttons()) MyClickManager.Instance.addEventListener(button, press);
+    }
+
+    protected override void onDisabled()
+    {
+        if (uiMng is null) return;
+        foreach (var (button, _) in Buttons()) MyClickManager.Instance.removeEventListener(button);
+    }
+}
+
+/// <summary>The bus window is told the reward before it opens.</summary>
+public interface IBusWindow
+{
+    void SetMoney(double money);
+}

@@ -1,0 +1,98 @@
+using Duruzu.Game.Ads;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>
+/// The windows the main screen opens by itself, one at a time in a fixed order; the touch cover stays until the first
+/// has opened or the new-arrival gate has passed. Windows of other areas are set on these fields as the scene is built;
+/// a row whose window is missing passes.
+/// </summary>
+public sealed partial class MainScene
+{
+    public bool isPopNow, openingFlg, houchiPopFlg, gachaTutorialFlg, reviewFlg, logboFlg, compPopFlg;
+
+    public HouchiPop? houchiPop;
+    public PopWindow? openingPop, gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, unitTutorialPop, acceTutorialPop;
+
+    /// <summary>Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule tutorial.</summary>
+    public readonly List<PopWindow> holdingWindows = [];
+
+    void RaiseQueueFlags()
+    {
+        var s = sm!;
+        gachaTutorialFlg = s.DXGachaTutorialFlg == 0 && s.IsBigTankEnable;
+        reviewFlg = s.ReviewFlg == 0 && s.getCharStock(4) > 0 && !gachaTutorialFlg && AdManager.Instance.sinsaCheck();
+        logboFlg = s.LogboFlg == 1;
+        compPopFlg = s.CompFlg != 3 && s.IsCompleted();
+    }
+
+    public void AutoPopProc()
+    {
+        if (isPopNow) return;
+        var s = sm!;
+        if (openingFlg)
+        {
+            openingFlg = false;
+            AdManager.Instance.CloseFooter();
+            if (openingPop is null) SkipOpening();
+            else Open(openingPop, hideCover: true, subscribe: false);
+        }
+        else if (houchiPopFlg)
+        {
+            houchiPopFlg = false;
+            Open(houchiPop, hideCover: true, subscribe: false);
+        }
+        else if (!tc.newGetAnimeAvail && !tc.NewStartCondiEnd)
+        {
+            tc.newGetAnimeAvail = true;
+            isPopNow = true;
+        }
+        else if (gachaTutorialFlg) { gachaTutorialFlg = false; Open(gachaTutorialPop, true); }
+        else if (reviewFlg) { reviewFlg = false; Open(reviewPop, true); }
+        else if (logboFlg) { logboFlg = false; Open(logBoPop, true); }
+        else if (compPopFlg) { compPopFlg = false; Open(compPop, true); }
+        else if (s.CleanTutFlg == 0 && s.IsCleanerAvail() && cleanTutPop is not null) Open(cleanTutPop, false);
+        else if (holdingWindows.Exists(w => w.Node.ActiveSelf) || s.isShowNow) { }
+        else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000 && unitTutorialPop is not null)
+        {
+            (unitTutorialPop as IUnitTutorial)?.SetType(1);
+            Open(unitTutorialPop, false);
+        }
+        else if (s.AcceTutFlg == 0 && s.GetBigTankCharaAvailNum() > 0 && acceTutorialPop is not null) Open(acceTutorialPop, false);
+    }
+
+    void Open(PopWindow? window, bool hideCover, bool subscribe = true)
+    {
+        if (window is null) return;
+        if (hideCover) TouchCover.SetActive(false);
+        if (subscribe) window.Closed += AutoPopClosed;
+        isPopNow = true;
+        window.ShowWindow();
+    }
+
+    /// <summary>A build without the opening's window finishes the opening at once and shows the normal screen.</summary>
+    void SkipOpening()
+    {
+        TouchCover.SetActive(false);
+        sm!.setTutorialFlg(1);
+        sm.StopMoneyFlg = false;
+        isPopNow = true;
+        ShowNormal();
+    }
+
+    public void AutoPopClosed() => isPopNow = false;
+
+    public void TankNewAnimeCompleted()
+    {
+        isPopNow = false;
+        TouchCover.SetActive(false);
+    }
+}
+
+/// <summary>The unit tutorial: type 1 is the automatic one, type 2 the manual opened from the settings.</summary>
+public interface IUnitTutorial
+{
+    void SetType(int type);
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>
+/// The money earned while away: take it, or watch a video to double it first. The pool's seconds stay saved while the
+/// window waits or is open, so a quit loses nothing; taking the money empties the pool and pays in one save.
+/// </summary>
+public sealed partial class HouchiPop : PopWindow
+{
+    public MainScene? main;
+    public CoinGetAnime? CoinAnime;
+    Ads.ADFailPop failPop = null!;
+    double mBonus;
+    bool isTwice;
+    bool listening;
+
+    public double Amount => mBonus;
+    public bool IsTwice => isTwice;
+
+    public void SetInfo(double amount, long seconds)
+    {
+        var s = StatusManager.Instance;
+        mBonus = amount;
+        MMonyeText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(amount), "#F42867");
+        KyakuNumText.Text = MyUtil.xGetRandom(1, 100).ToString(CultureInfo.InvariantCulture);
+        Guage_MovableItem.LocalPosition = new((seconds / (s.LIMIT_HOUCHI_MILLSEC / -1000f) + 1) * -402, 0, 0);
+        HouchiTimeText.Text = (seconds / 60).ToString(CultureInfo.InvariantCulture) + "/" +
+            (s.LIMIT_HOUCHI_MILLSEC / 60000).ToString(CultureInfo.InvariantCulture) + "分";
+        SetFavourite(s);
+        double cost = 0;
+        for (int st = 1; st <= Pro.FISHING_STAGE_NUM; st++)
+            if (s.GetFishingStageStat(st) == (int)Pro.FSTAGE_STAT.UNRELEASED) { cost = Pro.Instance.fStageDataList[st]!.GetReleaseCost(); break; }
+        RelCostItem.SetActive(cost > 0);
+        if (cost > 0)
+        {
+            CostText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(cost), "#F42867");
+            AbleItem.SetActive(cost > s.money + amount && cost <= s.money + 2 * amount);
+        }
+    }
+
+    /// <summary>A second absence before the money was taken: its income joins the amount, undoubled.</summary>
+    public void AddAmount(double amount)
+    {
+        mBonus += amount;
+        MMonyeText.Text = isTwice ? MyUtil.getMoneyFormatL5(mBonus) : Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(mBonus), "#F42867");
+    }
+
+    void SetFavourite(StatusManager s)
+    {
+        var owned = Enumerable.Range(1, Pro.FISH_NUM).Where(i => s.getCharStock(i) > 0).ToList();
+        if (owned.Count == 0) { FavImg.Sprite = null; return; }
+        int kind = owned[World.Random.Next(owned.Count)];
+        FavImg.SpriteName = Pro.Instance.GetFishSpriteNames(kind)[0];
+        var size = FavImg.Sprite?.Size ?? new Vector2(130, 90);
+        float sc = Math.Min(1, 130 / size.X);
+        if (90 / (sc * size.Y) < 1) sc *= 90 / (sc * size.Y);
+        FavImgNode.LocalScale = new Vector2(sc);
+    }
+
+    protected override void onStarted()
+    {
+        if (listening) return;
+        listening = true;
+        MyClickManager.Instance.addEventListener(CloseButton, OnClose);
+        MyClickManager.Instance.addEventListener(AdButton, OnAd);
+    }
+
+    public override void ShowWindow()
+    {
+        if (isPopAnimationNow) return;
+        isTwice = false;
+        SetLayout(false);
+        AdButton.SetActive(true);
+        PopAnimation.Group(Pop).Alpha = 1;
+        Pop.SetActive(true);
+        base.ShowWindow();
+    }
+
+    protected override void OnShowEnded()
+    {
+        MMoneyMark.SetActive(true);
+        CoinAnime?.Node.SetActive(false);
+    }
+
+    void SetLayout(bool twice)
+    {
+        NormalItems.SetActive(!twice);
+        TwiceBase.SetActive(twice);
+        TwiceMark.SetActive(twice);
+        Mark.LocalPosition = Mark.LocalPosition with { Y = twice ? 307.4f : 333.48f, Z = 0 };
+        Title.LocalPosition = Title.LocalPosition with { Y = twice ? 389.17f : 419.5f, Z = 0 };
+        Uriage.LocalPosition = twice ? new(0, 139.4f, 0) : new(-95.1f, 68.53f, 0);
+        CloseButton.LocalPosition = twice ? new(0, -95.68f, 0) : new(162.6f, -215.2f, 0);
+    }
+
+    void OnClose(MouseEvent e)
+    {
+        if (isPopAnimationNow) return;
+        var s = StatusManager.Instance;
+        main?.SetCoinGetAnime(true, true);
+        // The pool is emptied with the payment, in the same save.
+        s.houchi_sec = 0;
+        s.bonus_sec = 0;
+        s.money += mBonus;
+        s._save("放置時間を適用しました");
+        CloseWindow();
+    }
+
+    void OnAd(MouseEvent e)
+    {
+        if (isPopAnimationNow) return;
+        AdManager.Instance.OnRewardedAdClosed += OnVideoClosed;
+        // A video that cannot start now never closes: the handler must not stay for a later one.
+        if (!AdManager.Instance.PlayRewardedAd("HouchiBonus")) AdManager.Instance.OnRewardedAdClosed -= OnVideoClosed;
+    }
+
+    void OnVideoClosed(RewardedAdResult result, VideoAdErrorDetail detail)
+    {
+        AdManager.Instance.OnRewardedAdClosed -= OnVideoClosed;
+        if (result is RewardedAdResult.Failed or RewardedAdResult.Timeout) { failPop.ShowWindow(); return; }
+        if (result != RewardedAdResult.Finished) return;
+        SetLayout(true);
+        isTwice = true;
+        mBonus *= 2;
+        MMonyeText.Text = MyUtil.getMoneyFormatL5(mBonus);
+    }
+
+    public override void CloseWindow()
+    {
+        if (isPopAnimationNow) return;
+        MMoneyMark.SetActive(false);
+        if (CoinAnime is not null)
+        {
+            CoinAnime.SetPosType(isTwice ? CoinGetAnime.POS_TYPE.HOUCHI2 : CoinGetAnime.POS_TYPE.HOUCHI);
+            CoinAnime.StartAnime(isTwice);
+        }
+        else main?.StartCoinGetAnime();
+        base.CloseWindow();
+    }
+}

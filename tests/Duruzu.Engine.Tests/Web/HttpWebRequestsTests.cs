@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Duruzu.Engine.Web;
+using WebRequest = Duruzu.Engine.Web.WebRequest;
+
+namespace Duruzu.Engine.Tests.Web;
+
+/// <summary>Real HTTP against a small server on the loopback address.</summary>
+public sealed class HttpWebRequestsTests : IDisposable
+{
+    readonly HttpListener listener = new();
+    readonly HttpWebRequests web = new();
+    readonly TaskCompletionSource release = new();
+    readonly string root;
+
+    public HttpWebRequestsTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        root = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(root);
+        listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext c;
+            try { c = await listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = Task.Run(async () =>
+            {
+                var path = c.Request.Url!.AbsolutePath;
+                if (path == "/slow") await release.Task;
+                byte[] body = path switch
+                {
+                    "/echo" => Encoding.UTF8.GetBytes($"{c.Request.HttpMethod} {c.Request.ContentType} {new StreamReader(c.Request.InputStream).ReadToEnd()}"),
+                    _ => Encoding.UTF8.GetBytes("こんにちは"),
+                };
+                c.Response.StatusCode = path == "/missing" ? 404 : 200;
+                try { await c.Response.OutputStream.WriteAsync(body); c.Response.Close(); }
+                catch (Exception) { }
+            });
+        }
+    }
+
+    static IWebRequestHandle Done(IWebRequestHandle h)
+    {
+        Assert.True(SpinWait.SpinUntil(() => h.IsDone, TimeSpan.FromSeconds(30)), "the request never ended");
+        return h;
+    }
+
+    [Fact]
+    public void RepliesArriveByPollingAndEveryFailureEndsAsAFailure()
+    {
+        var ok = Done(web.Send(new WebRequest("GET", root + "ok")));
+        Assert.Equal((WebResult.Success, 200L, "こんにちは"), (ok.Result, ok.StatusCode, ok.Text));
+
+        var echo = Done(web.Send(new WebRequest("POST", root + "echo") { Body = Encoding.UTF8.GetBytes("a=1"), ContentType = "application/x-www-form-urlencoded" }));
+        Assert.Equal("POST application/x-www-form-urlencoded a=1", echo.Text);
+
+        var missing = Done(web.Send(new WebRequest("GET", root + "missing")));
+        Assert.Equal((WebResult.ProtocolError, 404L), (missing.Result, missing.StatusCode));
+
+        // Faults in the request itself end the handle as a connection error, never as done-but-in-progress.
+        foreach (var bad in new[]
+        {
+            new WebRequest("POST", root + "echo") { Body = [1], ContentType = "not a type" },
+            new WebRequest("GE T", root + "ok"),
+            new WebRequest("GET", "not an address"),
+        })
+        {
+            var h = Done(web.Send(bad));
+            Assert.Equal(WebResult.ConnectionError, h.Result);
+            Assert.False(string.IsNullOrEmpty(h.Error));
+        }
+
+        var slow = web.Send(new WebRequest("GET", root + "slow"));
+        Assert.False(slow.IsDone);
+        slow.Abort();
+        Assert.Equal((WebResult.ConnectionError, "Request aborted"), (Done(slow).Result, slow.Error));
+    }
+
+    public void Dispose()
+    {
+        release.TrySetResult();
+        listener.Close();
+        web.Dispose();
+    }
+}

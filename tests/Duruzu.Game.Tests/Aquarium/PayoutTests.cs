@@ -1,0 +1,82 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Aquarium;
+
+namespace Duruzu.Game.Tests.Aquarium;
+
+/// <summary>Money earned while away: paid once, kept in the saved pool until taken, and grown by a second absence.</summary>
+public class PayoutTests
+{
+    static (AquariumFixture F, MainScene Main) Returning()
+    {
+        var f = new AquariumFixture();
+        var main = f.Enter();
+        // Past the first payout of a new game, which pays nothing.
+        main.isFirst = false;
+        return (f, main);
+    }
+
+    [Fact]
+    public void Two_hours_away_open_the_window_once_the_pool_stays_saved_until_the_money_is_taken()
+    {
+        var (f, main) = Returning();
+        using var _ = f;
+        var s = f.Status;
+        double perSec = s.PERSEC_MONEY;
+        s.houchi_sec = 3600;
+        f.Host.StepSeconds(1);
+        var pop = main.houchiPop!;
+        Assert.True(pop.Node.ActiveSelf);
+        Assert.Equal(3600, s.houchi_sec);
+        Assert.Equal(perSec * 3600, pop.Amount, 6);
+
+        // A second absence while the window is open adds its income, undoubled, and opens nothing more.
+        s.houchi_sec = 4200;
+        f.Host.StepSeconds(1);
+        Assert.Equal(perSec * 4200, pop.Amount, 6);
+        f.Host.StepSeconds(1);
+        Assert.Equal(perSec * 4200, pop.Amount, 6);
+
+        double money = s.money;
+        f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
+        Assert.Equal(0, s.houchi_sec);
+        Assert.Equal(money + perSec * 4200, s.money, 3);
+        f.Host.StepSeconds(2);
+        Assert.False(pop.Node.ActiveSelf);
+        Assert.False(main.isPopNow);
+        // Nothing is paid twice.
+        double after = s.money;
+        f.Host.StepSeconds(1);
+        Assert.InRange(s.money - after, 0, perSec * 1.5);
+    }
+
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void Short_absences_pay_silently(long seconds, bool window)
+    {
+        var (f, main) = Returning();
+        using var _ = f;
+        double money = f.Status.money;
+        f.Status.houchi_sec = seconds;
+        f.Host.StepSeconds(1);
+        Assert.Equal(window, main.houchiPop!.Node.ActiveSelf);
+        Assert.Equal(window ? seconds : 0, f.Status.houchi_sec);
+        if (!window) Assert.True(f.Status.money >= money + f.Status.PERSEC_MONEY * seconds);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_play_leaves_the_amount_undoubled()
+    {
+        var (f, main) = Returning();
+        using var _ = f;
+        f.Status.houchi_sec = 1800;
+        f.Host.StepSeconds(1.5f);
+        var pop = main.houchiPop!;
+        double amount = pop.Amount;
+        f.Host.Click(HeadlessHost.CentreOf(pop.AdButton));
+        f.Host.Step(2);
+        Assert.False(pop.IsTwice);
+        Assert.Equal(amount, pop.Amount);
+        Assert.True(pop.NormalItems.ActiveSelf);
+    }
+}
