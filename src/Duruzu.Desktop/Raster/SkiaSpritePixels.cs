@@ -10,6 +10,8 @@ public sealed class SkiaSpritePixels(IAssetSource assets) : ISpritePixels
 
     public CapturedImage? Read(Sprite sprite, float pixelsPerUnit = 1)
     {
+        // A runtime picture is its pixels, at the scale it was registered with.
+        if (sprite.Pixels is { } own) return own;
         using var bitmap = rasterizer.Render(sprite, pixelsPerUnit);
         var rgba = bitmap.GetPixelSpan().ToArray();
         // The bitmap holds premultiplied colour; pictures handed to the game are straight.

@@ -37,6 +37,7 @@ public sealed class Renderer : IDisposable
     readonly XnaVector2[] fanTex = new XnaVector2[8];
     readonly XnaRect[] bands = new XnaRect[4];
     Sprite?[] spriteById = [];
+    DrawList? drawing;
     PictureScales pieces;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
@@ -63,6 +64,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws a list into the current render target through a view.</summary>
     public void Draw(DrawList list, in RenderView view)
     {
+        drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
         batch.Begin(view.TargetWidth, view.TargetHeight);
@@ -76,6 +78,15 @@ public sealed class Renderer : IDisposable
         }
         DrawImmediate(list, view);
         batch.Flush();
+        drawing = null;
+    }
+
+    /// <summary>A packaged picture by its catalogue index, or a runtime picture the list being drawn carries.</summary>
+    bool TryGetSprite(int id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite)
+    {
+        if (id >= 0 && id < spriteById.Length && spriteById[id] is { } s) { sprite = s; return true; }
+        sprite = null;
+        return id >= 0 && drawing is not null && drawing.Pictures.TryGetValue(id, out sprite);
     }
 
     int Scissors(in ClipRect clip, in RenderView view)
@@ -154,7 +165,7 @@ public sealed class Renderer : IDisposable
         var color = Premultiplied(item.Color);
         Texture2D tex;
         Vector4 uv;
-        if (item.SpriteId < 0 || item.SpriteId >= spriteById.Length || spriteById[item.SpriteId] is not { } sprite)
+        if (!TryGetSprite(item.SpriteId, out var sprite))
         {
             tex = batch.White;
             uv = new Vector4(0, 0, 1, 1);
@@ -183,7 +194,7 @@ public sealed class Renderer : IDisposable
 
     void DrawRadial(in DrawItem item, in RenderView view, XnaRect scissor)
     {
-        if (item.SpriteId < 0 || item.SpriteId >= spriteById.Length || spriteById[item.SpriteId] is not { } sprite) return;
+        if (!TryGetSprite(item.SpriteId, out var sprite)) return;
         float ws = WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
         if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
         int n = RadialFan(item.Fill, fan, fanUv);

@@ -50,6 +50,8 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>The sprite's slot at a raster scale (pixels per unit); null when the picture cannot be drawn.</summary>
     public AtlasSlot? Get(Sprite sprite, Material material, float scale)
     {
+        // A runtime picture has only its own pixels: one slot whatever the scale it is drawn at.
+        if (sprite.Pixels is not null) scale = 0;
         var key = (sprite.Id, material, scale);
         if (entries.TryGetValue(key, out var e))
         {
@@ -62,7 +64,7 @@ public sealed class SpriteAtlas : IDisposable
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
     {
         SkiaSharp.SKBitmap bitmap;
-        try { bitmap = rasterizer.Render(sprite, scale); }
+        try { bitmap = sprite.Pixels is { } pixels ? Premultiplied(pixels) : rasterizer.Render(sprite, scale); }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException)
         {
             log.Warn($"picture {sprite.Name} ({sprite.File}) cannot be drawn: {e.Message}");
@@ -80,6 +82,22 @@ public sealed class SpriteAtlas : IDisposable
             entries[key] = new Entry(page, slot);
             return slot;
         }
+    }
+
+    /// <summary>Straight pixels as the premultiplied bitmap the pages hold.</summary>
+    internal static SkiaSharp.SKBitmap Premultiplied(CapturedImage image)
+    {
+        var bitmap = new SkiaSharp.SKBitmap(new SkiaSharp.SKImageInfo(image.Width, image.Height, SkiaSharp.SKColorType.Rgba8888,
+            SkiaSharp.SKAlphaType.Premul));
+        var dst = bitmap.GetPixelSpan();
+        var src = image.Rgba;
+        for (int i = 0; i < dst.Length; i += 4)
+        {
+            int a = src[i + 3];
+            for (int c = 0; c < 3; c++) dst[i + c] = (byte)((src[i + c] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
+        }
+        return bitmap;
     }
 
     (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(string atlas, Material material, int w, int h)

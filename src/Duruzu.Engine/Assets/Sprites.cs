@@ -19,6 +19,17 @@ public sealed class Sprite
         Size = size; Pivot = pivot; Border = border; CellBox = cellBox;
     }
 
+    /// <summary>A picture made while the game runs, drawn from its pixels rather than a packaged file.</summary>
+    internal Sprite(int id, string name, Drawing.CapturedImage pixels, float pixelsPerUnit)
+        : this(id, name, RuntimeAtlas, "", null, null, new Vector2(pixels.Width, pixels.Height) / pixelsPerUnit,
+            new Vector2(0.5f, 0.5f), Vector4.Zero, null)
+    {
+        Pixels = pixels;
+    }
+
+    /// <summary>The atlas name every runtime picture carries.</summary>
+    public const string RuntimeAtlas = "(runtime)";
+
     /// <summary>Index in the catalogue, stable for one run; renderers key their textures by it.</summary>
     public int Id { get; }
     public string Name { get; }
@@ -44,6 +55,9 @@ public sealed class Sprite
 
     /// <summary>For a cell: x, y, width, height of its box in the drawing's viewBox units (y down).</summary>
     public Vector4? CellBox { get; }
+
+    /// <summary>For a runtime picture its pixels (straight RGBA, rows from the top); null for a packaged one.</summary>
+    public Drawing.CapturedImage? Pixels { get; }
 
     public override string ToString() => Name;
 }

@@ -52,6 +52,9 @@ public sealed class DrawList
     public Color ImmediateTint { get; internal set; } = Color.White;
     public List<(Vector4 Rect, Color Color, string? Text)> Immediate { get; } = [];
 
+    /// <summary>The runtime pictures (made from pixels) this list draws, by sprite id; a renderer has no file for them.</summary>
+    public Dictionary<int, Sprite> Pictures { get; } = [];
+
     internal void Add(in DrawItem item)
     {
         if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
@@ -61,6 +64,7 @@ public sealed class DrawList
     internal void Clear()
     {
         Count = 0;
+        Pictures.Clear();
         Clips.RemoveRange(1, Clips.Count - 1);
     }
 }

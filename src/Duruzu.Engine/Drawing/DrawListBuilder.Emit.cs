@@ -18,9 +18,15 @@ public sealed partial class DrawListBuilder
     {
         var c = color.WithAlpha(color.A * alpha);
         if (c.A <= 0) return;
+        Note(sprite);
         if (sliced && sprite.Border != Vector4.Zero) { AddSliced(sprite, world, lo, size, c, material, clip); return; }
         var uv = new Vector4(flipX ? 1 : 0, flipY ? 1 : 0, flipX ? 0 : 1, flipY ? 0 : 1);
         Quad(sprite.Id, QuadTransform(lo, size, world), uv, c, material, clip);
+    }
+
+    void Note(Sprite sprite)
+    {
+        if (sprite.Pixels is not null) target!.Pictures[sprite.Id] = sprite;
     }
 
     void Quad(int spriteId, in Matrix3x2 t, Vector4 uv, Color c, Material material, int clip) =>
@@ -54,6 +60,7 @@ public sealed partial class DrawListBuilder
         var size = hi - lo;
         var world = img.Node.WorldMatrix;
         if (sprite is null) { Quad(-1, QuadTransform(lo, size, world), new Vector4(0, 0, 1, 1), c, img.Material, clip); return; }
+        Note(sprite);
         if (img.PreserveAspect && img.Type == ImageType.Simple)
         {
             float k = Math.Min(size.X / sprite.Size.X, size.Y / sprite.Size.Y);

@@ -40,17 +40,48 @@ public sealed class SortingLayers
     public bool Contains(string name) => index.ContainsKey(name);
 }
 
-/// <summary>Sprite look-up for the running game; an unknown name gives null and is recorded.</summary>
+/// <summary>
+/// Sprite look-up for the running game; an unknown name gives null and is recorded. Besides the packaged pictures it
+/// holds runtime pictures made from pixels (a screenshot to share), which hide a packaged picture of the same name.
+/// </summary>
 public sealed class SpriteLookup(World world)
 {
+    // Far above any catalogue index, so that a renderer tells runtime pictures by their id alone.
+    internal const int FirstRuntimeId = 1 << 24;
+
+    readonly Dictionary<string, Sprite> runtime = new(StringComparer.Ordinal);
+    int nextRuntimeId = FirstRuntimeId;
+
     public Sprite? Find(string name)
     {
+        if (runtime.TryGetValue(name, out var r)) return r;
         var s = world.Platform.Assets.FindSprite(name);
         if (s is null) world.RecordMissing(name);
         return s;
     }
 
-    public bool Exists(string name) => world.Platform.Assets.FindSprite(name) is not null;
+    public bool Exists(string name) => runtime.ContainsKey(name) || world.Platform.Assets.FindSprite(name) is not null;
+
+    /// <summary>
+    /// Registers a picture made from pixels under a name, replacing an earlier one of that name. Each registration
+    /// gets a new id, so renderers that key their textures by id upload the new pixels. Size in units is the pixel
+    /// size divided by <paramref name="pixelsPerUnit"/>.
+    /// </summary>
+    public Sprite Register(string name, CapturedImage pixels, float pixelsPerUnit = 1)
+    {
+        if (pixels.Width <= 0 || pixels.Height <= 0 || pixels.Rgba.Length < pixels.Width * pixels.Height * 4)
+            throw new ArgumentException($"picture {name} has no pixels or too few for {pixels.Width} × {pixels.Height}", nameof(pixels));
+        if (!(pixelsPerUnit > 0) || !float.IsFinite(pixelsPerUnit))
+            throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, "pixels per unit must be positive");
+        var s = new Sprite(nextRuntimeId++, name, pixels, pixelsPerUnit);
+        runtime[name] = s;
+        return s;
+    }
+
+    /// <summary>Forgets a runtime picture; views already showing it keep their sprite until they are given another.</summary>
+    public bool Unregister(string name) => runtime.Remove(name);
+
+    public IReadOnlyCollection<Sprite> Runtime => runtime.Values;
 }
 
 /// <summary>

@@ -82,7 +82,8 @@ public sealed partial class Pro
 
     /// <summary>
     /// Crops a full-screen capture to the centred 640 : 1120 shape for sharing. On a screen of exactly that shape
-    /// the capture itself is returned. A given <paramref name="clipTex"/> is reused with its own size.
+    /// the capture itself is returned. A given <paramref name="clipTex"/> is reused when it has the size this capture
+    /// needs and made anew otherwise, so a share after a resize is not cut to an older size.
     /// </summary>
     public static void GetClippedTexture(CapturedImage texture, ref CapturedImage? clipTex) =>
         GetClippedTexture(texture, ref clipTex, Duruzu.Engine.World.Current.Platform.ScreenPixels);
@@ -96,12 +97,9 @@ public sealed partial class Pro
             return;
         }
         bool taller = r > 1.75f;
-        if (clipTex is null)
-        {
-            int w = taller ? texture.Width : (int)(texture.Height * 640L / 1120);
-            int h = taller ? (int)(texture.Width * 1120L / 640) : texture.Height;
-            clipTex = new CapturedImage(w, h, new byte[w * h * 4]);
-        }
+        int w = taller ? texture.Width : (int)(texture.Height * 640L / 1120);
+        int h = taller ? (int)(texture.Width * 1120L / 640) : texture.Height;
+        if (clipTex is null || clipTex.Width != w || clipTex.Height != h) clipTex = new CapturedImage(w, h, new byte[w * h * 4]);
         int x0 = taller ? 0 : (texture.Width - clipTex.Width) / 2;
         int yFromBottom = taller ? (texture.Height - clipTex.Height) / 2 : 0;
         // The block starts yFromBottom rows above the bottom edge; rows are stored from the top.

@@ -35,10 +35,14 @@ public static class PopAnimation
         return seq;
     }
 
-    /// <summary>Fades the window out; <paramref name="done"/> runs when the fade ends, after which the window is hidden.</summary>
-    public static Tween Close(Node pop, float seconds, Action? done = null) =>
+    /// <summary>
+    /// Fades the window out. When the fade ends <paramref name="faded"/> runs while the window is still shown, then
+    /// the window is hidden and <paramref name="done"/> runs.
+    /// </summary>
+    public static Tween Close(Node pop, float seconds, Action? done = null, Action? faded = null) =>
         Group(pop).FadeTo(0, seconds).OnComplete(() =>
         {
+            faded?.Invoke();
             pop.SetActive(false);
             done?.Invoke();
         });
@@ -81,13 +85,16 @@ public abstract class PopWindow : Component
         {
             isPopAnimationNow = false;
             OnClosed();
-        });
+        }, OnFadeEnded);
     }
 
     /// <summary>Before the opening animation: fill the window here.</summary>
     protected virtual void OnShowStarted() { }
     protected virtual void OnShowEnded() { }
     protected virtual void OnCloseStarted() { }
+
+    /// <summary>When the close fade ends, before the window is hidden.</summary>
+    protected virtual void OnFadeEnded() { }
 
     /// <summary>After the window is hidden; raises <see cref="Closed"/> by default.</summary>
     protected virtual void OnClosed() => RaiseClosed();

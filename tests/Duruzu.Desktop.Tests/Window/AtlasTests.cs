@@ -43,4 +43,24 @@ public class AtlasTests
             return 0;
         });
     }
+
+    /// <summary>A runtime picture goes to its page as its own pixels, premultiplied, one slot whatever the scale.</summary>
+    [Fact]
+    public void RuntimePicturesUploadTheirPixels()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            // Two by one: opaque red, then white at half opacity.
+            var picture = h.World.Sprites.Register("shot", new CapturedImage(2, 1, [255, 0, 0, 255, 255, 255, 255, 128]));
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, h.World.Platform.Assets, new MemoryLog());
+            var slot = atlas.Get(picture, Material.Normal, 1)!.Value;
+            Assert.Equal(slot, atlas.Get(picture, Material.Normal, 3)!.Value);
+            Assert.Equal((2, 1), (slot.Pixels.Width, slot.Pixels.Height));
+            var read = new byte[8];
+            slot.Texture.GetData(0, slot.Pixels, read, 0, read.Length);
+            Assert.Equal(new byte[] { 255, 0, 0, 255, 128, 128, 128, 128 }, read);
+            return 0;
+        });
+    }
 }

@@ -56,6 +56,33 @@ public class ShareFamilyTests
         pop.SetData(capture, 0);
         Assert.Equal("釣りで0匹釣ったよ！", pop.ShareText.Text);
         Assert.Same(capture, pop.texture);
+        // The window shows the capture itself, at its own size, in place of what it showed before.
+        var shown = Assert.Single(pop.ShareImage.Children).Require<Image>();
+        Assert.Same(capture, shown.Sprite!.Pixels);
+        Assert.Equal(new System.Numerics.Vector2(372, 336), shown.Rect.Size);
+        pop.SetData(new CapturedImage(372, 336, new byte[372 * 336 * 4]), 2);
+        Assert.NotSame(shown.Sprite, pop.ShareImage.Children.Last().Require<Image>().Sprite);
+    }
+
+    [Fact]
+    public void A_screenshot_share_shows_the_screenshot_and_shares_it_while_the_window_opens()
+    {
+        using var f = new ShellFixture();
+        f.StartToTitle();
+        var pop = SharePop.Build();
+        f.World.Scenes.Active!.CreateRoot("popLayer").Add<Canvas>().Node.With(pop.Node);
+        var shot = new CapturedImage(640, 1120, new byte[640 * 1120 * 4]);
+        pop.SetImage(shot, isCompIn: false);
+        Assert.Same(shot, pop.ShareImage.Require<Image>().Sprite!.Pixels);
+
+        pop.ShowWindow();
+        Assert.True(pop.isPopAnimationNow);
+        pop.OnShareButton(new MouseEvent());
+        f.Host.Step(2);
+        var text = Assert.Single(f.Host.Shared).Text.Split('\r');
+        Assert.Equal(5, text.Length);
+        Assert.Equal("現在プレイ中！", text[3]);
+        Assert.True(File.Exists(Path.Combine(f.Folder, "myImage.png")));
     }
 
     [Fact]

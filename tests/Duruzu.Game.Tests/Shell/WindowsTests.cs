@@ -89,7 +89,8 @@ public class WindowsTests
         MainEngine.Settings = MainEngine.Settings with { LineFriendUrl = "https://friends.example/zw-friend?121-banner" };
         var pop = main.settingPop.linePop!;
         int started = 0;
-        pop.StartClose += () => started++;
+        bool shownAtEvent = false;
+        pop.StartClose += () => { started++; shownAtEvent = pop.Pop.ActiveSelf; };
         pop.ShowWindow();
         pop.OnAddButton(new MouseEvent());
         pop.OnCloseButton(new MouseEvent());
@@ -99,6 +100,8 @@ public class WindowsTests
         Assert.Equal(0, started);
         f.Host.StepSeconds(0.6f);
         Assert.Equal(1, started);
+        Assert.True(shownAtEvent);
+        Assert.False(pop.Pop.ActiveSelf);
         Assert.Single(((SilentAudio)f.Host.Audio).Played, c => c == "NGSE");
     }
 }

@@ -111,5 +111,13 @@ public class ProFormulaTests
         clip = null;
         Pro.GetClippedTexture(wide, ref clip, (100, 70));
         Assert.Equal((40, 70), (clip!.Width, clip.Height));
+
+        // After a resize the kept picture has the wrong size and is made anew; one of the right size is reused.
+        var larger = new CapturedImage(200, 140, new byte[200 * 140 * 4]);
+        Pro.GetClippedTexture(larger, ref clip, (200, 140));
+        Assert.Equal((80, 140), (clip!.Width, clip.Height));
+        var kept = clip;
+        Pro.GetClippedTexture(larger, ref clip, (200, 140));
+        Assert.Same(kept, clip);
     }
 }

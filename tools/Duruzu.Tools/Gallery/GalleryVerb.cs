@@ -11,7 +11,7 @@ namespace Duruzu.Tools.Gallery;
 /// <summary>
 /// ./dev gallery DIR [NAME…]: every registered screen (an <see cref="IGalleryScreen"/> in any of the game's
 /// assemblies) built in a fresh world with a manual clock and seeded chance, stepped, and drawn by the real renderer
-/// off screen to DIR/NAME.png at two pixels a unit.
+/// off screen to DIR/NAME.png at two pixels a unit. Screenshots the screen asks for are drawn the same way.
 /// </summary>
 public sealed class GalleryVerb : IVerb
 {
@@ -65,8 +65,17 @@ public sealed class GalleryVerb : IVerb
         var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1));
         world.Screen.Set(screen.ScreenSize, PixelsPerUnit);
         world.MakeCurrent();
+        // Screens are drawn as the game runs with no server set: host-less requests are answered in process.
+        StandIns.StandInServices.Install(world);
         screen.Build(world);
-        for (int i = 0; i < screen.Steps; i++) world.Step();
+        for (int i = 0; i < screen.Steps; i++)
+        {
+            world.Step();
+            // Screenshots asked for during a step are drawn as the window would draw them, before the next step.
+            foreach (var request in world.Captures.Take())
+                request.Done(OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
+                    request.Region, request.PixelsPerUnit));
+        }
         var size = screen.ScreenSize;
         var image = OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
             new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);

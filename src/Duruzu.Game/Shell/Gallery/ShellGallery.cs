@@ -25,16 +25,23 @@ public sealed class LinePopGallery : IGalleryScreen
     }
 }
 
-/// <summary>The screenshot share window over the title.</summary>
+/// <summary>The screenshot share window over the title, opened by the title's share button once the title shows.</summary>
 public sealed class SharePopGallery : IGalleryScreen
 {
     public string Name => "shell-share";
-    public int Steps => 150;
+    public int Steps => 240;
 
     public void Build(World world)
     {
         new DuruzuGame().Start(world, GameLaunch.Default);
-        world.Scenes.Active!.Find("SharePop")!.Get<SharePop>()!.ShowWindow();
+        var title = world.Scenes.Active!.Find("TitleScene")!.Get<TitleScene>()!;
+        world.Routines.Start(title, Share(title));
+    }
+
+    static IEnumerator<object?> Share(TitleScene title)
+    {
+        yield return Wait.Seconds(2);
+        title.OnShareButton(new Input.MouseEvent());
     }
 }
 
@@ -181,5 +188,25 @@ public sealed class AcceShareGallery : WindowGallery
         OnPop(world, pop.Node);
         pop.SetItem("サンゴのアーチ", "coin");
         pop.ShowWindow();
+    }
+}
+
+/// <summary>The fishing-result share, showing a 372 × 336 capture of a fish on the line as the fishing scene takes it.</summary>
+public sealed class ResultShareGallery : WindowGallery
+{
+    public override string Name => "shell-share-result";
+
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<ResultSharePop>("ResultSharePop");
+        OnPop(world, pop.Node);
+        var line = world.Scenes.Active!.Find("Gallery")!.With(Kit.Picture(State.Pro.Instance.GetFishSpriteNames(1)[0], name: "Catch"));
+        var region = new System.Numerics.Vector4(-186, -168, 186, 168);
+        world.Captures.Request(new Engine.Drawing.CaptureRequest(region, 1, capture =>
+        {
+            line.Find("Catch")?.Destroy();
+            if (capture is not null) pop.SetData(capture, 3);
+            pop.ShowWindow();
+        }));
     }
 }

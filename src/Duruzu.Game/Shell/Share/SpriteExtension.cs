@@ -7,9 +7,12 @@ namespace Duruzu.Game.Shell;
 /// <summary>Pictures as pixels, for composing shares.</summary>
 public static class SpriteExtension
 {
-    /// <summary>A packaged picture's pixels (one per unit unless scaled); null where the platform reads no pixels.</summary>
+    /// <summary>
+    /// A packaged picture's pixels (one per unit unless scaled); null where the platform reads no pixels. A runtime
+    /// picture gives its own pixels, on any platform.
+    /// </summary>
     public static CapturedImage? GetTextureSameSizeAsSprite(this Sprite sprite, float pixelsPerUnit = 1) =>
-        World.Current.Options.SpritePixels?.Read(sprite, pixelsPerUnit);
+        sprite.Pixels ?? World.Current.Options.SpritePixels?.Read(sprite, pixelsPerUnit);
 
     /// <summary>
     /// The part of a sheet a sprite covers (x and y from the bottom-left, in pixels). The sheet itself comes back only

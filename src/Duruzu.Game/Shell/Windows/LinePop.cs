@@ -5,7 +5,7 @@ using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Shell;
 
-/// <summary>Invites the player to add the maker's messaging-app account; raises <see cref="StartClose"/> when the close fade ends.</summary>
+/// <summary>Invites the player to add the maker's messaging-app account; raises <see cref="StartClose"/> when the close fade ends, before it is hidden.</summary>
 public sealed partial class LinePop : PopWindow
 {
     public Node CloseButton = null!, AddButton = null!;
@@ -28,11 +28,8 @@ public sealed partial class LinePop : PopWindow
 
     protected override void OnCloseStarted() => SoundManager.Instance.playSE("NGSE");
 
-    protected override void OnClosed()
-    {
-        _startClose?.Invoke();
-        base.OnClosed();
-    }
+    // Despite its name the event comes at the end of closing: after the fade, before the window is hidden.
+    protected override void OnFadeEnded() => _startClose?.Invoke();
 
     public void OnAddButton(MouseEvent e) => SysUtil.OpenLineFriend();
 }

@@ -10,7 +10,8 @@ public sealed partial class SharePop
     {
         var items = Kit.Window(out var pop, out var bg, "シェア", (580, 900), "SharePop");
         var frame = Kit.PictureFrame(330, 560, "Frame").At(0, 80);
-        var image = Kit.Picture("camera", 160, 160, "ShareImage").At(0, 80);
+        // Until a screenshot is set the frame shows the camera; the screenshot fills the frame inside its border.
+        var image = Kit.Picture("camera", 304, 532, "ShareImage").At(0, 80);
         var serif = Kit.OutlinedText("", 40, 500, 60, name: "SerifText").At(0, -240);
         var caption = Kit.Text("", 24, 500, 40, Palette.Muted, name: "ShareText").At(0, -290);
         var share = Kit.ShareButton(230, 80).At(-130, -370);

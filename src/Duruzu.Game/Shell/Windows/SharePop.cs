@@ -37,14 +37,15 @@ public sealed partial class SharePop : PopWindow
         click.removeEventListener(ShareButton);
     }
 
-    /// <summary>
-    /// The screenshot to share (640 × 1120), and whether it celebrates the completed collection. The engine draws only
-    /// packaged pictures, so the window shows the camera in its frame rather than the capture itself.
-    /// </summary>
+    /// <summary>Name of the runtime picture that shows the screenshot; a new screenshot replaces it.</summary>
+    public const string PictureName = "SharePop/screenshot";
+
+    /// <summary>The screenshot to share (640 × 1120), shown in the frame, and whether it celebrates the completed collection.</summary>
     public void SetImage(CapturedImage sp2, bool isCompIn)
     {
         picture = sp2;
         isComp = isCompIn;
+        ShareImage.Require<Image>().Sprite = World.Sprites.Register(PictureName, sp2);
     }
 
     protected override void OnShowStarted()
