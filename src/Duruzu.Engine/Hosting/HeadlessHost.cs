@@ -20,7 +20,8 @@ public sealed class HeadlessHost : IPlatform
         Assets = options.Assets ?? new FileAssetSource(options.AssetsRoot ?? FindAssets());
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("duruzu-").FullName;
         Preferences = options.Preferences ?? new MemoryPreferences();
-        Web = options.Web ?? new RefusingWeb();
+        // With no server set a headless game reaches nothing.
+        Web = options.Web ?? new NoNetwork();
         Audio = new SilentAudio();
         Log = options.Log ?? new MemoryLog();
         World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels });
@@ -107,24 +108,6 @@ public sealed class HeadlessHost : IPlatform
             if (Directory.Exists(Path.Combine(candidate, "CSV")) || Directory.Exists(Path.Combine(candidate, "art"))) return candidate;
         }
         return Path.Combine(AppContext.BaseDirectory, "assets");
-    }
-
-    /// <summary>With no server set a headless game reaches nothing: every request fails as a connection error.</summary>
-    sealed class RefusingWeb : IWebRequests
-    {
-        public IWebRequestHandle Send(WebRequest request) => new Failed();
-
-        sealed class Failed : IWebRequestHandle
-        {
-            public bool IsDone => true;
-            public WebResult Result => WebResult.ConnectionError;
-            public long StatusCode => 0;
-            public string? Error => "Cannot connect to destination host";
-            public byte[] Data => [];
-            public string Text => "";
-            public float DownloadProgress => 0;
-            public void Abort() { }
-        }
     }
 }
 

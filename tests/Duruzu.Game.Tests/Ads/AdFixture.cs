@@ -52,24 +52,6 @@ sealed class AdFixture : IDisposable
     /// <summary>Steps until the network has both videos loaded.</summary>
     public void WaitForVideos() => Host.StepUntil(() => Ads.IsReadyRewardedAd() && Ads.IsReadyInterstitial(), 10, "videos loaded");
 
-    /// <summary>A machine without a network: every request fails to connect.</summary>
-    sealed class NoNetwork : IWebRequests
-    {
-        public IWebRequestHandle Send(WebRequest request) => new Refused();
-
-        sealed class Refused : IWebRequestHandle
-        {
-            public bool IsDone => true;
-            public WebResult Result => WebResult.ConnectionError;
-            public long StatusCode => 0;
-            public string? Error => "Cannot connect to destination host";
-            public byte[] Data => [];
-            public string Text => "";
-            public float DownloadProgress => 0;
-            public void Abort() { }
-        }
-    }
-
     public void Dispose()
     {
         database.Close();
