@@ -80,15 +80,7 @@ public sealed class CollectiblePicturesCheck : ICheck
         foreach (var name in SouvenirPictures) yield return (name, "miyage", "souvenir");
         foreach (var name in SouvenirPicturesInFishAtlas) yield return (name, "fish", "souvenir");
         foreach (var name in TankDecorLayouts.AllSprites()) yield return (name, "deco", "tank theme");
-        var pro = new Pro();
-        try
-        {
-            pro.LoadMasterTables(new TextLoader(new FileAssetSource(assetsRoot)));
-        }
-        catch (MasterTableException)
-        {
-            yield break;
-        }
+        if (PictureChecks.LoadTables(new FileAssetSource(assetsRoot)) is not { } pro) yield break;
         for (int k = 1; k <= Pro.OBJE_NUM; k++)
             yield return ($"オブジェ{k:00}", "obje", $"ObjeData object {k}");
         yield return ("Obje27", "obje", "ObjeData object 27 in its fixed place");

@@ -26,15 +26,7 @@ public sealed class CreaturePicturesCheck : ICheck
     public void Run(CheckContext context, List<string> problems)
     {
         var assets = new FileAssetSource(context.AssetsRoot);
-        var pro = new Pro();
-        try
-        {
-            pro.LoadMasterTables(new TextLoader(assets));
-        }
-        catch (MasterTableException)
-        {
-            return;  // the tables check reports a table that does not load
-        }
+        if (PictureChecks.LoadTables(assets) is not { } pro) return;  // the tables check reports a table that does not load
         SvgRasterizer.WarmUp();
         var rasterizer = new SvgRasterizer(assets);
         for (int kind = 1; kind <= Pro.BFISH_NUM; kind++)
@@ -50,18 +42,10 @@ public sealed class CreaturePicturesCheck : ICheck
                 if (sprite.Size.X > MaxWidth(kind))
                     problems.Add($"creature {kind}: {frame} is {sprite.Size.X} wide, wider than {MaxWidth(kind)}");
                 using var bitmap = rasterizer.Render(sprite, 1);
-                if (Coverage(bitmap) < MinCoverage) problems.Add($"creature {kind}: {frame} is blank");
+                if (PictureChecks.Coverage(bitmap) < MinCoverage) problems.Add($"creature {kind}: {frame} is blank");
             }
         }
     }
 
     /// <summary>The share of the pixels that are at least faintly painted.</summary>
-    static double Coverage(SKBitmap bitmap)
-    {
-        int painted = 0;
-        for (int y = 0; y < bitmap.Height; y++)
-            for (int x = 0; x < bitmap.Width; x++)
-                if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-        return (double)painted / (bitmap.Width * bitmap.Height);
-    }
 }

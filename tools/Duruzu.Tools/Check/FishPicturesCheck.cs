@@ -39,15 +39,7 @@ public sealed class FishPicturesCheck : ICheck
     public void Run(CheckContext context, List<string> problems)
     {
         var assets = new FileAssetSource(context.AssetsRoot);
-        var pro = new Pro();
-        try
-        {
-            pro.LoadMasterTables(new TextLoader(assets));
-        }
-        catch (MasterTableException)
-        {
-            return;  // the tables check reports a table that does not load
-        }
+        if (PictureChecks.LoadTables(assets) is not { } pro) return;  // the tables check reports a table that does not load
         SvgRasterizer.WarmUp();
         var rasterizer = new SvgRasterizer(assets);
         for (int index = 1; index <= Pro.FISH_NUM; index++)
@@ -71,7 +63,7 @@ public sealed class FishPicturesCheck : ICheck
                 if (sprite.Size.X > max.X || sprite.Size.Y > max.Y)
                     problems.Add($"fish {index}: {frame} is {sprite.Size.X}×{sprite.Size.Y}, larger than {max.X}×{max.Y} for size type {row.GetSizeType()}");
                 using var bitmap = rasterizer.Render(sprite, 1);
-                if (Coverage(bitmap) < MinCoverage) problems.Add($"fish {index}: {frame} is blank");
+                if (PictureChecks.Coverage(bitmap) < MinCoverage) problems.Add($"fish {index}: {frame} is blank");
                 var pixels = bitmap.Bytes;
                 if (drawn.Find(d => d.Pixels.AsSpan().SequenceEqual(pixels)) is { Frame: { } same })
                     problems.Add($"fish {index}: {frame} looks the same as {same}");
@@ -81,12 +73,4 @@ public sealed class FishPicturesCheck : ICheck
     }
 
     /// <summary>The share of the pixels that are at least faintly painted.</summary>
-    static double Coverage(SKBitmap bitmap)
-    {
-        int painted = 0;
-        for (int y = 0; y < bitmap.Height; y++)
-            for (int x = 0; x < bitmap.Width; x++)
-                if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-        return (double)painted / (bitmap.Width * bitmap.Height);
-    }
 }
