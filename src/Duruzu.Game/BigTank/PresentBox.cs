@@ -35,8 +35,8 @@ public sealed class PresentBox : Component
         box.Coin = node.AddChild("Coin");
         box.ssRootCoin = node.World.Animations.Instantiate("bigtank/present_coin", box.Coin)!;
         box.ssRootCoin.SortingGroup.SortingLayer = "BigTank/Fish3";
-        box.ssRootCoin.SortingGroup.Order = 150;
-        box.Cover2 = Part(node, "Cover2", "宝箱_開いたふた", 151);
+        box.ssRootCoin.SortingGroup.Order = 151;
+        box.Cover2 = Part(node, "Cover2", "宝箱_開いたふた", 150);
         box.Front = Part(node, "Front", "宝箱_本体", 152);
         box.Cover1 = Part(node, "Cover1", "宝箱_ふた", 153);
         node.Add<HitBox>().Size = new(110, 100);
