@@ -84,32 +84,7 @@ public sealed class PresentPopGallery : BigTankGalleryScreen
     }
 }
 
-/// <summary>The window after the video: the open box, the thanks and the close button in the middle.</summary>
-public sealed class PresentPopTakenGallery : BigTankGalleryScreen
-{
-    public override string Name => "bigtank-present-pop-taken";
-    protected override float PlaySeconds => 2;
-
-    protected override void Opened(BigTankManager tank)
-    {
-        tank.presentPop.SetSMoney(StatusManager.Instance.GetBonusSmoneyValue());
-        tank.presentPop.ShowWindow();
-        for (int i = 0; i < 60; i++) tank.World.Step();
-        // The stand-in video plays for 5 s and closes itself.
-        tank.presentPop.PlayReword();
-        for (int i = 0; i < 420; i++) tank.World.Step();
-    }
-}
-
-/// <summary>The curtain half way through closing, and shut.</summary>
-public sealed class CurtainClosingGallery : BigTankGalleryScreen
-{
-    public override string Name => "bigtank-curtain-closing";
-    protected override float PlaySeconds => 0.4f;
-
-    protected override void Opened(BigTankManager tank) => tank.curtain.StartAnimation(true, true);
-}
-
+/// <summary>The curtain shut over the tank, as the dress-up windows leave it while they re-dress the stage.</summary>
 public sealed class CurtainClosedGallery : BigTankGalleryScreen
 {
     public override string Name => "bigtank-curtain-closed";
