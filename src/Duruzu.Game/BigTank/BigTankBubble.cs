@@ -85,7 +85,9 @@ public sealed class BigTankBubble : Component
         foreach (var leg in loop.Legs.Skip(1)) seq.Append(node.MoveTo(new Vector3(leg.X, leg.Y, 0), leg.T, Ease.Linear));
         seq.Insert(loop.F, bubble.FadeTo(loop.A, loop.FD, Ease.Linear));
         seq.Insert(loop.G, bubble.FadeTo(0, loop.GD, Ease.Linear));
-        seq.AppendInterval(loop.Pause);
+        // The rest fills the cycle to 14.25 s (the delay, the legs and the pause); a fade that outlasts the legs is
+        // inside it, not before it.
+        seq.AppendInterval(CycleSeconds - seq.Duration);
         return seq.Repeat();
     }
 

@@ -18,7 +18,8 @@ public sealed class CurtainAnime : Component
     const float ClosedSeconds = 1;
 
     public Node OpenAnime = null!, CloseAnime = null!;
-    public AnimationPlayer ssRoot_Open = null!, ssRoot_Close = null!;
+    /// <summary>The two animations; absent only where the packaged animations are (a bare test folder).</summary>
+    public AnimationPlayer? ssRoot_Open, ssRoot_Close;
 
     /// <summary>The show's sign, hidden when the curtain opens on the show.</summary>
     public Node? ShowSign;
@@ -39,20 +40,28 @@ public sealed class CurtainAnime : Component
         var node = parent.AddChild("Curtain");
         var c = node.Add<CurtainAnime>();
         c.bigTankManager = tank;
-        c.ssRoot_Close = Player(node, "bigtank/curtain_close");
-        c.ssRoot_Open = Player(node, "bigtank/curtain_open");
-        c.CloseAnime = c.ssRoot_Close.Node;
-        c.OpenAnime = c.ssRoot_Open.Node;
+        c.CloseAnime = node.AddChild("CloseAnime");
+        c.OpenAnime = node.AddChild("OpenAnime");
+        c.ssRoot_Close = Player(c.CloseAnime, "bigtank/curtain_close");
+        c.ssRoot_Open = Player(c.OpenAnime, "bigtank/curtain_open");
         return c;
     }
 
-    static AnimationPlayer Player(Node parent, string file)
+    static AnimationPlayer? Player(Node parent, string file)
     {
-        var player = parent.World.Animations.Instantiate(file, parent)!;
+        if (parent.World.Animations.Instantiate(file, parent) is not { } player) return null;
         player.SortingGroup.SortingLayer = "BigTank/Front";
         player.SortingGroup.Order = 10;
-        player.Node.LocalPosition = BigTankManager.At(0, 0);
         return player;
+    }
+
+    static bool Playing(AnimationPlayer? player) => player?.IsPlaying == true;
+
+    /// <summary>Started and stopped at once: it rests on its first frame, the curtain shut.</summary>
+    static void Rest(AnimationPlayer? player)
+    {
+        player?.Play();
+        player?.Stop();
     }
 
     protected override void onStarted()
@@ -69,9 +78,8 @@ public sealed class CurtainAnime : Component
         state = CURTAIN_STATE.CLOSING;
         OpenAnime.SetActive(false);
         CloseAnime.SetActive(true);
-        ssRoot_Open.Play();
-        ssRoot_Open.Stop();
-        ssRoot_Close.Play(1);
+        Rest(ssRoot_Open);
+        ssRoot_Close?.Play(1);
         waitTime = ClosedSeconds;
         openWait = openWaitFlg;
     }
@@ -84,26 +92,25 @@ public sealed class CurtainAnime : Component
         state = CURTAIN_STATE.WAIT_OPEN;
         CloseAnime.SetActive(false);
         OpenAnime.SetActive(true);
-        ssRoot_Open.Play();
-        ssRoot_Open.Stop();
+        Rest(ssRoot_Open);
     }
 
     public void StartOpenAnime()
     {
         if (state != CURTAIN_STATE.WAIT_OPEN) return;
         state = CURTAIN_STATE.OPENING;
-        ssRoot_Open.Play(1);
+        ssRoot_Open?.Play(1);
     }
 
     protected override void onFrame()
     {
         switch (state)
         {
-            case CURTAIN_STATE.OPENING when !ssRoot_Open.IsPlaying:
+            case CURTAIN_STATE.OPENING when !Playing(ssRoot_Open):
                 OpenAnime.SetActive(false);
                 state = CURTAIN_STATE.NONE;
                 break;
-            case CURTAIN_STATE.CLOSING when !ssRoot_Close.IsPlaying && !openWait:
+            case CURTAIN_STATE.CLOSING when !Playing(ssRoot_Close) && !openWait:
                 if (waitTime > 0)
                 {
                     waitTime -= World.Time.DeltaTime;
@@ -131,6 +138,6 @@ public sealed class CurtainAnime : Component
             SoundManager.Instance.playBGM("BGM_" + Sm.BGMType);
             bigTankManager.SetTheme(Sm.bigTankTheme, false);
         }
-        ssRoot_Open.Play(1);
+        ssRoot_Open?.Play(1);
     }
 }

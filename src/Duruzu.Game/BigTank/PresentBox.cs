@@ -19,7 +19,8 @@ public sealed class PresentBox : Component
 
     public SpriteView Cover1 = null!, Cover2 = null!, Front = null!;
     public Node Coin = null!;
-    public AnimationPlayer ssRootCoin = null!;
+    /// <summary>Absent only where the packaged animations are (a bare test folder).</summary>
+    public AnimationPlayer? ssRootCoin;
     public PresentPop presentPop = null!;
     bool isTouched;
     Sequence? sequence1, sequence2;
@@ -33,9 +34,12 @@ public sealed class PresentBox : Component
         var node = parent.AddChild("PresentBox");
         var box = node.Add<PresentBox>();
         box.Coin = node.AddChild("Coin");
-        box.ssRootCoin = node.World.Animations.Instantiate("bigtank/present_coin", box.Coin)!;
-        box.ssRootCoin.SortingGroup.SortingLayer = "BigTank/Fish3";
-        box.ssRootCoin.SortingGroup.Order = 151;
+        box.ssRootCoin = node.World.Animations.Instantiate("bigtank/present_coin", box.Coin);
+        if (box.ssRootCoin is { } coin)
+        {
+            coin.SortingGroup.SortingLayer = "BigTank/Fish3";
+            coin.SortingGroup.Order = 151;
+        }
         box.Cover2 = Part(node, "Cover2", "宝箱_開いたふた", 150);
         box.Front = Part(node, "Front", "宝箱_本体", 152);
         box.Cover1 = Part(node, "Cover1", "宝箱_ふた", 153);
@@ -122,21 +126,21 @@ public sealed class PresentBox : Component
         Cover1.Node.SetActive(false);
         Cover2.Node.SetActive(true);
         Coin.SetActive(true);
-        ssRootCoin.Play();
-        ssRootCoin.Stop();
+        ssRootCoin?.Play();
+        ssRootCoin?.Stop();
         Coin.Y = 0;
         sequence2 = World.Tweens.Sequence(this)
             .Append(Coin.MoveYTo(70, 0.5f, Ease.Linear))
             .AppendCallback(() =>
             {
-                ssRootCoin.Play(1);
+                ssRootCoin?.Play(1);
                 isCoinAnimationNow = true;
             });
     }
 
     protected override void onFrame()
     {
-        if (!isCoinAnimationNow || ssRootCoin.IsPlaying) return;
+        if (!isCoinAnimationNow || ssRootCoin?.IsPlaying == true) return;
         isCoinAnimationNow = false;
         SetDisable();
     }
