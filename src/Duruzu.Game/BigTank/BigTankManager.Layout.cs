@@ -34,6 +34,8 @@ public sealed partial class BigTankManager
         var m = node.Add<BigTankManager>();
         m.FloorObj = movableItems;
         m.Scroller = scroller;
+        // The viewing floor the visitors stand on, from the tank's foot down towards the column.
+        Layer(node, "ViewingFloor", "Background", 5, "水槽_大_観覧フロア", 0, -165);
         m.Base = Layer(node, "Base", "BigTank/Back", 0, DefaultBackground, 0, BackgroundY);
         m.Base2 = Layer(node, "Base2", "BigTank/Back", 1);
         m.BackItem1 = node.AddChild("BackItem1");

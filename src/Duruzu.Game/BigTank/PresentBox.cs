@@ -33,6 +33,8 @@ public sealed class PresentBox : Component
     {
         var node = parent.AddChild("PresentBox");
         var box = node.Add<PresentBox>();
+        // A chest about 80 wide, so that it stays a find in the sand and not the tank's centrepiece.
+        node.LocalScale = new System.Numerics.Vector2(0.8f);
         box.Coin = node.AddChild("Coin");
         box.ssRootCoin = node.World.Animations.Instantiate("bigtank/present_coin", box.Coin);
         if (box.ssRootCoin is { } coin)
