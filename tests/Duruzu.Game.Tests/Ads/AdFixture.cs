@@ -23,12 +23,13 @@ sealed class AdFixture : IDisposable
     readonly SqliteManager database;
 
     /// <param name="art">Read the game's drawings too (the test folder holds only the tables).</param>
-    public AdFixture(string domain = "", Action<Engine.World>? prepare = null, bool art = false)
+    /// <param name="outside">What answers addresses with a host; by default every connection is refused.</param>
+    public AdFixture(string domain = "", Action<Engine.World>? prepare = null, bool art = false, IWebRequests? outside = null)
     {
         Folder = Directory.CreateTempSubdirectory("duruzu-ads-").FullName;
         Server = new BuiltInContentServer(new ManualClock(DateTime.Now));
         // No network: hostless addresses reach the built-in server, every other one is refused.
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = new BuiltInWeb(new NoNetwork(), Server), AssetsRoot = art ? ArtRoot() : null });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = new BuiltInWeb(outside ?? new NoNetwork(), Server), AssetsRoot = art ? ArtRoot() : null });
         database = Host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         MainEngine.Settings = GameSettings.Default with { Domain = domain };
         StandInAds.Install(Host.World);
