@@ -20,7 +20,7 @@ public static class ContentPages
     /// <summary>The maker's own full-screen ad: a new game of the maker's, 300 × 250.</summary>
     public static string OwnAd() => Page("新作のお知らせ", 300, Shallows, $"""
         <div style="height:8"></div>
-        <div class="panel">
+        <div class="panel" style="height:234">
           <h3 style="color:{Pink};font-size:15">新作アプリ</h3>
           <div class="row">{Img("InterFish3a", 92)}<div style="text-align:left"><h3 style="font-size:17">ぷかぷか金魚すくい</h3>
             <p style="font-size:12;color:#16306B">夏祭りの金魚をすくって、育てよう！</p></div></div>
@@ -64,7 +64,7 @@ public static class ContentPages
     /// <summary>A web rectangle of the same drink, 600 × 500.</summary>
     public static string WebRectangle() => Page("広告", 600, Shallows, $"""
         <div style="height:14"></div>
-        <div class="panel">
+        <div class="panel" style="height:472">
           <h1>新発売</h1>
           <div class="row">{Img("ad_soda", 110)}{Img("ハリセンボンa", 190)}</div>
           <h2 style="color:{Pink};font-size:38">ぷくぷくソーダ</h2>
