@@ -15,7 +15,7 @@ public sealed partial class InterAdMC
 
     // The result card's centre and its two columns (pictures, text), in the result layer's units; the bowl's column
     // starts in the middle of the card's right edge.
-    const float CardX = -105, PictureX = -232, TextX = 80, TextWidth = 220, BowlX = 90;
+    const float CardX = -105, PictureX = -232, TextX = 80, TextWidth = 220, BowlX = 85;
 
     public static InterAdMC Create()
     {
@@ -44,7 +44,7 @@ public sealed partial class InterAdMC
             fortune.At(TextX, 30),
             Kit.Text("ラッキーアイテム", 18, TextWidth, 28, Palette.Pink, name: "ItemText").At(TextX, -100),
             Kit.Text("", 24, TextWidth, 36, Palette.Navy, weight: FontWeight.ExtraBold, name: "ItemName").At(TextX, -138));
-        var share = Kit.ShareButton(190, 70);
+        var share = Kit.ShareButton(180, 70);
         var bowlColumn = Kit.Group("BowlColumn").With(bowl.Scaled(0.8f).At(0, 40));
         result.With(bowlColumn.At(BowlX, 0), stamp.Scaled(0.95f).At(PictureX, 160), img1.Scaled(0.8f).At(PictureX, 30),
             img2.At(PictureX, -118), textSet.At(CardX, 0), share.At(BowlX + 138.2f, -150));

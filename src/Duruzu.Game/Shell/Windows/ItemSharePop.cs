@@ -69,8 +69,7 @@ public abstract partial class ItemSharePop : PopWindow
         {
             if (World.Sprites.Find(layer.Sprite)?.GetTextureSameSizeAsSprite(ScaleOf(layer)) is not { } t) continue;
             int x = bg.Width / 2 - t.Width / 2 + layer.Dx;
-            // Offsets count upwards, as on screen; the picture's rows run from the top.
-            int y = layer.LowerEdgeOnMiddle ? bg.Height / 2 - t.Height : bg.Height / 2 - t.Height / 2 - layer.Dy;
+            int y = layer.LowerEdgeOnMiddle ? bg.Height / 2 : bg.Height / 2 - t.Height / 2 + layer.Dy;
             textures.Add(t);
             points.Add((x, y));
         }
