@@ -4,7 +4,8 @@ namespace Duruzu.StandIns.ContentServer;
 /// The pages of the built-in server: the maker's own full-screen ad (300 × 250), the app wall (620 × 1000), the web
 /// footer and header (640 × 100) and the web rectangle (600 × 500). Everything advertised is invented. The pages are
 /// plain: blocks, rows, headings, paragraphs, buttons and pictures of the game's own drawings (by file name under
-/// "/img/"), with a few inline styles, so that our web view draws them as they are meant to look.
+/// "/img/"), with a few inline styles, so that our web view draws them as they are meant to look. Their buttons lead
+/// to the store page, an outside address that a tap hands to the platform rather than loading it in the ad.
 /// </summary>
 public static class ContentPages
 {
@@ -24,7 +25,7 @@ public static class ContentPages
           <h3 style="color:{Pink};font-size:15">新作アプリ</h3>
           <div class="row">{Img("InterFish3a", 92)}<div style="text-align:left"><h3 style="font-size:17">ぷかぷか金魚すくい</h3>
             <p style="font-size:12;color:#16306B">夏祭りの金魚をすくって、育てよう！</p></div></div>
-          <a class="button" style="font-size:15" href="#">あそんでみる</a>
+          <a class="button" style="font-size:15" href="/zw-zedu">あそんでみる</a>
         </div>
         """);
 
@@ -44,7 +45,7 @@ public static class ContentPages
         var rows = string.Concat(Apps.Select(a => $"""
             <div class="panel"><div class="row">{Img(a.Icon, 96)}
               <div style="text-align:left"><h3 style="font-size:27">{a.Name}</h3><p style="font-size:17;color:#16306B">{a.Line}</p></div>
-              <a class="button" style="font-size:22" href="#">無料</a></div></div>
+              <a class="button" style="font-size:22" href="/zw-zedu">無料</a></div></div>
             """));
         return Page("おすすめアプリ", 620, Sea, $"""
             <div style="height:4"></div>
@@ -69,7 +70,7 @@ public static class ContentPages
           <div class="row">{Img("ad_soda", 110)}{Img("ハリセンボンa", 190)}</div>
           <h2 style="color:{Pink};font-size:38">ぷくぷくソーダ</h2>
           <p style="font-size:19;color:#16306B">海のしゅわしゅわ、ひとくちどうぞ</p>
-          <a class="button" style="font-size:22" href="#">くわしくみる</a>
+          <a class="button" style="font-size:22" href="/zw-zedu">くわしくみる</a>
         </div>
         """);
 

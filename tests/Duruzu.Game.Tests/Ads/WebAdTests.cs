@@ -52,6 +52,22 @@ public class WebAdTests : IDisposable
     /// Each built-in page in an area of its size: every picture it names is one of the game's drawings and is drawn,
     /// every link is a tap target, and nothing drawn reaches past the area's edges.
     /// </summary>
+    [Fact]
+    public void TappingTheButtonOfAShownWebAdLeavesTheAdShowingAndOpensNothingOffTheMachine()
+    {
+        f.Host.StepUntil(() => f.Ads.IsReadyRectan, 5, "rectangle viewing");
+        var target = Duruzu.Game.Ui.Kit.Group("Target", 600, 500);
+        f.Ads.ShowRectan(target);
+        f.Host.Step();
+        var rect = WebViewAd.Instance.adMRec!;
+        var button = Below(((StandInWebView)rect.webview!).Content).Single(n => n.Name == "Link");
+        f.Host.Click(button);
+        f.Host.StepSeconds(1);
+        Assert.Equal(WebAd.VIEWING, rect.status);
+        Assert.True(rect.webview.IsShown);
+        Assert.Empty(f.Host.OpenedUrls);
+    }
+
     static IEnumerable<Node> Below(Node n) => n.Children.SelectMany(c => Below(c).Prepend(c));
 
     [Theory]
