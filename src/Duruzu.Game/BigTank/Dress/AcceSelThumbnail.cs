@@ -39,11 +39,12 @@ public sealed class AcceSelThumbnail : Component
     {
         var n = Kit.Group(name, Width, Height);
         var t = n.Add<AcceSelThumbnail>();
+        // The frame lies behind the card and shows as a pink rim around it.
+        t.SelItem = Kit.Sliced("btn_pink", Width + 12, Height + 12, "SelItem");
+        n.With(t.SelItem);
         BuildLook(n, out t.DefItem, out t.NoneItem, out t.IconImage, out t.NameText1, out t.NameText2);
-        t.SelItem = Kit.Sliced("frame_picture", Width + 8, Height + 8, "SelItem");
-        t.SelItem.Require<Image>().Color = Palette.Pink;
         t.TouchArea = Kit.Block(new Color(1, 1, 1, 0), Width, Height, "TouchArea");
-        n.With(t.SelItem, t.TouchArea);
+        n.With(t.TouchArea);
         return t;
     }
 

@@ -28,9 +28,9 @@ public sealed class AcceTutorialPop : PopWindow
         stage.With(water.At(0, 130), Kit.Picture("もようがえ_いかり", 110, 130).At(-110, -50),
             Kit.Picture("もようがえ_UFO", 130, 110).At(100, -60), Kit.Picture("sparkle", 50, 50).At(20, 60));
         var text = Kit.Paragraph(
-            "大水槽に「アクセサリー」を置けるようになりました！\n" +
-            "もようがえショップで動画を見るとアクセサリーがとどきます。\n" +
-            "とどいたアクセサリーは「もようがえ」で3つまで置けます。", 480, 200, 22, "Text").At(0, -100);
+            "大水槽にアクセサリーを置けるようになったよ！\n" +
+            "ショップで動画を見ると、アクセサリーがとどきます。\n" +
+            "とどいたアクセサリーは「もようがえ」で\n3つまで大水槽に置けます。", 490, 200, 21, "Text").At(0, -100);
         w.CloseButton = Kit.CloseButton(220, 76).At(0, -280);
         items.With(Kit.PictureFrame(460, 270, "Frame").At(0, 140), stage, text, w.CloseButton);
         pop.SetActive(false);

@@ -28,13 +28,13 @@ public sealed class BTUnrelPop : PopWindow
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         w.TankImage = Kit.Picture("お知らせ_大水槽", 360, 240, "TankImage").At(40, 90);
         w.GachaImage = Kit.Picture("お知らせ_ガチャマシン", 240, 260, "GachaImage").At(60, 90).Hidden();
-        var count = Kit.Text("", 40, 60, 50, Palette.Pink, name: "CntText").At(-34, 6);
+        var count = Kit.Text("", 40, 40, 50, Palette.Pink, name: "CntText").At(-12, 10);
         w.CntText = count.Require<Label>();
         w.Fukidashi = Kit.Picture("お知らせ_ふきだし", 190, 130, "Fukidashi").At(TankBalloonX, 180).With(
-            Kit.Text("あと", 20, 60, 30, align: TextAlign.MiddleRight, name: "Before").At(-66, 6), count,
-            Kit.Text("種類で", 20, 80, 30, align: TextAlign.MiddleLeft, name: "After").At(36, 6),
-            Kit.Text("オープン！", 20, 140, 30, name: "Open").At(0, -22));
-        var lead = Kit.Paragraph("魚をつかまえると大水槽がオープンします。釣りに出かけよう！", 470, 70, 22, "Lead").At(0, -90);
+            Kit.Text("あと", 20, 60, 30, align: TextAlign.MiddleRight, name: "Before").At(-62, 8), count,
+            Kit.Text("種類で", 20, 80, 30, align: TextAlign.MiddleLeft, name: "After").At(48, 8),
+            Kit.Text("オープン！", 20, 140, 30, name: "Open").At(0, -24));
+        var lead = Kit.Paragraph("生き物をつかまえると大水槽がオープン！\n釣りに出かけよう！", 470, 70, 22, "Lead").At(0, -90);
         lead.Require<Label>().Align = TextAlign.MiddleCenter;
         w.FishingButton = Kit.Button("釣りへ", ButtonColor.Orange, 220, 76, icon: "rod", name: "FishingButton").At(-120, -220);
         w.CloseButton = Kit.CloseButton(200, 76).At(125, -220);

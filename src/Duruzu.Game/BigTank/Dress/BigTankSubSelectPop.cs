@@ -30,7 +30,7 @@ public sealed class BigTankSubSelectPop : PopWindow
 
     public static BigTankSubSelectPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, "サブの魚", (520, 720), "BigTankSubSelectPop");
+        var items = Kit.Window(out var pop, out var bg, "小さな魚", (520, 720), "BigTankSubSelectPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<BigTankSubSelectPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);

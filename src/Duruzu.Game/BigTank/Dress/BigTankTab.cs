@@ -16,7 +16,7 @@ namespace Duruzu.Game.BigTank;
 /// </summary>
 public sealed class BigTankTab : Component
 {
-    public const float RowHeight = 170;
+    public const float RowHeight = 190;
 
     public Scroll2 iScroll = null!;
     public Label PerText = null!;
@@ -142,14 +142,14 @@ public sealed class BFItem : Component
         var n = Kit.Group("BFItem", 288, BigTankTab.RowHeight - 10).At(x, -BigTankTab.RowHeight / 2);
         n.SetParent(row, keepWorldPose: false);
         var item = n.Add<BFItem>();
-        var chara = Kit.Picture("dot", 1, 1, "CharaImage").At(0, 22);
+        var chara = Kit.Picture("dot", 1, 1, "CharaImage").At(0, 28);
         item.CharaImage = chara.Require<Image>();
         item.CharaImage.PreserveAspect = false;
-        var name = Kit.Text("", 18, 270, 28, name: "NameText").At(0, -46);
-        var abi = Kit.Text("", 18, 120, 26, Palette.Pink, name: "AbiText").At(0, -70);
+        var name = Kit.Text("", 18, 270, 28, name: "NameText").At(0, -42);
+        var abi = Kit.Text("", 18, 120, 26, Palette.Pink, name: "AbiText").At(16, -70);
         (item.NameText, item.AbiText) = (name.Require<Label>(), abi.Require<Label>());
-        n.With(Kit.Sliced("plate_light", 288, BigTankTab.RowHeight - 10, "Base"), Kit.PictureFrame(260, 110, "Frame").At(0, 22),
-            chara, name, Kit.Text("売上", 16, 60, 26, Palette.Muted, name: "AbiCaption").At(-50, -70), abi);
+        n.With(Kit.Sliced("plate_light", 288, BigTankTab.RowHeight - 10, "Base"), Kit.PictureFrame(260, 106, "Frame").At(0, 28),
+            chara, name, Kit.Text("売上", 16, 60, 26, Palette.Muted, name: "AbiCaption").At(-36, -70), abi);
         return item;
     }
 

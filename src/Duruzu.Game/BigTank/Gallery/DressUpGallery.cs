@@ -160,7 +160,8 @@ public sealed class AcceArrivalBoxGallery : DressUpGalleryScreen
     {
         Shop.getPop.SetData(7);
         Shop.getPop.ShowWindow();
-        Play(tank, 2.22f);
+        // With the page's own 1.5 s after it: 1.75 s into the delivery, the box open and the item rising.
+        Play(tank, 0.75f);
     }
 }
 
