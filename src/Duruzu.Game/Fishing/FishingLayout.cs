@@ -34,7 +34,7 @@ static class FishingLayout
         var black = Kit.Block(Color.Black, 1600, 1600, "Black").Hidden();
         black.Add<OpacityGroup>();
         ui.With(select, recover, lower, upper, cover, black);
-        var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 400);
+        var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 420);
         select.With(money);
         money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();
         var levelUp = LevelUpPop.Build();
@@ -51,16 +51,17 @@ static class FishingLayout
     static Node Selection()
     {
         var select = Kit.Group("Select", 640, 1120).With(
-            Kit.Ribbon("つり場をえらぼう", 420).At(0, 330));
+            Kit.Ribbon("つり場をえらぼう", 420).At(0, 340));
         for (int i = 0; i < FishingScene.STAGE_NUM_PER_PAGE; i++)
         {
-            var cell = FStageItem.Build(i).At(i % 2 == 0 ? -150 : 150, i < 2 ? 150 : -110);
+            var cell = FStageItem.Build("StageItem" + i).At(i % 2 == 0 ? -152 : 152, i < 2 ? 160 : -100);
             select.With(cell);
         }
         select.With(
             Kit.Button("◀", ButtonColor.Aqua, 80, 70, name: "LeftButton").At(-240, -280),
             Kit.Button("▶", ButtonColor.Aqua, 80, 70, name: "RightButton").At(240, -280),
-            Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280));
+            Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280),
+            FishingScene.BusButtonLayout().At(220, -400));
         return select;
     }
 

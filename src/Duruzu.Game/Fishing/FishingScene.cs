@@ -30,6 +30,7 @@ public sealed partial class FishingScene : SceneTemplate
         var field = FishingFieldManager.Build(root);
         var (ui, tutorial, newGet, hint) = FishingLayout.Build(root);
         var fishing = root.Add<FishingScene>();
+        fishing.TakeStageWindows(root);
         fishing.fm = field;
         fishing.field = field.Node;
         fishing.Take(ui);
@@ -46,6 +47,7 @@ public sealed partial class FishingScene : SceneTemplate
         base.onStarted();
         LeftButton.SetActive(false);
         RodStartUp();
+        StageStartUp();
         maxPageNo = Pro.FISHING_STAGE_NUM / STAGE_NUM_PER_PAGE;
         FishingLevel = Sm.FishingLevel;
         Pro.Instance.FishingFishCount = 0;
@@ -89,6 +91,7 @@ public sealed partial class FishingScene : SceneTemplate
             Clicks.addEventListener(area, OnStageItemClick);
             Clicks.setKey(area, i);
         }
+        RegisterStageButtons();
     }
 
     protected override void onDisabled()
@@ -100,12 +103,14 @@ public sealed partial class FishingScene : SceneTemplate
         Clicks.removeEventListenerDownUp(PlayUI_LeftButton);
         Clicks.removeEventListenerDownUp(PlayUI_RightButton);
         foreach (var item in StageItemList) Clicks.removeEventListener(MouseEventType.CLICK, item.Find("ClickArea"));
+        RemoveStageButtons();
     }
 
     protected override void onFrame()
     {
         CoolTimeDisplay();
         CastStep();
+        BusDisplayStep();
     }
 
     void SetStageStat()
@@ -136,7 +141,12 @@ public sealed partial class FishingScene : SceneTemplate
     {
         int key = Clicks.getKey(e);
         int stage = key + STAGE_NUM_PER_PAGE * (curStagePageNo - 1) + 1;
-        if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.UNRELEASED) curStageIndex = key;
+        if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.UNRELEASED)
+        {
+            curStageIndex = key;
+            releasePop.SetStageNo(stage);
+            releasePop.ShowWindow();
+        }
         else if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.RELEASED) EnterStage(stage);
     }
 
@@ -196,7 +206,7 @@ public sealed partial class FishingScene : SceneTemplate
     void ChangeSceneType()
     {
         bool toPlay = isStageSelect;
-        foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay }) n.SetActive(!toPlay);
+        foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay, BusButton }) n.SetActive(!toPlay);
         LowerUI.SetActive(toPlay);
         PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
         foreach (var n in new[] { RodCounters, field, FoundFishButton }) n.SetActive(toPlay);

@@ -15,6 +15,9 @@ public abstract class FishingGallery : IGalleryScreen
     protected virtual bool LevelUp => false;
     protected virtual bool NewFish => false;
 
+    /// <summary>A window opened over the stage selection once the scene runs, or none.</summary>
+    protected virtual void Open(FishingScene fishing) { }
+
     /// <summary>The tutorial message shown on entering the stage, or none.</summary>
     protected virtual int TutorialMessage => -1;
     public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
@@ -47,6 +50,7 @@ public abstract class FishingGallery : IGalleryScreen
             else if (phase == 1 && scenes.currentScene is FishingScene fishing && !scenes.IsSceneChanging && !FadeManager.Instance.isFading)
             {
                 phase = 2;
+                Screen.Open(fishing);
                 if (Screen.Stage > 0)
                 {
                     MainEngine.Instance.statusManager.SetFishingStageStat(Screen.Stage, (int)State.Pro.FSTAGE_STAT.RELEASED);
@@ -86,3 +90,41 @@ public sealed class FishingSnowGallery : FishingGallery { public override string
 public sealed class FishingBusyRiverGallery : FishingGallery { public override string Name => "fishing-stage-25-busy-river"; protected override int Stage => 25; }
 public sealed class FishingMonoGallery : FishingGallery { public override string Name => "fishing-stage-28-mono"; protected override int Stage => 28; }
 public sealed class FishingMysteryGallery : FishingGallery { public override string Name => "fishing-stage-32-mystery"; protected override int Stage => 32; }
+
+/// <summary>The release window for stage 10 with the money in hand: the button is open.</summary>
+public sealed class FishingReleaseGallery : FishingGallery
+{
+    public override string Name => "fishing-release";
+
+    protected override void Open(FishingScene fishing)
+    {
+        MainEngine.Instance.statusManager.money = State.Pro.Instance.fStageDataList[10]!.GetReleaseCost() * 1.5;
+        fishing.releasePop.SetStageNo(10);
+        fishing.releasePop.ShowWindow();
+    }
+}
+
+/// <summary>The release window for stage 10 without the money: the button is covered.</summary>
+public sealed class FishingReleasePoorGallery : FishingGallery
+{
+    public override string Name => "fishing-release-short";
+
+    protected override void Open(FishingScene fishing)
+    {
+        fishing.releasePop.SetStageNo(10);
+        fishing.releasePop.ShowWindow();
+    }
+}
+
+/// <summary>The found-fish window of stage 4 (seven species), three of them caught.</summary>
+public sealed class FishingFoundFishGallery : FishingGallery
+{
+    public override string Name => "fishing-foundfish";
+
+    protected override void Open(FishingScene fishing)
+    {
+        var sm = MainEngine.Instance.statusManager;
+        foreach (var (fish, count) in new[] { (19, 12), (20, 3), (23, 1) }) sm.setCharStock(fish, count);
+        fishing.ShowFishListPop(4);
+    }
+}
