@@ -17,7 +17,13 @@ public abstract class FishingGallery : IGalleryScreen
 
     /// <summary>The tutorial message shown on entering the stage, or none.</summary>
     protected virtual int TutorialMessage => -1;
-    public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+    public virtual int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+
+    /// <summary>The game state before the scene opens, for screens that need a trip's or the rods' state.</summary>
+    protected virtual void Prepare(State.StatusManager status) { }
+
+    /// <summary>Opens the screen's window once the stage (if any) is entered.</summary>
+    protected virtual void Open(FishingScene fishing) { }
 
     public void Build(World world)
     {
@@ -41,6 +47,7 @@ public abstract class FishingGallery : IGalleryScreen
                 // The later stages are released and fished, so the selection shows every look of a cell.
                 for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
                 status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
+                Screen.Prepare(status);
                 scenes.toScene("FishingScene");
                 phase = 1;
             }
@@ -65,6 +72,7 @@ public abstract class FishingGallery : IGalleryScreen
                     pop.SetLevel(12);
                     pop.ShowWindow();
                 }
+                Screen.Open(fishing);
             }
         }
     }
