@@ -17,7 +17,8 @@ public sealed partial class ObjeGetPop
     public static ObjeGetPop Build(ObjeSharePop share)
     {
         var pop = Kit.Group("ObjeGetPop", 640, 1120);
-        var bg = Kit.Block(Palette.Dim, 1600, 1600, "BG");
+        // Darker than a window's ground: the boot and its object shine against the deep sea.
+        var bg = Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.85f), 1600, 1600, "BG");
         var boot = Kit.Picture("field_boot", name: "Boots").Scaled(2.6f);
         var image1 = Kit.Group("ObjeImage1", 60, 60).With(Kit.Picture("オブジェ01", name: "Picture").Scaled(ObjeScale));
         var items1 = Kit.Group("Items1", 640, 1120).With(image1, boot);
