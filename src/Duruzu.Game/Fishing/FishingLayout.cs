@@ -29,11 +29,16 @@ static class FishingLayout
         var recover = Kit.Group("RecoverItems", 300, 60).At(0, -330).With(
             Kit.Sliced("plate_dark", 300, 56, "Plate"),
             Kit.OutlinedText("00:00", 30, 200, 48, name: "RecoverItems_TimeText").At(30, 0),
-            Kit.Button("", ButtonColor.Orange, 72, 52, icon: "rod", name: "KaihukuButton").At(-110, 0));
+            Kit.Button("", ButtonColor.Orange, 72, 52, icon: "rod", name: "KaihukuButton").At(-110, 0).With(
+                // Which way a tap slides the cool-time panel: up to open it, down to put it away.
+                Kit.OutlinedText("▲", 18, 30, 24, name: "Kaihuku_PopOffItem").At(30, 22),
+                Kit.OutlinedText("▼", 18, 30, 24, name: "Kaihuku_PopOnItem").At(30, 22).Hidden()));
         var cover = Kit.Block(new Color(0, 0, 0, 0), 1600, 1600, "UICover").Hidden();
         var black = Kit.Block(Color.Black, 1600, 1600, "Black").Hidden();
         black.Add<OpacityGroup>();
-        ui.With(select, recover, lower, upper, cover, black);
+        // The cool-time display belongs to the selection face and vanishes with it.
+        select.With(recover);
+        ui.With(select, lower, upper, cover, black);
         var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 420);
         select.With(money);
         money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();

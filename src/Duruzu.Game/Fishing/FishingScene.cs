@@ -38,6 +38,8 @@ public sealed partial class FishingScene : SceneTemplate
         fishing.newGetPop = newGet;
         newGet.fs = fishing;
         fishing.fishingHintPop = hint;
+        fishing.PlaceWindows(root.Find("popLayer")!);
+        fishing.PlaceShareObj(root);
         hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }
@@ -157,6 +159,8 @@ public sealed partial class FishingScene : SceneTemplate
         selectedStageNo = stage;
         targetStageFLevel = Pro.Instance.GetFStageReqLevel(stage);
         fm.SetFish(stage, targetStageFLevel, addLevel + FishingLevel, curPlayCnt, false);
+        // The boot lies on the bottom once every species of the stage is owned, until its object is won.
+        fm.boots.Node.SetActive(Pro.Instance.GetGettableFishList(stage).All(f => Sm.getCharStock(f) > 0) && !Sm.GetObjeAvail(stage));
         var name = Pro.Instance.fStageDataList[stage]!.GetStageName();
         bool night = name.Contains('夜'), dark = night || name.Contains("おかしな");
         fishingLevelItem.SetIsBlack(!dark);
@@ -229,14 +233,6 @@ public sealed partial class FishingScene : SceneTemplate
             Sm._save("fishing end");
             stat = FISHING_STAT.POST_FINISH;
         }
-    }
-
-    /// <summary>The trip's end: the result window is not placed yet, so the trip returns to the main screen.</summary>
-    void ShowResultPop()
-    {
-        UpperUI.FadeTo(0, 0.5f).OnComplete(() => UpperUI.Node.SetActive(false));
-        SoundManager.Instance.stopFadeBGM(1);
-        SceneController.Instance.toScene("MainScene");
     }
 
     public override void _start()

@@ -15,12 +15,15 @@ public abstract class FishingGallery : IGalleryScreen
     protected virtual bool LevelUp => false;
     protected virtual bool NewFish => false;
 
-    /// <summary>A window opened over the stage selection once the scene runs, or none.</summary>
-    protected virtual void Open(FishingScene fishing) { }
-
     /// <summary>The tutorial message shown on entering the stage, or none.</summary>
     protected virtual int TutorialMessage => -1;
-    public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+    public virtual int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+
+    /// <summary>The game state before the scene opens, for screens that need a trip's or the rods' state.</summary>
+    protected virtual void Prepare(State.StatusManager status) { }
+
+    /// <summary>Opens the screen's window once the stage (if any) is entered.</summary>
+    protected virtual void Open(FishingScene fishing) { }
 
     public void Build(World world)
     {
@@ -44,13 +47,13 @@ public abstract class FishingGallery : IGalleryScreen
                 // The later stages are released and fished, so the selection shows every look of a cell.
                 for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
                 status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
+                Screen.Prepare(status);
                 scenes.toScene("FishingScene");
                 phase = 1;
             }
             else if (phase == 1 && scenes.currentScene is FishingScene fishing && !scenes.IsSceneChanging && !FadeManager.Instance.isFading)
             {
                 phase = 2;
-                Screen.Open(fishing);
                 if (Screen.Stage > 0)
                 {
                     MainEngine.Instance.statusManager.SetFishingStageStat(Screen.Stage, (int)State.Pro.FSTAGE_STAT.RELEASED);
@@ -69,6 +72,7 @@ public abstract class FishingGallery : IGalleryScreen
                     pop.SetLevel(12);
                     pop.ShowWindow();
                 }
+                Screen.Open(fishing);
             }
         }
     }
