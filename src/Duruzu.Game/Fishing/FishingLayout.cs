@@ -66,8 +66,27 @@ static class FishingLayout
             Kit.Button("◀", ButtonColor.Aqua, 80, 70, name: "LeftButton").At(-240, -280),
             Kit.Button("▶", ButtonColor.Aqua, 80, 70, name: "RightButton").At(240, -280),
             Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280),
-            FishingScene.BusButtonLayout().At(220, -400));
+            FishingScene.BusButtonLayout().At(230, -404),
+            RodRow().At(-150, -420),
+            FishingScene.CarLayout());
         return select;
+    }
+
+    /// <summary>The selection's rod row: five normal rods resting at local y 19, the extra row above them, and the gold count.</summary>
+    static Node RodRow()
+    {
+        var icons = Kit.Group("RodCntrList", 200, 40);
+        var over = Kit.Group("RodCntrList_Over", 200, 40);
+        for (int i = 0; i < Pro.ROD_MAX_CNT; i++)
+        {
+            icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
+            over.With(Kit.Picture("rod", 30, 30, "Over" + i).At(-72 + 40 * i, 31).Hidden());
+        }
+        return Kit.Group("RodRow", 330, 60).With(
+            Kit.Sliced("plate_dark", 330, 56, "Plate").At(24, 19),
+            icons, over,
+            Kit.Picture("rod_gold", 34, 34, "GoldIcon").At(142, 19),
+            Kit.OutlinedText("×3", 22, 60, 30, name: "SpRodCntText").At(176, 19));
     }
 
     static Node PlayControls()
@@ -94,21 +113,20 @@ static class FishingLayout
             Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 190));
         var selector = Kit.Group("RodSelector", 420, 90).At(0, 100).With(
             Kit.Group("RodSel_Image", 60, 60).At(-130, 0).With(
-                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod", 56, 56, "Gold").Hidden()),
+                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod_gold", 56, 56, "Gold").Hidden()),
             Kit.Text("普通のつりざお", 26, 220, 44, name: "RodSel_NameText").At(20, 0),
             Kit.OutlinedText("もうありません", 22, 200, 30, name: "RodSel_EmptyTelop").At(20, -34).Hidden(),
             Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
             Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
         selector.Add<OpacityGroup>();
         RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
-        var icons = Kit.Group("RodCntrList", 200, 40).At(-20, 0);
-        for (int i = 0; i < Pro.ROD_MAX_CNT; i++) icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
         var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
-            Kit.Group("NormalRod", 200, 50).At(-180, 0).With(icons, Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(110, 0)),
-            Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
+            Kit.Group("NormalRod", 160, 50).At(-200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
+                Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(20, 0)),
+            Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod_gold", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
         var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 190).Hidden();
-        lower.With(play, selector, counters, found, Kit.OutlinedText("×3", 22, 80, 30, name: "SpRodCntText").At(150, 100).Hidden());
+        lower.With(play, selector, counters, found);
         return lower;
     }
 

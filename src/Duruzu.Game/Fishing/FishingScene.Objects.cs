@@ -44,6 +44,8 @@ public sealed partial class FishingScene
         (MainButton_Def, MainButton_AD, MainButton_ADSp, MainButton_TimeText) = (N("MainButton_Def"), N("MainButton_AD"), N("MainButton_ADSp"), N("MainButton_TimeText"));
         RecoverItems = N("RecoverItems");
         RodCntrList = [.. N("RodCntrList").Children];
+        RodCntrList_Over = [.. N("RodCntrList_Over").Children];
+        RodCarryCar = C<OpacityGroup>("RodCarryCar");
         fishingLevelItem = C<FishingLevelItem>("FishingLevelItem");
     }
 }

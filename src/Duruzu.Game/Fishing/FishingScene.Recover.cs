@@ -61,12 +61,17 @@ public sealed partial class FishingScene
     }
 
     /// <summary>The cool-time panel's video. The main button keeps its empty look until the play face's display finds the time over.</summary>
-    public void ForceRecover() => RefillByVideo();
+    public void ForceRecover()
+    {
+        RefillByVideo();
+        StartRodRecoverAnimation(true);
+    }
 
     /// <summary>The empty-rod window's video: the cast button is back at once.</summary>
     public void ForceRecoverPlaying()
     {
         RefillByVideo();
+        ShowRodIcons(Pro.ROD_MAX_CNT);
         MainButton_Def.SetActive(true);
         MainButton_AD.SetActive(false);
         RodSel_EmptyTelop.SetActive(false);

@@ -35,17 +35,17 @@ public sealed partial class FishingScene
             RecoverItems.SetActive(false);
         }
         RefreshRodCounts();
+        ShowRodIcons(n);
     }
 
     Image RodImage(bool gold) => RodSel_Image.Find(gold ? "Gold" : "Normal")!.Require<Image>();
 
+    /// <summary>The count texts; the selection's rod icons follow at start-up and with the delivery car.</summary>
     void RefreshRodCounts()
     {
-        int n = Sm.GetRodCnt();
-        NormalRodCount.Text = "×" + n;
+        NormalRodCount.Text = "×" + Sm.GetRodCnt();
         SpecialRodCount.Text = "×" + Sm.GetSpRodCnt();
         SpRodCntText.Text = "×" + Sm.GetSpRodCnt();
-        for (int i = 0; i < RodCntrList.Count; i++) RodCntrList[i].SetActive(i < n);
     }
 
     /// <summary>The field reports a counted cast: one rod of the chosen kind is used.</summary>
@@ -103,7 +103,13 @@ public sealed partial class FishingScene
         RecoverItems.SetActive(false);
         Clicks.removeEventListener(MouseEventType.CLICK, KaihukuButton);
         rodRecoverPop?.CloseWhenIdle();
-        if (onButton && adRecoverPop is { Pop.ActiveSelf: true }) adRecoverPop.CloseWindow();
+        if (selection) StartRodRecoverAnimation(false);
+        else
+        {
+            // On the play face the car is not seen; the selection's row is ready when the player goes back.
+            ShowRodIcons(Pro.ROD_MAX_CNT);
+            if (adRecoverPop is { Pop.ActiveSelf: true }) adRecoverPop.CloseWindow();
+        }
         RestoreMainButton();
     }
 

@@ -132,3 +132,31 @@ public sealed class FishingFoundFishGallery : FishingGallery
         fishing.ShowFishListPop(4);
     }
 }
+
+/// <summary>The cool time runs out on the stage selection: the delivery car drops the five rods into the row.</summary>
+public sealed class FishingCarGallery : FishingGallery
+{
+    public override string Name => "fishing-rods-car";
+    public override int Steps => 200;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.SetRodCnt(0);
+        status.RodCoolTime = 400;
+    }
+}
+
+/// <summary>The express car after the cool-time panel's video, passing the rod row on its way out.</summary>
+public sealed class FishingCarVideoGallery : FishingGallery
+{
+    public override string Name => "fishing-rods-car-video";
+    public override int Steps => 200;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.SetRodCnt(0);
+        status.RodCoolTime = 600_000;
+    }
+
+    protected override void Open(FishingScene fishing) => fishing.ForceRecover();
+}
