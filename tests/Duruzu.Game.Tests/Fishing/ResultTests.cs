@@ -83,3 +83,26 @@ public class ResultTests
         Assert.IsType<MainScene>(f.Shell.Scenes.currentScene);
     }
 }
+
+/// <summary>The new-fish window's share opens the share window of a new catch, once the entrance has ended.</summary>
+public class NewFishShareTests
+{
+    [Fact]
+    public void The_share_button_waits_for_the_entrance_and_captions_the_species_on_show()
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var pop = (NewGetPop)f.Scene.newGetPop!;
+        pop.SetTypes([2, 3]);
+        pop.ShowWindow();
+        f.Host.StepSeconds(1);
+        f.Host.Click(pop.ShareButton);
+        f.Host.StepSeconds(0.5f);
+        Assert.False(pop.sharePop!.Pop.ActiveSelf);
+        f.Host.StepUntil(() => !pop.isPopAnimationNow, 5, "the entrance");
+        f.Host.Click(pop.ShareButton);
+        f.Host.StepUntil(() => !pop.sharePop.isPopAnimationNow, 2, "the share window");
+        Assert.True(pop.sharePop.Pop.ActiveSelf);
+        Assert.Equal(Pro.Instance.charDatas.getData(2).getName() + "を釣り上げた！", pop.sharePop.ShareText.Text);
+    }
+}
