@@ -97,7 +97,7 @@ public sealed class RodADRecoverPop : RodVideoPop
     RodCoolTimeView? view;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
-    RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f => guageController.SetGuage(1 - f));
+    internal RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f => guageController.SetGuage(1 - f));
 
     protected override string Placement => RodRecoverPop.Placement;
     protected override void Reward() => fs?.ForceRecoverPlaying();

@@ -36,7 +36,7 @@ public sealed class RodRecoverPop : Component
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
     RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, () => fs?.ForceRecover(), () => aDFailPop.ShowWindow());
 
-    RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f =>
+    internal RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f =>
     {
         if (guageSize == 0) guageSize = Guage_Moving.Require<UiRect>().Width;
         Guage_Moving.LocalPosition = new Vector3(-guageSize * f, 0, 0);
