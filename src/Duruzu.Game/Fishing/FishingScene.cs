@@ -247,6 +247,9 @@ public sealed partial class FishingScene : SceneTemplate
         SoundManager.Instance.playFadeBGM("BGM_4", 0.5);
         AdManager.Instance.setHouchiDisp(true, 60);
         AdManager.Instance.ShowFooter();
+        StageBlackBg?.Destroy();
+        StageBlackBg = null;
+        DumyWall?.SetActive(false);
     }
 
     public override void _remove()
