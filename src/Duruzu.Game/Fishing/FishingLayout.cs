@@ -24,7 +24,8 @@ static class FishingLayout
         var upper = Kit.Group("UpperUI", 640, 160).At(0, 480);
         upper.Add<OpacityGroup>();
         var back = Kit.Button("もどる", ButtonColor.White, 150, 64, textSize: 24, name: "BackButton").At(-230, 40);
-        back.With(Kit.Button("終了", ButtonColor.Pink, 150, 64, textSize: 26, name: "BackButton_EndImage").Hidden());
+        // The end look lies over the back button; only the back button itself takes the pointer.
+        back.With(Look(Kit.Button("終了", ButtonColor.Pink, 150, 64, textSize: 26, name: "BackButton_EndImage")).Hidden());
         upper.With(back, LevelItem().At(90, 30));
         var recover = Kit.Group("RecoverItems", 300, 60).At(0, -330).With(
             Kit.Sliced("plate_dark", 300, 56, "Plate"),

@@ -4,6 +4,7 @@ using Duruzu.Engine.Assets;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Ads;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Ui;
 
@@ -17,7 +18,7 @@ public sealed partial class FishingScene
     public DetailPop? detailPop;
     public ResultSharePop? resultSharePop;
     public LinePop? linePop;
-    public Node? resultPopAD, ShareObj;
+    public Node? resultPopAD;
     public bool isRecording;
     public CapturedImage? screenShot;
     public Sprite? texture_sprite;
@@ -47,6 +48,7 @@ public sealed partial class FishingScene
         newShare.Pop.SetParent(pops, keepWorldPose: false);
         if (newGetNode is not null) newShare.Pop.SiblingIndex = newGetNode.SiblingIndex + 1;
         PlaceRecoverWindows(pops);
+        shareHidden = [pops, UpperUI.Node.Parent!];
     }
 
     /// <summary>The trip's end: the upper bar fades and the result window opens with the trip's catches.</summary>
@@ -64,12 +66,12 @@ public sealed partial class FishingScene
     void OnResultShareClosed() => ADStart_ResultPop();
 
     /// <summary>
-    /// The boat with its bucket full of the trip's catch, captured once a trip at 372 × 336 beside the screen, where
-    /// no window lies over it; a second share shows the same picture.
+    /// The boat with its bucket full of the trip's catch, captured once a trip at 372 × 336 with the fish field and
+    /// every window and control hidden for that frame; a second share shows the same picture.
     /// </summary>
     public void ShowResultSharePop()
     {
-        if (isRecording || resultSharePop is null || ShareObj is null) return;
+        if (isRecording || resultSharePop is null) return;
         ADStop_ResultPop();
         if (texture_sprite is not null)
         {
@@ -78,12 +80,10 @@ public sealed partial class FishingScene
         }
         isRecording = true;
         fm.FishField.SetActive(false);
-        fm.Rod.SetParent(ShareObj, keepWorldPose: false);
-        fm.Rod.LocalPosition = new Vector3(RodInShare, 0);
-        shareBackdrop!.SpriteName = fm.BGSR.SpriteName;
-        var centre = ShareObj.Position2 + RodInShare + BoatInRod;
+        var centre = fm.Rod.Position2 + BoatInRod;
         var half = new Vector2(ShareCaptureWidth, ShareCaptureHeight) / 2;
-        World.Captures.Request(new CaptureRequest(new Vector4(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y), 1, shot =>
+        var camera = new CaptureCamera(new Vector4(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y), 1);
+        ScreenCaptureUtil.Capture(shot =>
         {
             isRecording = false;
             if (shot is null) return;
@@ -91,19 +91,12 @@ public sealed partial class FishingScene
             resultSharePop.SetData(shot, fm.hitTransListTotal.Count);
             texture_sprite = resultSharePop.shareSprite;
             resultSharePop.ShowWindow();
-        }));
+        }, camera, shareHidden, null);
     }
 
-    /// <summary>The rod's place in the capture holder, and the middle of the boat and bucket above the rod's origin.</summary>
-    static readonly Vector2 RodInShare = new(138, -78), BoatInRod = new(50, 320);
+    /// <summary>The middle of the boat and its bucket above the rod's origin.</summary>
+    static readonly Vector2 BoatInRod = new(50, 300);
 
-    /// <summary>The capture's holder far to the right of the screen, with the stage's picture behind the boat as in the field.</summary>
-    void PlaceShareObj(Node root)
-    {
-        ShareObj = root.AddChild("ShareObj").At(3000, 0);
-        shareBackdrop = ShareObj.AddChild("Backdrop").At(RodInShare.X, RodInShare.Y).Add<SpriteView>();
-        shareBackdrop.SortingLayer = "BG";
-    }
-
-    SpriteView? shareBackdrop;
+    /// <summary>What the share capture leaves out: the controls and the windows.</summary>
+    List<Node> shareHidden = [];
 }

@@ -40,7 +40,6 @@ public sealed partial class FishingScene : SceneTemplate
         newGet.fs = fishing;
         fishing.fishingHintPop = hint;
         fishing.PlaceWindows(root.Find("popLayer")!);
-        fishing.PlaceShareObj(root);
         hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }

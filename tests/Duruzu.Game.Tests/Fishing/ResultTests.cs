@@ -72,10 +72,22 @@ public class ResultTests
     }
 
     [Fact]
-    public void The_end_button_leaves_for_the_main_screen_even_while_the_result_opens()
+    public void After_a_real_cast_the_back_button_ends_the_trip_and_the_end_button_leaves_even_while_the_result_opens()
     {
-        using var f = Ended([1], [12], []);
-        f.Host.Click(f.Scene.resultPop!.RetryButton);
+        // Far from the next level, so that no level-up window comes after the cast.
+        using var f = new FishingFixture(before: s => s.FishingLevel = 50);
+        f.Enter(0);
+        f.HeldCast();
+        var newGet = (NewGetPop)f.Scene.newGetPop!;
+        f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.PRE_START || newGet.Pop.ActiveSelf && !newGet.isPopAnimationNow, 10, "the cast finished");
+        if (newGet.Pop.ActiveSelf) f.Host.Click(newGet.CloseButton);
+        f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.PRE_START, 5, "the next cast prepared");
+        // The end look lies over the back button and must not swallow the tap.
+        Assert.True(f.Scene.BackButton_EndImage.ActiveSelf);
+        f.Host.Click(f.Scene.BackButton);
+        Assert.True(f.Scene.resultPop!.Pop.ActiveSelf);
+        Assert.Equal(f.Scene.hitList!.Count, f.Scene.resultPop.fishes.Count);
+        f.Host.Click(f.Scene.resultPop.RetryButton);
         f.Host.StepSeconds(0.1f);
         Assert.False(f.Shell.Scenes.IsSceneChanging);
         f.Host.Click(f.Scene.resultPop.EndButton);

@@ -115,14 +115,14 @@ public sealed class RodADRecoverPop : RodVideoPop
 
     public static RodADRecoverPop Build(ADFailPop fail)
     {
-        var gauge = Kit.Gauge(398, 30, "Guage").At(0, -30);
-        var truck = Kit.Picture("recover_truck", name: "Truck").At(194, -2);
-        var arrow = Kit.Picture("recover_arrow", name: "Arrow").At(194, 24);
-        var time = Kit.Text("15:00", 30, 200, 44, name: "Guage_TimeText").At(0, -78);
+        var gauge = Kit.Gauge(398, 30, "Guage").At(0, -40);
+        var truck = Kit.Picture("recover_truck", name: "Truck").At(194, -14);
+        var arrow = Kit.Picture("recover_arrow", name: "Arrow").At(194, 12);
+        var time = Kit.Text("15:00", 30, 200, 44, name: "Guage_TimeText").At(0, -88);
         var pre = Kit.Group("PreAD", 520, 420).At(0, 40).With(
-            Kit.Text("つりざおがとどくまで 少し待ってね", 24, 480, 36).At(0, 170),
-            DeliDisplay.Build(480).Node.At(0, 70), gauge, truck, arrow, time,
-            Kit.Text("動画を見るとすぐに5本とどくよ", 22, 480, 34).At(0, -130));
+            Kit.Text("つりざおがとどくまで 少し待ってね", 24, 480, 36).At(0, 190),
+            DeliDisplay.Build(480).Node.At(0, 94), gauge, truck, arrow, time,
+            Kit.Text("動画を見るとすぐに5本とどくよ", 22, 480, 34).At(0, -140));
         var post = Kit.Group("PostAD", 520, 420).At(0, 40).With(
             Kit.Picture("rod", 120, 120, "Rods").At(0, 70),
             Kit.Text("つりざおが5本とどいたよ！", 28, 480, 44).At(0, -50));
