@@ -163,7 +163,7 @@ public sealed class FishingFoundFishGallery : FishingGallery
 public sealed class FishingCarGallery : FishingGallery
 {
     public override string Name => "fishing-rods-car";
-    public override int Steps => 200;
+    public override int Steps => 170;
 
     protected override void Prepare(State.StatusManager status)
     {
