@@ -39,7 +39,10 @@ static class FishingLayout
         black.Add<OpacityGroup>();
         // The cool-time display belongs to the selection face and vanishes with it.
         select.With(recover);
-        ui.With(select, lower, upper, cover, black);
+        // Until the scene starts, a black sheet hides the screen being put together (and a wall takes the pointer).
+        var stageBlack = Kit.Block(Color.Black, 1600, 1600, "StageBlackBg");
+        var wall = Kit.Block(new Color(0, 0, 0, 0), 1600, 1600, "DumyWall");
+        ui.With(select, lower, upper, cover, black, stageBlack, wall);
         var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 420);
         select.With(money);
         money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();
@@ -84,7 +87,7 @@ static class FishingLayout
             over.With(Kit.Picture("rod", 30, 30, "Over" + i).At(-72 + 40 * i, 31).Hidden());
         }
         return Kit.Group("RodRow", 330, 60).With(
-            Kit.Sliced("plate_dark", 330, 56, "Plate").At(24, 19),
+            Kit.Sliced("plate_light", 330, 56, "Plate").At(24, 19),
             icons, over,
             Kit.Picture("rod_gold", 34, 34, "GoldIcon").At(142, 19),
             Kit.OutlinedText("×3", 22, 60, 30, name: "SpRodCntText").At(176, 19));
@@ -121,7 +124,7 @@ static class FishingLayout
             Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
         selector.Add<OpacityGroup>();
         RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
-        var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
+        var counters = Kit.Group("RodCounters", 640, 60).At(0, 825).Hidden().With(
             Kit.Group("NormalRod", 160, 50).At(-200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(20, 0)),
             Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod_gold", 40, 40, "Icon").At(-40, 0),

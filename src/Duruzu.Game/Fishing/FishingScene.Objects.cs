@@ -24,6 +24,7 @@ public sealed partial class FishingScene
     public Label RodSel_NameText = null!, SpRodCntText = null!, NormalRodCount = null!, SpecialRodCount = null!, RecoverItems_TimeText = null!;
     public Node MainButton_Def = null!, MainButton_AD = null!, MainButton_ADSp = null!, MainButton_TimeText = null!, RecoverItems = null!;
     public List<Node> RodCntrList = [];
+    public Node? StageBlackBg, DumyWall;
 
     void Take(Node ui)
     {
@@ -46,6 +47,7 @@ public sealed partial class FishingScene
         RodCntrList = [.. N("RodCntrList").Children];
         RodCntrList_Over = [.. N("RodCntrList_Over").Children];
         RodCarryCar = C<OpacityGroup>("RodCarryCar");
+        (StageBlackBg, DumyWall) = (N("StageBlackBg"), N("DumyWall"));
         fishingLevelItem = C<FishingLevelItem>("FishingLevelItem");
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class FishingScene
     /// <summary>A cell's fishes button: every species of the stage, without the can-bite-now marks.</summary>
     public void ShowFishListPop(int stageNo) => OpenFoundFish(stageNo, true);
 
-    void OnFoundFishButton()
+    public void OnFoundFishButton()
     {
         if (stat is not (FISHING_STAT.PRE_START or FISHING_STAT.SET_POSITION or FISHING_STAT.SET_REEL)) return;
         OpenFoundFish(selectedStageNo, false);

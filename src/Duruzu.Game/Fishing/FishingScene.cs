@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
@@ -209,6 +210,9 @@ public sealed partial class FishingScene : SceneTemplate
     void ChangeSceneType()
     {
         bool toPlay = isStageSelect;
+        // The footer banner belongs to the stage selection; the play face needs the foot of the screen.
+        if (toPlay) AdManager.Instance.CloseFooter();
+        else AdManager.Instance.ShowFooter();
         foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay, BusButton }) n.SetActive(!toPlay);
         LowerUI.SetActive(toPlay);
         PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
@@ -240,6 +244,11 @@ public sealed partial class FishingScene : SceneTemplate
         ShellSound.ApplyMutePreference();
         ShellSound.LoadSceneBundles();
         SoundManager.Instance.playFadeBGM("BGM_4", 0.5);
+        AdManager.Instance.setHouchiDisp(true, 60);
+        AdManager.Instance.ShowFooter();
+        StageBlackBg?.Destroy();
+        StageBlackBg = null;
+        DumyWall?.SetActive(false);
     }
 
     public override void _remove()

@@ -55,6 +55,7 @@ public class BookTests
         f.Host.Click(detail.RightButton);
         Assert.Equal(Pro.Instance.GetCharaName(3), detail.NameText.Text);
         Assert.Equal(BookEntry.NoText(ColIndexOfFish(3)), detail.NoText.Text);
+        Assert.Empty(f.Shell.World.MissingAssets);
     }
 
     [Fact]
@@ -113,5 +114,6 @@ public class BookTests
         Assert.False(ending.Pop.ActiveSelf);
         Assert.False(main.isPopNow);
         Assert.Contains(f.Shell.Log.Lines, l => l.Contains("playBGM(): BGM_1", StringComparison.Ordinal));
+        Assert.Empty(f.Shell.World.MissingAssets);
     }
 }

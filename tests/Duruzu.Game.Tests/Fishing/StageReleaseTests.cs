@@ -42,6 +42,7 @@ public class StageReleaseTests
         f.Host.Click(f.Scene.StageItemList[1].Find("ClickArea")!);
         f.Host.StepUntil(() => !f.Scene.isChangingType, 3, "the cross-fade");
         Assert.Equal(2, f.Scene.selectedStageNo);
+        Assert.Empty(f.Shell.World.MissingAssets);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class FishImage : Component
         changeForm();
     }
 
-    /// <summary>The next frame. The sand dollar, single-frame species and the still size types 5 and 7 keep theirs.</summary>
+    /// <summary>The next frame. The stonefish (species 25), single-frame species and the still size types 5 and 7 keep theirs.</summary>
     public virtual void changeForm()
     {
         if (fishType == 25 || sprites.Count < 2 || sizeType is 5 or 7) return;

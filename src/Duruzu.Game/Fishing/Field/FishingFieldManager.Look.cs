@@ -82,7 +82,7 @@ public sealed partial class FishingFieldManager
         field.boots = boots;
         field.fishingRod = rods.Add<FishingRod>();
         (field.fishingRod.Normal, field.fishingRod.Gold) = (rods.Find("Normal")!, rods.Find("Gold")!);
-        field.fishingRod.SetType(false);
+        field.fishingRod.Gold.SetActive(false);
         return field;
     }
 

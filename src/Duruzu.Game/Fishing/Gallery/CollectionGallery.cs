@@ -44,34 +44,33 @@ public sealed class BookLastPageGallery : BookGallery
     }
 }
 
-/// <summary>The detail page of an owned tank species, with its largest and smallest catch.</summary>
-public sealed class BookDetailGallery : BookGallery
+/// <summary>The detail page of an owned entry over the book.</summary>
+public abstract class BookDetailGalleryBase : BookGallery
 {
-    public override string Name => "book-detail";
+    protected abstract int Entry { get; }
 
     protected override void Settled(MainScene main)
     {
         var book = (CollectionPop)main.collectionPop!;
         book.ShowWindow();
         Step(main, 90);
-        book.detailPop.SetIndex(Pro.Instance.collectionData.getNCharaData(2).GetColIndex());
+        book.detailPop.SetIndex(Entry);
         book.detailPop.ShowWindow();
     }
 }
 
-/// <summary>The detail page of an owned big-tank creature.</summary>
-public sealed class BookDetailBigGallery : BookGallery
+/// <summary>A tank species, with its largest and smallest catch.</summary>
+public sealed class BookDetailGallery : BookDetailGalleryBase
+{
+    public override string Name => "book-detail";
+    protected override int Entry => Pro.Instance.collectionData.getNCharaData(2).GetColIndex();
+}
+
+/// <summary>A big-tank creature.</summary>
+public sealed class BookDetailBigGallery : BookDetailGalleryBase
 {
     public override string Name => "book-detail-big";
-
-    protected override void Settled(MainScene main)
-    {
-        var book = (CollectionPop)main.collectionPop!;
-        book.ShowWindow();
-        Step(main, 90);
-        book.detailPop.SetIndex(Pro.Instance.collectionData.getBCharalData(1).GetColIndex());
-        book.detailPop.ShowWindow();
-    }
+    protected override int Entry => Pro.Instance.collectionData.getBCharalData(1).GetColIndex();
 }
 
 /// <summary>A full book: the main screen's queue opens the ending by itself; shown once its buttons are in.</summary>

@@ -78,7 +78,33 @@ public abstract class FishingGallery : IGalleryScreen
     }
 }
 
-public sealed class FishingSelectGallery : FishingGallery { public override string Name => "fishing-select"; }
+/// <summary>Page 3: stage 9 complete with its object won, stage 10 for sale with the money in hand, 11 and 12 locked.</summary>
+public sealed class FishingSelectGallery : FishingGallery
+{
+    public override string Name => "fishing-select";
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        foreach (int fish in State.Pro.Instance.GetGettableFishList(9)) status.setCharStock(fish, 2);
+        status.SetObjePos(9, 7);
+        status.money = State.Pro.Instance.fStageDataList[10]!.GetReleaseCost() * 2;
+    }
+}
+
+/// <summary>The found-fish window from the play face of stage 1: the species that can bite now are marked.</summary>
+public sealed class FishingFoundFishNowGallery : FishingGallery
+{
+    public override string Name => "fishing-foundfish-now";
+    protected override int Stage => 1;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.setCharStock(2, 5);
+        status.setCharStock(3, 1);
+    }
+
+    protected override void Open(FishingScene fishing) => fishing.OnFoundFishButton();
+}
 public sealed class FishingLevelUpGallery : FishingGallery { public override string Name => "fishing-levelup"; protected override int Stage => 1; protected override bool LevelUp => true; }
 public sealed class FishingTutorialGallery : FishingGallery { public override string Name => "fishing-tutorial"; protected override int Stage => 1; protected override int TutorialMessage => 6; }
 public sealed class FishingNewFishGallery : FishingGallery { public override string Name => "fishing-newfish"; protected override int Stage => 1; protected override bool NewFish => true; }

@@ -28,7 +28,7 @@ public sealed partial class FStageItem
         var texts = Kit.Group("TextsItem", Width, 40).At(0, -96).With(
             Kit.Text("", 20, 120, 30, name: "LevelText").At(-76, 0),
             Kit.Text("", 20, 100, 30, name: "CompNumText").At(58, 0),
-            Kit.Picture("check", 30, 30, "CompMark").At(118, 0).Hidden());
+            Kit.Picture("check", 34, 34, "CompMark").At(118, 2).Hidden());
         var released = Kit.Group("ReleasedItem", Width, Height);
         var unreleased = Kit.Group("UnreleasedItem", Width, Height).Hidden().With(
             Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.45f), 262, 142, "Dim").At(0, 40),
@@ -38,7 +38,7 @@ public sealed partial class FStageItem
             Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.6f), 262, 142, "Cover").At(0, 40),
             Kit.Picture("lock", 64, 64, "Lock").At(0, 40));
         var fishes = Kit.Button("", ButtonColor.Green, 60, 50, icon: "book", name: "FishesButton").At(104, 88).Hidden();
-        var attention = Kit.AlertBadge(40).At(126, 108).Hidden();
+        var attention = Kit.AlertBadge(40).At(-126, 108).Hidden();
         var obje = Kit.Picture("オブジェ01", 44, 44, "ObjeMark").At(-112, 92).Hidden();
         var flash = Kit.Block(Palette.White, Width, Height, "ReleaseEffect").Hidden();
         flash.Add<OpacityGroup>();
