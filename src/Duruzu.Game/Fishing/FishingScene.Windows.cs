@@ -95,7 +95,7 @@ public sealed partial class FishingScene
     }
 
     /// <summary>The middle of the boat and its bucket above the rod's origin.</summary>
-    static readonly Vector2 BoatInRod = new(50, 300);
+    static readonly Vector2 BoatInRod = new(50, 330);
 
     /// <summary>What the share capture leaves out: the controls and the windows.</summary>
     List<Node> shareHidden = [];

@@ -54,6 +54,39 @@ public class RodRecoverTests
     }
 
     [Fact]
+    public void Five_casts_use_up_the_rods_the_empty_window_shows_and_the_rods_come_back_by_time_on_the_play_face()
+    {
+        // Every species owned and far from the next level: no window comes between the casts.
+        using var f = new FishingFixture(before: s =>
+        {
+            foreach (var fish in Pro.Instance.GetGettableFishList(1)) s.setCharStock(fish, 1);
+            s.FishingLevel = 50;
+        });
+        f.Enter(0);
+        for (int cast = 0; cast < Pro.ROD_MAX_CNT; cast++)
+        {
+            f.HeldCast();
+            f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.PRE_START, 5, "the next cast prepared");
+        }
+        Assert.Equal(0, f.Status.GetRodCnt());
+        Assert.InRange(f.Status.RodCoolTime, Pro.ROD_COOL_TIME_MSEC - 10_000, Pro.ROD_COOL_TIME_MSEC);
+        Assert.True(f.Scene.MainButton_AD.ActiveSelf && !f.Scene.MainButton_Def.ActiveSelf);
+
+        var window = f.Scene.adRecoverPop!;
+        f.Host.Click(f.MainButton);
+        f.Host.StepUntil(() => !window.isPopAnimationNow, 2, "the empty-rod window");
+        Assert.True(window.Pop.ActiveSelf);
+        Assert.Equal(FISHING_STAT.PRE_START, f.Scene.stat);
+        // The time runs out while the window is open: the rods are back and the window closes.
+        f.Status.RodCoolTime = 1500;
+        f.Host.StepUntil(() => f.Status.GetRodCnt() == Pro.ROD_MAX_CNT, 5, "the refill");
+        f.Host.StepUntil(() => !window.Pop.ActiveSelf, 2, "the window closed");
+        Assert.True(f.Scene.MainButton_Def.ActiveSelf && !f.Scene.MainButton_AD.ActiveSelf);
+        f.HeldCast();
+        Assert.Equal(Pro.ROD_MAX_CNT - 1, f.Status.GetRodCnt());
+    }
+
+    [Fact]
     public void The_panel_closes_when_its_slide_ends_if_the_time_runs_out_while_it_slides_in()
     {
         using var f = Empty(Half);

@@ -103,7 +103,7 @@ public sealed class RodEmptyAfterGallery : RodsGallery
     }
 }
 
-public sealed class GoldRodEmptyGallery : FishingGallery
+public class GoldRodEmptyGallery : FishingGallery
 {
     public override string Name => "fishing-goldrod-empty";
     protected override int Stage => 1;
@@ -114,6 +114,31 @@ public sealed class GoldRodEmptyGallery : FishingGallery
     {
         fishing.SetRodType(true);
         fishing.pRodRecoverPop!.ShowWindow();
+    }
+}
+
+public sealed class GoldRodAfterGallery : GoldRodEmptyGallery
+{
+    public override string Name => "fishing-goldrod-after";
+
+    protected override void Open(FishingScene fishing)
+    {
+        base.Open(fishing);
+        fishing.pRodRecoverPop!.AfterVideo();
+    }
+}
+
+public sealed class ObjeShareGallery : FishingGallery
+{
+    public override string Name => "fishing-objeget-share";
+    protected override int Stage => 1;
+
+    protected override void Open(FishingScene fishing)
+    {
+        var pop = fishing.objeGetPop!;
+        pop.SetObjeIndex(5);
+        pop.sharePop.SetItem(pop.nameStr, pop.objSp);
+        pop.sharePop.ShowWindow();
     }
 }
 

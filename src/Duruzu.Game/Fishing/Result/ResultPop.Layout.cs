@@ -21,8 +21,9 @@ public sealed partial class ResultPop
         var bg = Kit.Block(Palette.Dim, 1600, 1600, "BG");
         var nami = Kit.Picture("result_wave", name: "Nami").At(0, NamiStartY);
         var count = Kit.OutlinedText("0", 48, 120, 64, name: "Title_HitCountText");
-        var title = Kit.Sliced("ribbon", 520, 110, "Title").At(0, TitleStartY).With(
-            Kit.OutlinedText("つった数", 34, 200, 56).At(-80, 10), count.At(70, 12), Kit.OutlinedText("匹", 30, 50, 50).At(140, 8));
+        // The title rests at y 528.5; its ribbon hangs a little below that point, so that it stays on the screen.
+        var title = Kit.Group("Title", 520, 96).At(0, TitleStartY).With(Kit.Sliced("ribbon", 520, 96, "Ribbon").At(0, -16).With(
+            Kit.OutlinedText("つった数", 34, 200, 56).At(-80, 8), count.At(70, 10), Kit.OutlinedText("匹", 30, 50, 50).At(140, 6)));
         var details = Kit.Button("くわしく見る", ButtonColor.Yellow, 240, 64, textSize: 26, name: "DetailsButton").At(0, DetailsStartY);
         var items = Kit.Group("GetItems", 200, 200);
         var window = Kit.Group("Window", 580, 230).With(items);
