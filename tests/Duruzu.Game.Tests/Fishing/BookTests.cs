@@ -116,4 +116,24 @@ public class BookTests
         Assert.Contains(f.Shell.Log.Lines, l => l.Contains("playBGM(): BGM_1", StringComparison.Ordinal));
         Assert.Empty(f.Shell.World.MissingAssets);
     }
+
+    [Fact]
+    public void The_ending_rows_wrap_at_600_keeping_their_spacing_and_still_species_keep_their_frame()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var ending = (CompPop)main.compPop!;
+        ending.ShowWindow();
+        f.Host.StepSeconds(9);
+        var xs = ending.fishList1.Select(p => p.Node.X).Order().ToList();
+        Assert.All(xs, x => Assert.InRange(x, -600, 600));
+        Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(200, p.Second - p.First, 2));
+        Assert.All(ending.fishList2, p => Assert.InRange(p.Node.X, -600, 600));
+
+        var still = ending.fishList1[0];
+        still.SetType(25);
+        string? frame = still.image.SpriteName;
+        f.Host.StepSeconds(1.2f);
+        Assert.Equal(frame, still.image.SpriteName);
+    }
 }
