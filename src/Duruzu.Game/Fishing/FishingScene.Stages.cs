@@ -12,6 +12,7 @@ public sealed partial class FishingScene
 {
     public ReleasePop releasePop = null!;
     public FoundFishPop foundFishPop = null!;
+    public FishListPop fishListPop = null!;
     public BusPop busPop = null!;
     public Node BusButton = null!, Bus_WaitItem = null!, BusAMark = null!;
     public Label BusTimeText = null!;
@@ -24,10 +25,11 @@ public sealed partial class FishingScene
         releasePop = ReleasePop.Build(layer);
         releasePop.fs = this;
         foundFishPop = FoundFishPop.Build(layer);
+        fishListPop = FishListPop.Build(layer);
         busPop = BusPop.Build(layer);
         busPop.Closed += BusPopClosed;
         // The windows lie beneath the tutorial and the new-fish window, which are built first.
-        foreach (var pop in new[] { busPop.Pop, foundFishPop.Pop, releasePop.Pop }) pop.SiblingIndex = 0;
+        foreach (var pop in new[] { busPop.Pop, fishListPop.Pop, foundFishPop.Pop, releasePop.Pop }) pop.SiblingIndex = 0;
         BusButton = root.FindDeep("BusButton")!;
         Bus_WaitItem = root.FindDeep("Bus_WaitItem")!;
         BusAMark = root.FindDeep("BusAMark")!;

@@ -103,4 +103,19 @@ public class StageReleaseTests
         Assert.Equal("? ? ? ? ? ? ?", second.NameText.Text);
         Assert.False(second.Default.ActiveSelf);
     }
+
+    [Fact]
+    public void The_plain_list_shows_a_stage_one_species_a_row_and_hides_the_rows_past_it()
+    {
+        using var f = new FishingFixture();
+        var list = Pro.Instance.GetGettableFishList(1);
+        f.Status.setCharStock(list[1], 1);
+        var pop = f.Scene.fishListPop;
+        pop.SetStageNo(1);
+        Assert.All(pop.fishItems[list.Count..], row => Assert.False(row.Node.ActiveSelf));
+        Assert.True(pop.fishItems[1].NameText.Node.ActiveSelf);
+        Assert.Equal(Pro.Instance.GetCharaName(list[1]), pop.fishItems[1].NameText.Text);
+        Assert.True(pop.fishItems[2].UnknownNameText.Node.ActiveSelf);
+        Assert.False(pop.fishItems[2].NameText.Node.ActiveSelf);
+    }
 }

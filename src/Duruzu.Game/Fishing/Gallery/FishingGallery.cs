@@ -163,7 +163,7 @@ public sealed class FishingFoundFishGallery : FishingGallery
 public sealed class FishingCarGallery : FishingGallery
 {
     public override string Name => "fishing-rods-car";
-    public override int Steps => 200;
+    public override int Steps => 170;
 
     protected override void Prepare(State.StatusManager status)
     {
@@ -185,4 +185,22 @@ public sealed class FishingCarVideoGallery : FishingGallery
     }
 
     protected override void Open(FishingScene fishing) => fishing.ForceRecover();
+}
+
+/// <summary>The plain species list of stage 4, two of its species caught.</summary>
+public sealed class FishingFishListGallery : FishingGallery
+{
+    public override string Name => "fishing-fishlist";
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.setCharStock(19, 2);
+        status.setCharStock(22, 1);
+    }
+
+    protected override void Open(FishingScene fishing)
+    {
+        fishing.fishListPop.SetStageNo(4);
+        fishing.fishListPop.ShowWindow();
+    }
 }
