@@ -6,6 +6,7 @@ using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Fishing;
 
@@ -30,7 +31,7 @@ public sealed partial class NewGetPop : Component, INewGetPop
     public bool isGyotaku;
 
     static MyClickManager Clicks => MyClickManager.Instance;
-    static OpacityGroup G(Node n) => n.Get<OpacityGroup>() ?? n.Add<OpacityGroup>();
+    static OpacityGroup G(Node n) => PopAnimation.Group(n);
 
     protected override void onEnabled()
     {

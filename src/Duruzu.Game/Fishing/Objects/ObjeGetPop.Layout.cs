@@ -28,7 +28,7 @@ public sealed partial class ObjeGetPop
         var name2 = Kit.Text("", 40, 560, 56, Palette.Pink, weight: FontWeight.ExtraBold, name: "NameText2");
         var text2 = Kit.Group("TextSet2", 560, 110).At(0, 215).With(
             Kit.Sliced("plate_light", 560, 110, "Plate"), name2.At(0, 20), Kit.Text("出てきた！", 30, 400, 44).At(0, -28));
-        var bgBase = Kit.Picture("objeget_burst", 320, 320, "BGBase").At(0, 40);
+        var bgBase = Kit.Picture("objeget_burst", 290, 290, "BGBase").At(0, 40);
         var image2 = Kit.Picture("オブジェ01", name: "Picture").Scaled(ObjeScale);
         var objePos = Kit.Group("ObjePos", 60, 60).At(0, 40).With(image2);
         var name1 = Kit.Text("", 30, 480, 44, name: "NameText1");
@@ -38,7 +38,7 @@ public sealed partial class ObjeGetPop
         var close1 = Kit.Button("つぎへ", ButtonColor.Pink, 220, 80, name: "CloseButton1").At(130, 0);
         var shareButton = Kit.ShareButton(220, 80).At(-130, 0);
         var uis = Kit.Group("UIs", 600, 90).At(0, -420).With(shareButton, close1);
-        var items2 = Kit.Group("Items2", 640, 1120).With(illust, text1, text2, bgBase, objePos, text3, uis).Hidden();
+        var items2 = Kit.Group("Items2", 640, 1120).With(bgBase, illust, text1, text2, objePos, text3, uis).Hidden();
 
         var close2 = Kit.CloseButton(220, 80).At(0, -150);
         var note = Kit.Paragraph("手に入れたオブジェは\n水そうやいりぐちに\nかざられるよ！", 440, 130, 26).At(0, -20);

@@ -48,7 +48,7 @@ public sealed class DetailLineItem : Component, INode
 public sealed class DetailItem : Component
 {
     public Image CharaImage = null!, RankMark = null!;
-    public Label NameText = null!, CountText = null!, SizeText = null!, RankLetters = null!;
+    public Label NameText = null!, CountText = null!, SizeText = null!;
     public Node NewMark = null!;
 
     /// <summary>The picture is fitted into this box, never enlarged past twice its size.</summary>
@@ -66,7 +66,7 @@ public sealed class DetailItem : Component
         var mark = Kit.Picture("result_new_mark", name: "NewMark").At(96, 62).With(Kit.OutlinedText("NEW", 16, 56, 24));
         cell.With(picture, badge, name, count, size, mark);
         var c = cell.Add<DetailItem>();
-        (c.CharaImage, c.RankMark, c.RankLetters) = (picture.Find("CharaImage")!.Require<Image>(), badge.Require<Image>(), badge.Find("Letters")!.Require<Label>());
+        (c.CharaImage, c.RankMark) = (picture.Find("CharaImage")!.Require<Image>(), badge.Require<Image>());
         (c.NameText, c.CountText, c.SizeText, c.NewMark) = (name.Require<Label>(), count.Require<Label>(), size.Require<Label>(), mark);
         return cell;
     }
@@ -81,9 +81,7 @@ public sealed class DetailItem : Component
         var fit = CharaImage.Rect.Size;
         float scale = fit.X > 0 ? MathF.Min(2, MathF.Min(PictureWidth / fit.X, PictureHeight / fit.Y)) : 1;
         CharaImage.Node.LocalScale = new System.Numerics.Vector2(scale);
-        int rank = pro.charDatas.getData(fishType).getRarelityRank();
-        RankMark.SpriteName = RankBadge.SpriteFor(rank);
-        RankLetters.Text = Pro.GetRankByType(fishType);
+        ManageArt.ShowRank(RankMark.Node, fishType);
         NewMark.SetActive(isNew);
         SizeText.Text = size + "cm";
     }
