@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Ads;
@@ -52,7 +53,7 @@ public sealed partial class InterAdMC
 
         var close = Kit.CloseButton();
         root.With(result.At(0, PondY), play.At(0, PondY), close.At(0, -520));
-        var sharePop = InterSharePop.Create();
+        var sharePop = ItemSharePop.Build<InterSharePop>("InterSharePop");
         root.With(sharePop.Pop);
 
         root.SetActive(false);

@@ -127,17 +127,26 @@ public sealed class HowToGallery : WindowGallery
     }
 }
 
-public sealed class ReviewGallery : WindowGallery
+/// <summary>The review prompt on one of its three panels: the question, the invitation or the thanks.</summary>
+public abstract class ReviewGallery(int panel) : WindowGallery
 {
-    public override string Name => "shell-review";
+    public override string Name => panel == 0 ? "shell-review" : "shell-review-" + (panel + 1);
 
     protected override void Open(World world)
     {
         var w = ReviewPop.Build();
         OnPop(world, w.Node);
         w.ShowWindow();
+        w.popType = panel;
+        w.SetUI(0);
     }
 }
+
+public sealed class ReviewQuestionGallery() : ReviewGallery(0);
+
+public sealed class ReviewInvitationGallery() : ReviewGallery(1);
+
+public sealed class ReviewThanksGallery() : ReviewGallery(2);
 
 public sealed class SettingShareGallery : WindowGallery
 {
@@ -186,7 +195,7 @@ public sealed class AcceShareGallery : WindowGallery
     {
         var pop = ItemSharePop.Build<AcceSharePop>("AcceSharePop");
         OnPop(world, pop.Node);
-        pop.SetItem("サンゴのアーチ", "coin");
+        pop.SetItem("いかり", "もようがえ_いかり");
         pop.ShowWindow();
     }
 }
