@@ -23,7 +23,8 @@ public sealed partial class TitleAnimationManager
     public static TitleAnimationManager BuildScenery(Node sea)
     {
         var m = sea.Add<TitleAnimationManager>();
-        var lights = Kit.Group("Lights", 640, 1120).At(0, 560);
+        // The rays hang from above the tallest screen's top edge (710), so none starts in open water.
+        var lights = Kit.Group("Lights", 640, 1120).At(0, 740);
         m.Light1 = Ray("Light1", -160, 0, 1.1f, 0.55f);
         m.Light2 = Ray("Light2", 60, 0, 0.9f, 0.3f);
         // The third ray ends its cycle at scale 1 across and tweens its height to 1, so it starts there.
@@ -34,7 +35,7 @@ public sealed partial class TitleAnimationManager
         m.Shadow.LocalScale = new(0.82f, 0.44f);
         m.ShadowHontai = Sprite("title_shadow", "ShadowHontai", 0, 0);
         m.Shadow.With(m.ShadowHontai);
-        var sand = Sprite("title_sand", "Sand", 0, -620);
+        var sand = Sprite("title_sand", "Sand", 0, -840);
         m.Acce2 = Sprite("水槽_中_デフォルト装飾a", "Acce2", -210, -440);
         m.Acce3 = Sprite("水槽_中_ピンクサンゴ装飾a", "Acce3", 220, -450);
         m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
