@@ -160,44 +160,37 @@ public sealed class SettingShareGallery : WindowGallery
     }
 }
 
+/// <summary>A composing share window, prepared as its opener prepares it and then opened.</summary>
+public abstract class ShareGallery<T> : WindowGallery where T : ItemSharePop, new()
+{
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<T>(typeof(T).Name);
+        OnPop(world, pop.Node);
+        Prepare(pop);
+        pop.ShowWindow();
+    }
+
+    protected abstract void Prepare(T pop);
+}
+
 /// <summary>The new-catch share, prepared as the new-catch window prepares it.</summary>
-public sealed class NewShareGallery : WindowGallery
+public sealed class NewShareGallery : ShareGallery<NewSharePop>
 {
     public override string Name => "shell-share-new";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<NewSharePop>("NewSharePop");
-        OnPop(world, pop.Node);
-        pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
-        pop.ShowWindow();
-    }
+    protected override void Prepare(NewSharePop pop) => pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
 }
 
-public sealed class ShowShareGallery : WindowGallery
+public sealed class ShowShareGallery : ShareGallery<ShowSharePop>
 {
     public override string Name => "shell-share-show";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<ShowSharePop>("ShowSharePop");
-        OnPop(world, pop.Node);
-        pop.SetResult(0, 0);
-        pop.ShowWindow();
-    }
+    protected override void Prepare(ShowSharePop pop) => pop.SetResult(0, 0);
 }
 
-public sealed class AcceShareGallery : WindowGallery
+public sealed class AcceShareGallery : ShareGallery<AcceSharePop>
 {
     public override string Name => "shell-share-acce";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<AcceSharePop>("AcceSharePop");
-        OnPop(world, pop.Node);
-        pop.SetItem("いかり", "もようがえ_いかり");
-        pop.ShowWindow();
-    }
+    protected override void Prepare(AcceSharePop pop) => pop.SetItem("いかり", "もようがえ_いかり");
 }
 
 /// <summary>The fishing-result share, showing a 372 × 336 capture of a fish on the line as the fishing scene takes it.</summary>
