@@ -12,6 +12,16 @@ public sealed class TitleGallery : IGalleryScreen
     public void Build(World world) => new DuruzuGame().Start(world, GameLaunch.Default);
 }
 
+/// <summary>The title's cover in its first frames, before the start-up gate lets the title begin.</summary>
+public sealed class TitleCoverGallery : IGalleryScreen
+{
+    public string Name => "shell-title-cover";
+
+    // The gate lets the title begin after about half a second; by then the first bubble shows.
+    public int Steps => 28;
+    public void Build(World world) => new DuruzuGame().Start(world, GameLaunch.Default);
+}
+
 /// <summary>The messaging-app window over the title.</summary>
 public sealed class LinePopGallery : IGalleryScreen
 {
