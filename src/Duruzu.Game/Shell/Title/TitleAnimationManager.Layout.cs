@@ -36,9 +36,11 @@ public sealed partial class TitleAnimationManager
         m.ShadowHontai = Sprite("title_shadow", "ShadowHontai", 0, 0);
         m.Shadow.With(m.ShadowHontai);
         var sand = Sprite("title_sand", "Sand", 0, -840);
-        m.Acce2 = Sprite("水槽_中_デフォルト装飾a", "Acce2", -210, -440);
-        m.Acce3 = Sprite("水槽_中_ピンクサンゴ装飾a", "Acce3", 220, -450);
-        m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
+        // The swaying decorations stand on the sand with their feet at their pivots: a kelp at the left edge, a coral
+        // at the right and a tuft of sea grass between the buttons.
+        m.Acce2 = Sprite("title_kelp", "Acce2", -282, -470);
+        m.Acce3 = Sprite("title_coral", "Acce3", 268, -478);
+        m.Acce6 = Sprite("title_seagrass", "Acce6", 104, -486);
         sea.With(lights, m.Shadow, sand, m.Acce2, m.Acce3, m.Acce6);
 
         m.Fish1 = FishNode(sea, "Fish1", 454, 77, 1);
