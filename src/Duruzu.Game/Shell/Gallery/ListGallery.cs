@@ -20,20 +20,10 @@ public sealed class ListMeterGallery : WindowGallery
     protected override void Open(World world)
     {
         var items = Kit.Window(out var pop, out var bg, "リスト", (580, 900), "ListWindow");
-        var view = Kit.Group("List", ViewWidth, ViewHeight).At(-30, -20);
-        // The viewport is the list's pointer surface; its ground is the panel's inner plate.
-        view.Add<Image>().SpriteName = "panel_inner";
-        view.Require<Image>().Type = ImageType.Sliced;
-        view.Add<Clip>();
-        var content = view.AddChild("Content");
-        content.Add<UiRect>().Pivot = new Vector2(0.5f, 1);
-        content.Y = ViewHeight / 2;
-        var list = view.Add<MyInfiniteScroll>();
-        list.targetObj = content;
-        list.MakeRow = FishRow.Build;
-        list.NodeTemplate = FishRow.Build(content);
+        items.With(Kit.Sliced("panel_inner", ViewWidth, ViewHeight, "ListGround").At(-30, -20));
+        var list = ListLayout.Build<MyInfiniteScroll>(items, "List", ViewWidth, ViewHeight, FishRow.Build);
+        list.Node.At(-30, -20);
         list.Range = 40;
-        items.With(view);
         DepthMeterLayout.Build(list, items, 250, ViewHeight);
         OnPop(world, pop);
         var window = pop.Add<PlainPop>();
