@@ -163,6 +163,8 @@ public sealed partial class TankManagePop : PopWindow, ITankWindow, IFishChangeH
             fishList = Sm.GetSetFish(targetTankID);
             fishTabDisplay.SetFishList(fishList);
             IsFishChanged = false;
+            // The species moved, and with them the tank's income.
+            RefreshTankAbi();
         }
         var def = PopAnimation.Group(DefPop);
         seq.AppendCallback(() =>
