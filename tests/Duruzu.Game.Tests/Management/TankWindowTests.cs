@@ -67,16 +67,7 @@ public class TankWindowTests
     static int IdOf(ItemSetting item) =>
         new[] { 63, 62, 60, 61 }.First(id => ThemeLayouts.SpriteName(id) == item.MainSpriteRenderer.SpriteName);
 
-    static T AfterRestart<T>(AquariumFixture f, Func<StatusManager, T> read)
-    {
-        f.Shell.World.FindObject<SqliteManager>()?.Close();
-        var again = new Shell.ShellFixture(f.Shell.Folder);
-        again.StartToTitle();
-        var value = read(again.Status);
-        again.World.FindObject<SqliteManager>()?.Close();
-        f.Shell.World.MakeCurrent();
-        return value;
-    }
+    static T AfterRestart<T>(AquariumFixture f, Func<StatusManager, T> read) => ManagementFixture.AfterRestart(f.Shell, read);
 
     [Fact]
     public void A_swap_by_pointer_exchanges_the_tanks_saves_and_shows_the_new_incomes_everywhere()

@@ -25,12 +25,7 @@ public sealed class FishChangeItem : Component, INode
 
     public void OnUpdateData(int index, int Range)
     {
-        if (index < 1 || index > Range)
-        {
-            Node.SetActive(false);
-            return;
-        }
-        Node.SetActive(true);
+        if (!ListRows.Show(Node, index, Range)) return;
         SetMyData(index);
     }
 
