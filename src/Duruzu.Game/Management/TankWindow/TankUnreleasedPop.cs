@@ -62,7 +62,7 @@ public sealed class TankUnreleasedPop : PopWindow, ITankWindow
         Pop.SetActive(true);
         PopAnimation.Group(Pop).Alpha = 1;
         PopItems.SetActive(true);
-        ClearArea.Position = ClearArea.Position with { X = 0, Y = 0 };
+        BesideTank.Fit(Pop, 460, 380, ClearArea);
         var items = PopAnimation.Group(PopItems);
         items.Alpha = 0;
         items.FadeTo(1, 0.45f).OnComplete(() => isPopAnimationNow = false);
