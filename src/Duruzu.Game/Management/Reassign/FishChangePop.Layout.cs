@@ -12,7 +12,7 @@ namespace Duruzu.Game.Management;
 public sealed partial class FishChangePop
 {
     public const float Width = 620, Height = 530;
-    const float ListX = 120, ListY = -5, ListHeight = 470, MeterX = 292, MeterHeight = 370;
+    const float ListX = 120, ListY = -5, ListHeight = 470, MeterX = 292, MeterHeight = 330;
 
     public Node CloseButton = null!;
     public FCPLeftItem[] leftItems = [];
@@ -48,9 +48,9 @@ public sealed partial class FishChangePop
         var area = Kit.Block(new Color(1, 1, 1, 0), 40, MeterHeight, "EventArea").At(0, ListY + WorldY);
         var marker = Kit.Sliced("btn_navy", 30, 34, "Marker").At(0, ListY + WorldY + MeterHeight / 2);
         marker.Require<Image>().HitTarget = false;
-        var up = Kit.IconButton("arrow_left", 40, "Up").At(0, ListY + WorldY + MeterHeight / 2 + 34);
+        var up = Kit.IconButton("arrow_left", 40, "Up").At(0, ListY + WorldY + MeterHeight / 2 + 32);
         up.Find("Content")!.LocalAngle = -90;
-        var down = Kit.IconButton("arrow_right", 40, "Down").At(0, ListY + WorldY - MeterHeight / 2 - 34);
+        var down = Kit.IconButton("arrow_right", 40, "Down").At(0, ListY + WorldY - MeterHeight / 2 - 32);
         down.Find("Content")!.LocalAngle = -90;
         meter.With(track, area, marker, up, down);
         (p.iScroll.depthMeterEventArea, p.iScroll.depthMeterCurrentPosition) = (area, marker);
