@@ -30,6 +30,12 @@ public class TrainingTests
         var (f, w) = OnClassOne(5);
         using var _ = f;
         int cost = Cost(1, 1);
+        // A level bought on the way waits for the next save, which training makes.
+        f.Status.money = 1e12;
+        var row = w.charaTab.charaList.iScroll.itemList.First!.Value.Require<CharaManageItem>();
+        double price = row.curCost;
+        f.Host.Click(row.LevelUpButton);
+        Assert.Equal(1e12 - price, f.Status.money);
         var header = w.charaTab.classManageItem;
         Assert.True(header.Node.ActiveSelf);
         Assert.Equal(cost.ToString(), header.CostText.Text);
@@ -61,6 +67,23 @@ public class TrainingTests
         f.Host.StepSeconds(0.6f);
         Assert.False(pop.Pop.ActiveSelf);
 
-        Assert.Equal((2, 5), f.AfterRestart(sm => (sm.GetRankGrade(1), sm.smoney)));
+        Assert.Equal((2, 5, 11), f.AfterRestart(sm => (sm.GetRankGrade(1), sm.smoney, sm.getCharSteps(1))));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_balance_short_of_the_price_covers_the_button_and_one_equal_to_it_is_enough(int heartsOverCost, bool buys)
+    {
+        var (f, w) = OnClassOne(heartsOverCost);
+        using var _ = f;
+        f.Host.Click(w.charaTab.classManageItem.GradeUpButton);
+        f.Host.StepSeconds(0.5f);
+        var pop = w.gradeUpPop;
+        Assert.Equal(!buys, pop.GradeUpButton_unsel.ActiveSelf);
+        int before = f.Status.smoney;
+        f.Host.Click(pop.GradeUpButton);
+        Assert.Equal(buys ? 0 : before, f.Status.smoney);
+        Assert.Equal(buys ? 2 : 1, f.Status.GetRankGrade(1));
     }
 }
