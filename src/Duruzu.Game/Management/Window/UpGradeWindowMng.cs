@@ -32,6 +32,34 @@ public sealed partial class UpGradeWindowMng : PopWindow
             cm.addEventListener(SubTabs[i], OnSubTab);
             cm.setKey(SubTabs[i], i + 1);
         }
+        World.Log.Info("ToGachaPop()");
+        if (bigTank is not null) bigTank.GachaClicked += ToGachaPop;
+    }
+
+    protected override void onDestroyed()
+    {
+        if (bigTank is not null) bigTank.GachaClicked -= ToGachaPop;
+    }
+
+    /// <summary>The big-tank tab's capsule button: the window closes as the player closes it, and the capsules open.</summary>
+    public void ToGachaPop()
+    {
+        World.Log.Info("ToGachaPop()");
+        CloseWindow(true);
+        bigTank?.ShowGachaPop();
+    }
+
+    /// <summary>Opens straight on the big-tank tab, without asking whether a big-tank creature is owned.</summary>
+    public void ShowWindowWithBT()
+    {
+        if (isPopAnimationNow) return;
+        ShowWindow();
+        SetMainTab(2);
+    }
+
+    public void CheckShowStop()
+    {
+        if (bigTank is { IsShowing: true }) bigTank.ShowStopPop();
     }
 
     public override void ShowWindow()
