@@ -30,3 +30,38 @@ public class ThemeDecorationTests
         Assert.DoesNotContain(layer.items, i => i.Node.ActiveSelf);
     }
 }
+
+public class ThemePageTests
+{
+    [Fact]
+    public void The_strip_opens_on_the_tanks_theme_and_the_arrows_slide_it_one_theme_at_a_time()
+    {
+        using var f = new ManagementFixture();
+        f.Status.SetTankThemesAvail(13, 1);
+        f.Status.SetTankThemesAvail(20, 1);
+        f.Status.SetTankTheme(1, 13);
+        var window = TankManagePop.Build(f.Canvas);
+        window.SetTankID(1);
+        window.ShowWindow();
+        f.Host.StepSeconds(0.5f);
+        window.OnTankDUBtn();
+        f.Host.StepSeconds(0.7f);
+        var page = window.tankThemePop;
+        Assert.Equal([0f, 150f, 300f], page.themeObjs.Select(t => t.Node.LocalPosition.X));
+        Assert.Equal(-150, page.ThemeItems.X);
+        Assert.Equal(Pro(13), page.ThemeNameText.Text);
+
+        // Two quick taps: the second starts from where the first left the strip; the name waits for the end.
+        f.Host.Click(page.LeftButton);
+        f.Host.Click(page.RightButton);
+        f.Host.Click(page.RightButton);
+        Assert.Equal(Pro(13), page.ThemeNameText.Text);
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal((-300f, Pro(20)), (page.ThemeItems.X, page.ThemeNameText.Text));
+        f.Host.Click(page.RightButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal(2, page.curDispIdx);
+    }
+
+    static string Pro(int theme) => Game.State.Pro.Instance.GetThemeName(theme);
+}
