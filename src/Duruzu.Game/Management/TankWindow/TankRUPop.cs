@@ -77,8 +77,10 @@ public sealed class TankRUPop : PopWindow
         var arrow = Kit.Picture("arrow_right", 40, 40, "Arrow").At(0, 40);
         var next = Kit.Text("", 40, 90, 56, Palette.Pink, weight: FontWeight.ExtraBold, name: "NextRankText").At(90, 40);
         var abi = Kit.Text("", 22, 440, 32, Palette.Navy, name: "NextAbiText").At(0, -20);
-        var cost = Kit.Counter("heart", "", 200, 46, "CostSMoney").At(-110, -85);
-        var balance = Kit.Counter("heart", "", 200, 46, "CurSMoney").At(110, -85);
+        var cost = Kit.Counter("heart", "", 200, 46, "CostSMoney").At(-110, -95)
+            .With(Kit.Text("ひつよう", 16, 120, 22, Palette.Navy, name: "Caption").At(0, 36));
+        var balance = Kit.Counter("heart", "", 200, 46, "CurSMoney").At(110, -95)
+            .With(Kit.Text("もっている", 16, 120, 22, Palette.Navy, name: "Caption").At(0, 36));
         w.CloseButton = Kit.CloseButton(200, 72).At(-120, -190);
         w.RankUpButton = Kit.Button("ランクアップ", ButtonColor.Pink, 220, 72, name: "RankUpButton").At(120, -190);
         (w.NameText, w.CurRankText, w.NextRankText, w.NextAbiText) =
