@@ -93,12 +93,13 @@ public class UpGradeWindowTests
     {
         var (f, w) = Opened();
         using var _ = f;
-        float upper = w.UpperItems.Y, lower = w.LowerItems.Y, inner = w.InnerBG.Y;
+        float upper = w.UpperItems.Y, lower = w.LowerItems.Y, tabs = w.TabStrip.Y, panel = w.Panel.Require<Engine.Drawing.UiRect>().Height;
         float classes = w.charaTab.RankList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y;
         float species = w.charaTab.charaList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y;
         w.SetAdjY(40);
         w.SetAdjY(40);
-        Assert.Equal((upper + 40, lower - 40, inner + 40), (w.UpperItems.Y, w.LowerItems.Y, w.InnerBG.Y));
+        Assert.Equal((upper + 40, lower - 40, tabs + 40), (w.UpperItems.Y, w.LowerItems.Y, w.TabStrip.Y));
+        Assert.Equal(panel + 80, w.Panel.Require<Engine.Drawing.UiRect>().Height);
         Assert.Equal(classes + 80, w.charaTab.RankList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y);
         Assert.Equal(species + 80, w.charaTab.charaList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y);
     }

@@ -87,16 +87,15 @@ public sealed class CharaTabObj : Component
         });
     }
 
-    float rankListHeight = float.NaN, charaListHeight;
+    readonly BuiltLayout built = new();
 
-    /// <summary>Grows both lists by twice the tall-screen offset, always from their built heights.</summary>
+    /// <summary>The filter and the training header rise with the top; both lists grow by twice the offset.</summary>
     public void SetAdjY(float adjY)
     {
-        var rankRect = RankList.Node.Require<Image>().Rect;
-        var charaRect = charaList.Node.Require<Image>().Rect;
-        if (float.IsNaN(rankListHeight)) (rankListHeight, charaListHeight) = (rankRect.Size.Y, charaRect.Size.Y);
-        rankRect.Size = rankRect.Size with { Y = rankListHeight + 2 * adjY };
-        charaRect.Size = charaRect.Size with { Y = charaListHeight + 2 * adjY };
+        built.Move(SortItem_, adjY);
+        built.Move(classManageItem.Node, adjY);
+        built.Grow(RankList.Node, 2 * adjY);
+        built.Grow(charaList.Node, 2 * adjY);
     }
 
     protected override void onDestroyed() => sequence?.Kill();

@@ -19,7 +19,7 @@ public sealed partial class UpGradeWindowMng
     public Node MainTab = null!, MainTab_Tab1 = null!, MainTab_Tab2 = null!;
     public Node[] SubTabs = [];
     public Node[] TabuObjs = [];
-    public Node UpperItems = null!, LowerItems = null!, InnerBG = null!;
+    public Node UpperItems = null!, LowerItems = null!, InnerBG = null!, Panel = null!, TabStrip = null!;
     public GradeUpPop gradeUpPop = null!;
     public CharaTabObj charaTab = null!;
     public TankTabObj tankTab = null!;
@@ -41,7 +41,7 @@ public sealed partial class UpGradeWindowMng
         m.PopItems = Kit.Group("PopItems", 640, 1136);
         root.With(m.BG, m.PopItems);
         // The panel ends above the footer banner (its top edge is at −460), so nothing of the window lies under it.
-        var panel = Kit.Sliced("panel", 620, 950, "Panel").At(0, 17);
+        var panel = m.Panel = Kit.Sliced("panel", 620, 950, "Panel").At(0, 17);
         m.InnerBG = Kit.Inset(BodyWidth + 8, BodyHeight + 8, "InnerBG").At(0, -52);
         m.PopItems.With(panel, m.InnerBG);
         m.gradeUpPop = GradeUpPop.Build(root);
@@ -59,7 +59,7 @@ public sealed partial class UpGradeWindowMng
         m.PopItems_LI_ChicketText = tickets.Find("Value")!.Require<Label>();
         m.PopItems_LI_DiaText = gems.Find("Value")!.Require<Label>();
 
-        var strip = Kit.Group("TabStrip", 620, 90).At(0, 328);
+        var strip = m.TabStrip = Kit.Group("TabStrip", 620, 90).At(0, 328);
         m.MainTab = Kit.Group("MainTab", 200, 80).At(-190, 0);
         m.MainTab_Tab1 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab1");
         m.MainTab_Tab2 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab2").Hidden();

@@ -225,26 +225,19 @@ public sealed partial class UpGradeWindowMng : PopWindow
         if (k == 3) MoveMark(attentionMarkM.Node, tab, 46.8f, 23.1f);
     }
 
-    float baseUpperY = float.NaN, baseLowerY, baseInnerY;
+    readonly BuiltLayout built = new();
 
     /// <summary>
-    /// The tall-screen offset: the top moves up and the bottom down by <paramref name="adjY"/>, the lists grow by twice
-    /// it. Always from the built layout, so calling it again (a new screen size) does not add up.
+    /// The tall-screen offset: the balances, the tabs and the filters move up and the close button down by
+    /// <paramref name="adjY"/>, while the panel and the lists grow by twice it about their centres. Always from the
+    /// built layout, so calling it again (a new screen size) does not add up.
     /// </summary>
     public void SetAdjY(float adjY)
     {
-        if (float.IsNaN(baseUpperY))
-        {
-            baseUpperY = UpperItems.Y;
-            baseLowerY = LowerItems.Y;
-            baseInnerY = InnerBG.Y;
-        }
-        UpperItems.Y = baseUpperY + adjY;
-        LowerItems.Y = baseLowerY - adjY;
+        foreach (var n in new[] { UpperItems, TabStrip, sortTankItem.Node }) built.Move(n, adjY);
+        built.Move(LowerItems, -adjY);
+        foreach (var n in new[] { Panel, InnerBG, tankTab.iScroll.Node }) built.Grow(n, 2 * adjY);
         charaTab.SetAdjY(adjY);
-        var tankView = tankTab.iScroll.Node.Require<Engine.Drawing.Image>().Rect;
-        tankView.Size = tankView.Size with { Y = BodyHeight - 90 + 2 * adjY };
-        InnerBG.Y = baseInnerY + adjY;
     }
 
     protected override void onFrame()
