@@ -123,4 +123,45 @@ public class TankWindowTests
         Assert.True(pop.DefPop.ActiveSelf);
         Assert.False(pop.fishChangePop.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void A_level_bought_in_the_species_tab_costs_the_price_shown_and_the_tank_income_follows()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        f.Host.Click(pop.DefP_FishTab);
+        // The clock held, as during a pause, so that no income runs into the balance while the button is pressed.
+        f.Status.chudanFlg = 1;
+        f.Status.money = 1e9;
+        var tab = pop.fishTabDisplay;
+        double price = tab.curCost;
+        int level = f.Status.getCharSteps(1);
+        f.Host.Click(tab.LevelUpButton);
+        Assert.Equal((level + 1, 1e9 - price), (f.Status.getCharSteps(1), f.Status.money));
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetTankSpeck(1), LevelUpPurchase.PriceColor) + "/秒", pop.TankAbiText.Text);
+    }
+}
+
+public class LockedTankTests
+{
+    [Fact]
+    public void The_locked_tank_names_the_species_that_opens_it_and_its_stage_or_the_stage_price()
+    {
+        using var f = new ManagementFixture();
+        var pro = Pro.Instance;
+        // The last tank: its species is caught on a late stage, locked in a fresh save.
+        int tank = Pro.TANK_NUM;
+        int fish = Enumerable.Range(1, Pro.FISH_NUM).First(i => pro.charDatas.getData(i).GetDefaultTankID() == tank);
+        int stage = Enumerable.Range(1, Pro.FISHING_STAGE_NUM).First(s => pro.GetGettableFishList(s).Contains(fish));
+        var pop = TankUnreleasedPop.Build(f.Canvas);
+        pop.SetTankNo(tank);
+        Assert.Equal(pro.GetFishSpriteNames(fish)[0], pop.CharaImage.Require<Engine.Drawing.Image>().SpriteName);
+        Assert.True(pop.UnrelFrame.ActiveSelf && pop.RelCostItem.ActiveSelf && !pop.StageNameItem.ActiveSelf);
+        Assert.Equal(LevelUpPurchase.Rich(pro.fStageDataList[stage]!.GetReleaseCost(), LevelUpPurchase.PriceColor), pop.RelCostText.Text);
+
+        f.Status.SetFishingStageStat(stage, (int)Pro.FSTAGE_STAT.RELEASED);
+        pop.SetTankNo(tank);
+        Assert.True(pop.DefFrame.ActiveSelf && pop.StageNameItem.ActiveSelf && !pop.RelCostItem.ActiveSelf);
+        Assert.Equal(pro.fStageDataList[stage]!.GetStageName(), pop.StageNameText.Text);
+    }
 }
