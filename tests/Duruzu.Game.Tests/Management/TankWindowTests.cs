@@ -125,6 +125,28 @@ public class TankWindowTests
     }
 
     [Fact]
+    public void Choosing_another_slot_offers_every_owned_species_but_the_chosen_one()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        f.Host.Click(pop.CloseButton);
+        f.Host.StepSeconds(0.5f);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(1)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        pop.ShowChangePop();
+        f.Host.StepSeconds(0.7f);
+        var page = pop.fishChangePop;
+        Assert.Equal([2, 3], page.curFishTypes);
+        Assert.Equal([1, 3], page.targetTypes);
+        Assert.True(page.leftItems[0].SelectCover.ActiveSelf && !page.leftItems[2].Node.ActiveSelf);
+        f.Host.Click(page.leftItems[1].Node);
+        Assert.Equal((1, 3), (page.selectIndex, page.currentFishType));
+        Assert.Equal([1, 2], page.targetTypes);
+        Assert.True(page.leftItems[1].SelectCover.ActiveSelf && !page.leftItems[0].SelectCover.ActiveSelf);
+        Assert.Equal([1, 2], page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).Where(r => r.Node.ActiveSelf).Select(r => r.fishType).Order());
+    }
+
+    [Fact]
     public void A_level_bought_in_the_species_tab_costs_the_price_shown_and_the_tank_income_follows()
     {
         var (f, main, pop) = TankOneOpen();
