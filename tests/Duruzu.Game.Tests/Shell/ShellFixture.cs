@@ -15,12 +15,14 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null)
+    /// <param name="standIns">Start with the stand-ins for the ad network and the servers, so that videos play.</param>
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
-        new DuruzuGame().Start(World, GameLaunch.Default);
+        IGameSetup setup = standIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
+        setup.Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;
@@ -32,6 +34,13 @@ sealed class ShellFixture : IDisposable
         Host.StepUntil(() => Scenes.checkStartUp >= 1, 5, "the start-up gate");
         Host.Step(5);
         return (TitleScene)Scenes.currentScene!;
+    }
+
+    /// <summary>Marks a new game's opening as seen, so that its first main screen is the live aquarium.</summary>
+    public void MarkOpeningSeen()
+    {
+        Status.setTutorialFlg(1);
+        Status.StopMoneyFlg = false;
     }
 
     /// <summary>Steps until a change has ended and its scene has started.</summary>
