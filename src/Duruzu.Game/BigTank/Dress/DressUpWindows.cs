@@ -8,7 +8,7 @@ namespace Duruzu.Game.BigTank;
 /// Puts the big tank's windows into the main screen as it is built, back to front: the accessory shop with its
 /// detail, delivery and share windows, the dress-up window with its sub-fish chooser and placement window, the
 /// not-open notice and the accessory tutorial, the video failure window over all; and the big-tank tab into the
-/// management window, which it also gives the big tank it re-dresses.
+/// management window, which it also gives the big tank it re-dresses and the way to the capsule screen.
 /// </summary>
 public static class DressUpWindows
 {
@@ -55,17 +55,12 @@ public static class DressUpWindows
         var body = ug.TabuObjs[2];
         var tab = BigTankTab.Build(body, UpGradeWindowMng.BodyWidth, UpGradeWindowMng.BodyHeight);
         tab.changePop = dress;
-        tab.GachaClicked += () =>
-        {
-            ug.CloseWindow(true);
-            main.gachaPop?.ShowWindow();
-        };
-        ug.bigTank = new BigTankSide(tank, tab, ug);
+        ug.bigTank = new BigTankSide(tank, tab, ug, main);
     }
 }
 
-/// <summary>The big tank as the management window sees it: its tab, its theme and creatures, the curtain.</summary>
-public sealed class BigTankSide(BigTankManager tank, BigTankTab tab, UpGradeWindowMng window) : IBigTankSide
+/// <summary>The big tank as the management window sees it: its tab, its theme and creatures, the curtain, the capsules.</summary>
+public sealed class BigTankSide(BigTankManager tank, BigTankTab tab, UpGradeWindowMng window, MainScene main) : IBigTankSide
 {
     /// <summary>The show's window that asks before a running show is stopped; without one the change is applied.</summary>
     public PopWindow? showStopPop;
@@ -76,6 +71,17 @@ public sealed class BigTankSide(BigTankManager tank, BigTankTab tab, UpGradeWind
     public void CurtainSetClosed() => tank.curtain.SetClosed();
     public void CurtainStartOpenAnime() => tank.curtain.StartOpenAnime();
     public void RefleshTab() => tab.Reflesh();
+
+    /// <summary>From the show's start to its end.</summary>
+    public bool IsShowing => State.Pro.Instance.ShowNow;
+
+    public event Action? GachaClicked
+    {
+        add => tab.GachaClicked += value;
+        remove => tab.GachaClicked -= value;
+    }
+
+    public void ShowGachaPop() => main.gachaPop?.ShowWindow();
 
     public void ShowStopPop()
     {
