@@ -136,7 +136,9 @@ public class AcceShopTests
             s.setTutorialFlg(2);
             s.StopMoneyFlg = false;
         });
-        var pop = (BTUnrelPop)f.Tank.unrelPop!;
+        var pop = f.Tank.unrelPop!;
+        // As the capsule screen leaves it: the tank's cover shows the tank again.
+        pop.SetType(false);
         f.Tank.FloorObj.Y = -300;
         LoadingGone(f);
         f.Host.Click(f.Tank.UnrelObj_Button);

@@ -197,7 +197,7 @@ public abstract class UnrelPopGallery(bool isTank) : AquariumGalleryScreen
 
     protected override void Settled(MainScene main)
     {
-        var pop = (BTUnrelPop)main.bigTankManager!.unrelPop!;
+        var pop = main.bigTankManager!.unrelPop!;
         main.bigTankManager.FloorObj.Y = -300;
         pop.SetType(isTank);
         pop.ShowWindow();
