@@ -53,6 +53,48 @@ public class DressUpWindowTests
         Assert.False(((AccePop)f.Main.accePop!).Pop.ActiveSelf);
     }
 
+    [Fact]
+    public void Only_the_default_theme_hides_both_arrows_and_side_cards()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(WithThemes(0));
+        var dress = Dress(f);
+        dress.ShowWindow();
+        Settle(f);
+        var sel = dress.themeSelector;
+        Assert.Equal([0], sel.themes);
+        Assert.False(sel.LeftButton.ActiveSelf || sel.RightButton.ActiveSelf);
+        Assert.False(sel.themeSelectItems[0].Node.ActiveSelf || sel.themeSelectItems[2].Node.ActiveSelf);
+        Assert.Equal("デフォルトテーマ", sel.themeSelectItems[1].ThemeText.Text);
+    }
+
+    [Fact]
+    public void Reached_from_the_shop_a_decision_without_changes_brings_the_shop_back_and_leaves_the_tank_dressed_as_it_was()
+    {
+        using var f = new BigTankFixture();
+        f.Enter();
+        f.Host.StepSeconds(1);
+        var shop = (AccePop)f.Main.accePop!;
+        f.Host.Click(f.Main.uiMng.AcceButton);
+        Settle(f);
+        f.Host.Click(shop.ToBTButton);
+        Settle(f);
+        var dress = shop.bTChangePop;
+        Assert.True(dress.Pop.ActiveSelf && shop.Pop.ActiveSelf);
+        f.Host.Click(dress.DecideButton);
+        f.Host.StepSeconds(1.5f);
+        Assert.False(dress.Pop.ActiveSelf);
+        Assert.True(shop.Pop.ActiveSelf);
+        Assert.Equal(CurtainAnime.CURTAIN_STATE.NONE, f.Tank.curtain.State);
+    }
+
+    [Theory]
+    [InlineData("32%", 27)]
+    [InlineData("123456%", 24)]
+    [InlineData("1234567%", 21)]
+    [InlineData("12345678%", 18)]
+    public void The_bonus_text_shrinks_with_its_length(string text, float size) => Assert.Equal(size, BigTankTab.FontSizeFor(text));
+
     [Theory]
     [InlineData(0)]
     [InlineData(9)]

@@ -36,7 +36,7 @@ public sealed class AcceThumbnail : Component
         t.LockBase = Kit.Sliced("plate_dark", Width - 4, Height - 4, "LockBase");
         t.Cover = Kit.PictureFrame(92, 92, "Cover").At(0, 20);
         var cell = AcceLook.IconCell(out t.IconImage).At(0, 20);
-        t.UnrelMask = Kit.Picture("video", 30, 30, "UnrelMask").At(34, 54);
+        t.UnrelMask = Kit.Picture("video", 30, 30, "UnrelMask").At(-36, 54);
         t.LockCover = Kit.Picture("lock", 40, 40, "LockCover").At(0, 20);
         t.SoldMark = Kit.Sliced("btn_pink", 64, 28, "SoldMark").At(26, -14)
             .With(Kit.OutlinedText("GET", 16, 56, 24, name: "SoldText").At(0, 2));
