@@ -27,6 +27,7 @@ public static class ManagementWindows
         bus.MainSceneObj = main;
         bus.CoinAnime = main.houchiPop?.CoinAnime;
         main.busPop = bus;
+        Souvenirs.Build(main, layer, window);
         var hud = main.uiMng;
         var widget = UpGradeUI.Build(hud.upGradeUI);
         widget.AllComp += hud.SetNonUG;

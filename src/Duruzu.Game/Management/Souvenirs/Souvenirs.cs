@@ -1,0 +1,37 @@
+using Duruzu.Engine;
+using Duruzu.Game.Aquarium;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>Puts the souvenirs into the main screen: the tab body of the management window, both windows, the racks.</summary>
+public static class Souvenirs
+{
+    /// <summary>Rack centres from the entrance's origin: on the wall's lower half, either side of the door.</summary>
+    static readonly (float X, float Y)[] RackPlaces = [(-178, -500), (178, -500)];
+
+    public static void Build(MainScene main, Node layer, UpGradeWindowMng window)
+    {
+        window.omiyageTab = OmiyageTabObj.Build(window.TabuObjs[3]);
+        var getPop = OmiyageGetPop.Build(layer);
+        var relPop = OmiyageRelPop.Build(layer, getPop);
+        // The result lies above the develop window, its share window above both.
+        relPop.Pop.SiblingIndex = getPop.Pop.SiblingIndex;
+        main.omiyageRelPop = relPop;
+        if (main.LowerFloor?.Entrance is { } entrance) relPop.miyageMng = BuildRacks(entrance);
+    }
+
+    public static MiyageRackManager BuildRacks(Node entrance)
+    {
+        var n = entrance.AddChild("MiyageRacks");
+        var racks = n.Add<MiyageRackManager>();
+        for (int i = 0; i < RackPlaces.Length; i++) racks.Racks.Add(MiyageRack.Build(n, "Rack" + i, RackPlaces[i].X, RackPlaces[i].Y));
+        var bunting = n.AddChild("Bunting").Add<Engine.Drawing.SpriteView>();
+        bunting.SpriteName = "miyage_bunting";
+        bunting.SortingLayer = "Background";
+        bunting.Order = 1;
+        bunting.Node.LocalPosition = new System.Numerics.Vector3(0, -215, 0);
+        bunting.Node.SetActive(false);
+        racks.Objes.Add(bunting.Node);
+        return racks;
+    }
+}
