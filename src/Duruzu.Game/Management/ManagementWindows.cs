@@ -3,9 +3,9 @@ using Duruzu.Game.Aquarium;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// Puts the management area into the main screen as it is built: the management window and the bus window on its
-/// pop-up layer, and the level-up widget in the heads-up display's level-up row, which gives way to the "all levels
-/// at their cap" cover when nothing is left to buy.
+/// Puts the management area into the main screen as it is built: the management window, the bus, souvenir, goal and
+/// login-bonus windows on its pop-up layer, the souvenir racks by the entrance, and the level-up widget in the
+/// heads-up display's level-up row, which gives way to the "all levels at their cap" cover when nothing is left to buy.
 /// </summary>
 public static class ManagementWindows
 {
@@ -28,6 +28,12 @@ public static class ManagementWindows
         bus.CoinAnime = main.houchiPop?.CoinAnime;
         main.busPop = bus;
         Souvenirs.Build(main, layer, window);
+        var goals = AchievementPop.Build(layer);
+        goals.AchButton_AMark = main.uiMng.AchButton_Amark;
+        main.achievementPop = goals;
+        main.uiMng.IsClearExist = goals.IsClearExist;
+        var logbo = LogBoPop.Build(layer);
+        main.logBoPop = logbo;
         var hud = main.uiMng;
         var widget = UpGradeUI.Build(hud.upGradeUI);
         widget.AllComp += hud.SetNonUG;
