@@ -10,7 +10,7 @@ sealed class AquariumFixture : IDisposable
 {
     public readonly ShellFixture Shell;
 
-    public AquariumFixture(string? folder = null) => Shell = new ShellFixture(folder);
+    public AquariumFixture(string? folder = null, Engine.Hosting.IGameSetup? setup = null) => Shell = new ShellFixture(folder, setup: setup);
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public StatusManager Status => Shell.Status;

@@ -15,12 +15,13 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null)
+    /// <param name="setup">The game's set-up; the game alone by default, the stand-in services around it where a test needs videos.</param>
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, IGameSetup? setup = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
-        new DuruzuGame().Start(World, GameLaunch.Default);
+        (setup ?? new DuruzuGame()).Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;

@@ -26,8 +26,6 @@ public sealed partial class LogBoPop
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<LogBoPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        var dayText = Kit.OutlinedText("", 30, 200, 44, name: "DayText").At(0, 340);
-        w.DayText = dayText.Require<Label>();
         w.TodayItem = BuildToday(w);
         w.DefaultItem = Kit.Group("DefaultItem", 600, 520);
         BuildCalendar(w);
@@ -36,7 +34,7 @@ public sealed partial class LogBoPop
         w.TwiceItem = Kit.Group("TwiceItem", 600, 100).At(0, 250).With(
             Kit.Text("動画を見てプレゼントが2倍になったよ！", 24, 540, 40, Palette.Pink, weight: FontWeight.ExtraBold, name: "TwiceText")).Hidden();
         w.CloseButton = Kit.Button("OK", ButtonColor.Aqua, 200, 76, name: "CloseButton").At(162.6f, -276);
-        items.With(dayText, w.TodayItem, w.DefaultItem, w.TwiceItem, w.CloseButton);
+        items.With(w.TodayItem, w.DefaultItem, w.TwiceItem, w.CloseButton);
         w.PopItems2 = BuildNextDay(w);
         pop.With(w.PopItems2);
         w.aDFailPop = Ads.ADFailPop.Create(parent);
@@ -49,7 +47,9 @@ public sealed partial class LogBoPop
         var today = Kit.Inset(540, 170, "TodayItem").At(0, 278.1f);
         w.Today_Gold = Kit.Sliced("plate_light", 150, 140, "Today_Gold").At(-170, 0).Hidden();
         w.Today_Gold.Require<Image>().Color = new Color(1f, 0.84f, 0.3f);
-        w.TodayItem_Image = Kit.Picture("chicketIcon", 96, 80, "TodayItem_Image").At(-170, 0);
+        w.TodayItem_Image = Kit.Picture("chicketIcon", 96, 80, "TodayItem_Image").At(-170, -12);
+        var dayText = Kit.OutlinedText("", 26, 140, 36, name: "DayText").At(-170, 56);
+        w.DayText = dayText.Require<Label>();
         var texts = Kit.Text("本日のプレゼント", 20, 260, 30, Palette.Navy, weight: FontWeight.ExtraBold, name: "Caption").At(0, 50);
         var name = Kit.Text("", 28, 280, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "TodayItem_ItemText").At(0, 6);
         var count = Kit.Text("", 34, 200, 46, Palette.Pink, weight: FontWeight.ExtraBold, name: "TodayItem_CountText").At(0, -44);
@@ -59,7 +59,7 @@ public sealed partial class LogBoPop
         w.TwiceMark = Kit.Sliced("plate_dark", 90, 50, "TwiceMark").At(140, -44)
             .With(Kit.OutlinedText("2倍", 26, 80, 40, name: "Caption")).Hidden();
         w.GetMark = Stamp("GetMark", "GET").At(200, 30.8f);
-        today.With(w.Today_Gold, w.TodayItem_Image, w.TodayTexts, w.TwiceMark, w.GetMark);
+        today.With(w.Today_Gold, w.TodayItem_Image, dayText, w.TodayTexts, w.TwiceMark, w.GetMark);
         return today;
     }
 
@@ -70,7 +70,7 @@ public sealed partial class LogBoPop
         {
             bool large = k == 6;
             var cell = LogboItem.Build(w.DefaultItem, k + 1, large);
-            (float x, float y) = k < 4 ? (-207 + 138 * k, 95f) : large ? (138f, -45f) : (-207 + 138 * (k - 4), -45f);
+            (float x, float y) = k < 4 ? (-207 + 138 * k, 70f) : large ? (138f, -84f) : (-207 + 138 * (k - 4), -84f);
             cell.Node.LocalPosition2 = new System.Numerics.Vector2(x, y);
             w.Items[k] = cell;
         }

@@ -144,7 +144,7 @@ public sealed partial class LogBoPop : PopWindow
         TodayItem_CountText.Text = "×" + data.iValue * 2;
     }
 
-    void ShowNextDay()
+    public void ShowNextDay()
     {
         if (isPopAnimationNow) return;
         isPopAnimationNow = true;

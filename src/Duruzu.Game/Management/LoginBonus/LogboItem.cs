@@ -16,7 +16,7 @@ public sealed class LogboItem : Component
 
     public static LogboItem Build(Node parent, int day, bool large)
     {
-        float w = large ? 250 : 118, h = large ? 130 : 130;
+        float w = large ? 250 : 118, h = 130;
         var n = Kit.Sliced(large ? "plate_light" : "plate_soft", w, h, "Day" + day);
         n.SetParent(parent, keepWorldPose: false);
         var c = n.Add<LogboItem>();
@@ -30,9 +30,13 @@ public sealed class LogboItem : Component
         c.CountText_L = countL.Require<Label>();
         c.CountItem_Large = Kit.Group("CountItem_Large", 120, 40).At(70, -36).With(countL);
         c.CountItem = Kit.Group("CountItem", w, h).With(c.CountItem_Def, c.CountItem_Large);
-        c.GetMark = Kit.Group("GetMark", 90, 90).With(
-            Kit.Picture("dot", 86, 86, "Stamp").With(Kit.OutlinedText("GET", 24, 80, 36, name: "Caption"))).Hidden();
-        c.GetMark.Find("Stamp")!.Require<Image>().Color = new Color(0.96f, 0.16f, 0.4f, 0.85f);
+        // The stamp sits over the cell's lower right, leaving the present readable.
+        c.GetMark = Kit.Group("GetMark", 64, 64).At(w / 2 - 34, -h / 2 + 36).With(
+            Kit.Picture("dot", 60, 60, "Stamp").With(Kit.OutlinedText("GET", 18, 56, 28, name: "Caption"))).Hidden();
+        var stamp = c.GetMark.Find("Stamp")!;
+        stamp.Require<Image>().Color = new Color(0.96f, 0.16f, 0.4f, 0.9f);
+        stamp.Require<Image>().HitTarget = false;
+        stamp.LocalAngle = -12;
         n.With(dayText, c.ItemImage, c.CountItem, c.GetMark);
         return c;
     }

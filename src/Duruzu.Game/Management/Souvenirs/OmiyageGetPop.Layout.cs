@@ -6,7 +6,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// The result window, 580 × 900: the banner on top, the souvenir on turning rays and a glow between two gift boxes,
+/// The result window, 580 × 860: the banner on top, the souvenir on turning rays and a glow between two gift boxes,
 /// then its name, its description on an inset plate, the bonus line, and share and close at the bottom. It lies
 /// above the develop window; its share window lies above it.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed partial class OmiyageGetPop
 
     public static OmiyageGetPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, null, (580, 900), "OmiyageGetPop");
+        var items = Kit.Window(out var pop, out var bg, null, (580, 860), "OmiyageGetPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<OmiyageGetPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
@@ -29,7 +29,8 @@ public sealed partial class OmiyageGetPop
         w.Box2 = Kit.Picture("miyage_box", 110, 110, "Box2").At(0, 160);
         w.Box2.LocalScale = new System.Numerics.Vector2(-1, 1);
         w.ItemImage = Kit.Picture("coin", 60, 60, "ItemImage");
-        w.ItemPos = Kit.Group("ItemPos", 300, 200).At(0, 213.1f).With(w.ItemImage);
+        // The souvenir at its own size, shown twice as large.
+        w.ItemPos = Kit.Group("ItemPos", 150, 100).At(0, 213.1f).Scaled(2).With(w.ItemImage);
         w.Title = Kit.Ribbon("お土産を開発しました！", 460).At(0, 335);
         w.Title.Named("Title");
         var name = Kit.Text("", 32, 520, 90, Palette.Navy, weight: FontWeight.ExtraBold, name: "NameText");
@@ -44,8 +45,8 @@ public sealed partial class OmiyageGetPop
         w.Text3 = Kit.Group("Text3", 520, 40).At(0, -126).With(bonus);
         // The bonus line ends 50 units lower than its group, under the plate.
         bonus.Y = -50;
-        w.ShareButton = Kit.ShareButton(230, 80).At(-130, -340);
-        w.CloseButton = Kit.CloseButton(200, 80).At(130, -340);
+        w.ShareButton = Kit.ShareButton(230, 80).At(-130, -300);
+        w.CloseButton = Kit.CloseButton(200, 80).At(130, -300);
         items.With(w.LightObj2, w.LightObj1, w.Box1, w.Box2, w.ItemPos, w.Title, w.Text1, w.Text2, w.Text3, w.ShareButton, w.CloseButton);
         w.sharePop = ItemSharePop.Build<OmiyageSharePop>("OmiyageSharePop");
         w.sharePop.Node.SetParent(parent, keepWorldPose: false);

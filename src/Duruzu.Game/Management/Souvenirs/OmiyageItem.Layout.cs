@@ -25,11 +25,10 @@ public sealed partial class OmiyageItem
         var c = n.Add<OmiyageItem>();
         c.Base = Kit.Sliced("plate_light", Width, Height, "Base");
         c.Base2 = Kit.Sliced("plate_soft", Width, Height, "Base2");
-        var title = Kit.Text("", 19, Width - 16, 48, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "TitleText").At(0, 104);
+        var title = Kit.Text("", 19, Width - 56, 48, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "TitleText").At(-12, 104);
         c.TitleText = title.Require<Label>();
         c.CharaImageBase = Kit.Group("CharaImageBase", 170, 90).At(0, 32);
-        c.Shadow = Kit.Picture("dot", 80, 14, "Shadow");
-        c.Shadow.Require<Image>().Color = new Color(0.06f, 0.13f, 0.29f, 0.18f);
+        c.Shadow = Kit.Picture("miyage_shadow", 80, 16, "Shadow");
         c.CharaImage = Kit.Picture("coin", 60, 60, "CharaImage");
         c.CharaImage.Require<Image>().HitTarget = false;
         c.CharaImageBase.With(c.Shadow, c.CharaImage);
@@ -47,9 +46,12 @@ public sealed partial class OmiyageItem
             Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.28f), Width - 12, Height - 12, "Cover"),
             Kit.Picture("lock", 54, 54, "Lock").At(0, -58));
         c.LockObj.Find("Cover")!.Require<Image>().HitTarget = false;
-        c.FavButton = Kit.Picture("star", 44, 44, "FavButton").At(Width / 2 - 28, Height / 2 - 28);
-        c.FavButton.Require<Image>().Color = new Color(0.75f, 0.78f, 0.85f, 1);
-        c.FabButton_OnImg = Kit.Picture("star", 44, 44, "FabButton_OnImg").Hidden();
+        // Off: a pale grey star; on: the gold star over it.
+        c.FavButton = Kit.Picture("star", 38, 38, "FavButton").At(Width / 2 - 26, Height / 2 - 26);
+        var off = c.FavButton.Require<Image>();
+        off.Material = Material.Grey;
+        off.Color = new Color(1, 1, 1, 0.55f);
+        c.FabButton_OnImg = Kit.Picture("star", 38, 38, "FabButton_OnImg").Hidden();
         c.FabButton_OnImg.Require<Image>().HitTarget = false;
         c.FavButton.With(c.FabButton_OnImg);
         c.RelObj = Kit.Group("RelObj", Width, Height).With(c.FavButton).Hidden();

@@ -20,10 +20,10 @@ public sealed partial class OmiyageRelPop
         var w = pop.Add<OmiyageRelPop>();
         (w.Pop, w.BG, w.PopItems, w.getPop) = (pop, bg, items, getPop);
         var frame = Kit.PictureFrame(300, 220, "Frame").At(0, 110);
-        w.Shadow = Kit.Picture("dot", 110, 18, "Shadow");
-        w.Shadow.Require<Image>().Color = new Color(0.06f, 0.13f, 0.29f, 0.18f);
+        w.Shadow = Kit.Picture("miyage_shadow", 80, 16, "Shadow");
         w.CharaImage = Kit.Picture("coin", 60, 60, "CharaImage");
-        var holder = Kit.Group("CharaImageBase", 300, 200).At(0, 10).With(w.Shadow, w.CharaImage);
+        // The souvenir at its own size, shown twice as large in the window.
+        var holder = Kit.Group("CharaImageBase", 150, 100).At(0, 10).Scaled(2).With(w.Shadow, w.CharaImage);
         frame.With(holder);
         var question = Kit.Text("このお土産を開発しますか？", 24, 440, 36, Palette.Navy, weight: FontWeight.ExtraBold, name: "Question").At(0, -30);
         var abi = Kit.Text("", 28, 400, 40, Palette.Pink, weight: FontWeight.ExtraBold, name: "AbiText").At(0, -75);

@@ -6,8 +6,8 @@ namespace Duruzu.Game.Management;
 /// <summary>Puts the souvenirs into the main screen: the tab body of the management window, both windows, the racks.</summary>
 public static class Souvenirs
 {
-    /// <summary>Rack centres from the entrance's origin: on the wall's lower half, either side of the door.</summary>
-    static readonly (float X, float Y)[] RackPlaces = [(-178, -500), (178, -500)];
+    /// <summary>Rack centres from the entrance's origin: on the lower wall by the signs, clear of the door and the plants.</summary>
+    static readonly (float X, float Y)[] RackPlaces = [(-240, -468), (240, -468)];
 
     public static void Build(MainScene main, Node layer, UpGradeWindowMng window)
     {

@@ -1,0 +1,49 @@
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Shell;
+using Duruzu.Game.State;
+using Duruzu.Game.Tests.Aquarium;
+using Duruzu.StandIns;
+
+namespace Duruzu.Game.Tests.Management;
+
+/// <summary>
+/// The live aquarium past its opening, in a save folder that outlives a restart; with <c>videos</c> our own ad
+/// network stands behind the video buttons, as in the window.
+/// </summary>
+sealed class LiveAquarium : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("duruzu-live-").FullName;
+    readonly bool videos;
+    AquariumFixture f;
+
+    public LiveAquarium(bool videos = false)
+    {
+        this.videos = videos;
+        f = Start();
+    }
+
+    AquariumFixture Start() => new(folder, videos ? new StandInSetup(new DuruzuGame()) : null);
+
+    public Engine.Hosting.HeadlessHost Host => f.Host;
+    public StatusManager Status => f.Status;
+    public Engine.Audio.SilentAudio Audio => (Engine.Audio.SilentAudio)Host.Audio;
+
+    /// <summary>Enters the main screen with the opening done; <paramref name="prepare"/> changes the state on the title.</summary>
+    public MainScene Enter(Action<StatusManager>? prepare = null) => f.Enter(s =>
+    {
+        s.setTutorialFlg(2);
+        prepare?.Invoke(s);
+    });
+
+    /// <summary>The app is paused (the scene saves), closed and started again to its title on the same save.</summary>
+    public StatusManager Restart()
+    {
+        f.Main._deactive();
+        f.Host.World.FindObject<SqliteManager>()?.Close();
+        f = Start();
+        f.Shell.StartToTitle();
+        return f.Status;
+    }
+
+    public void Dispose() => f.Dispose();
+}
