@@ -17,10 +17,10 @@ sealed class AquariumFixture : IDisposable
     public MainScene Main => (MainScene)Shell.Scenes.currentScene!;
 
     /// <summary>
-    /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
-    /// <paramref name="prepare"/> changes the state on the title.
+    /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open (or, without
+    /// <paramref name="settle"/>, as soon as it is set up); <paramref name="prepare"/> changes the state on the title.
     /// </summary>
-    public MainScene Enter(Action<StatusManager>? prepare = null)
+    public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         var title = Shell.StartToTitle();
         prepare?.Invoke(Status);
@@ -29,7 +29,8 @@ sealed class AquariumFixture : IDisposable
         Shell.SettleChange();
         var main = Main;
         Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");
-        Host.StepUntil(() => !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the queue to settle");
+        if (!settle) return main;
+        Shell.SettleMainScreen(main);
         Host.StepSeconds(1.2f);
         return main;
     }

@@ -1,3 +1,4 @@
+using Duruzu.Game.Ads;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
@@ -28,12 +29,21 @@ sealed class LiveAquarium : IDisposable
     public StatusManager Status => f.Status;
     public Engine.Audio.SilentAudio Audio => (Engine.Audio.SilentAudio)Host.Audio;
 
-    /// <summary>Enters the main screen with the opening done; <paramref name="prepare"/> changes the state on the title.</summary>
-    public MainScene Enter(Action<StatusManager>? prepare = null) => f.Enter(s =>
+    /// <summary>
+    /// Enters the main screen with the opening done; <paramref name="prepare"/> changes the state on the title.
+    /// Without <paramref name="settle"/> it returns as soon as the screen is set up, with its queue still running.
+    /// </summary>
+    public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true) => f.Enter(s =>
     {
         s.setTutorialFlg(2);
+        s.StopMoneyFlg = false; // the opening, which would start the income, is done
         prepare?.Invoke(s);
-    });
+        if (!videos) return;
+        // Our own full-screen ad greets the title once per launch; the player closes it first.
+        Host.StepUntil(() => Host.World.FindObject<JishaZengamen>() is { closeButton.ActiveInTree: true }, 5, "the title's own ad");
+        Host.Click(Host.World.FindObject<JishaZengamen>()!.closeButton);
+        Host.StepSeconds(0.6f);
+    }, settle);
 
     /// <summary>The app is paused (the scene saves), closed and started again to its title on the same save.</summary>
     public StatusManager Restart()

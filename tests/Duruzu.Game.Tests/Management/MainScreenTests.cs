@@ -17,6 +17,7 @@ public class MainScreenTests
         f.SettleChange();
         f.Host.StepSeconds(1);
         var main = (MainScene)f.Scenes.currentScene!;
+        f.SettleMainScreen(main);
         Assert.NotNull(main.uiMng.upGradeUI.Find("UpGradeUI")?.Get<UpGradeUI>());
         var window = Assert.IsType<UpGradeWindowMng>(main.ugMng);
         Assert.IsType<BusPop>(main.busPop);

@@ -41,6 +41,24 @@ sealed class ShellFixture : IDisposable
         Host.StepUntil(() => !Scenes.IsSceneChanging && !FadeManager.Instance.isFading && Scenes.currentScene is not null, 10, "the scene change");
     }
 
+    /// <summary>
+    /// Steps until the main screen's queue has had nothing open, and its cover has been lifted, for half a second (the
+    /// queue passes a free frame between two windows). A new game ends its opening on the login bonus: the player
+    /// takes it with its two buttons, as soon as each answers.
+    /// </summary>
+    public void SettleMainScreen(Game.Aquarium.MainScene main)
+    {
+        int free = 0;
+        for (int i = 0; i < 15 * 60 && free < 30; i++)
+        {
+            if (main.logBoPop is Game.Management.LogBoPop { isPopAnimationNow: false } bonus && bonus.Pop.ActiveSelf)
+                Host.Click(bonus.PopItems.ActiveSelf ? bonus.CloseButton : bonus.CloseButton2);
+            Host.Step();
+            free = main.isPopNow || main.TouchCover.ActiveSelf ? 0 : free + 1;
+        }
+        if (free < 30) throw new TimeoutException("the main screen's queue did not settle");
+    }
+
     /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>
     static string RepositoryAssets()
     {
