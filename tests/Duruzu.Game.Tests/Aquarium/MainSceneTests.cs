@@ -94,8 +94,7 @@ public class HallTests
         f.Host.StepUntil(() => visitors.IsInit, 5, "the visitors");
         Assert.Equal(3, visitors.Visitors.Count());
         var tank1 = main.tc.GetTankManager(0)!;
-        // They walk between their spots; the login bonus of a new game has kept the screen a while.
-        f.Host.StepUntil(() => tank1.UsedPositions.Count == 3, 60, "three visitors standing at tank 1");
+        Assert.Equal(3, tank1.UsedPositions.Count);
 
         f.Host.StepUntil(() => main.smoneyM!.Shown.Any(), 120, "a heart coin");
         var coin = main.smoneyM!.Shown.First();

@@ -85,8 +85,8 @@ public class BusPopTests
         Assert.Contains("OKSE", live.Audio.Played);
         Assert.Equal([true], closed);
 
-        var after = live.Restart();
-        Assert.Equal(before + bus.mBonus, after.money, before * 1e-9);
-        Assert.True(after.BusCoolTime > 0);
+        var (money, rest) = live.AfterRestart(s => (s.money, s.BusCoolTime));
+        Assert.Equal(before + bus.mBonus, money, before * 1e-9);
+        Assert.True(rest > 0);
     }
 }

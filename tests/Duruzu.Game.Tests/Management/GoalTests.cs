@@ -48,9 +48,7 @@ public class GoalTests
         Assert.Contains("CoinSE", live.Audio.Played);
         Assert.False(pop.getPop.Pop.ActiveSelf);
 
-        var after = live.Restart();
-        Assert.Equal(rods + 1, after.GetSpRodCnt());
-        Assert.Equal(1, after.GetAchievementStep(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING));
+        Assert.Equal((rods + 1, 1), live.AfterRestart(s => (s.GetSpRodCnt(), s.GetAchievementStep(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING))));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Duruzu.Game.Ads;
 using Duruzu.Game.Aquarium;
-using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 using Duruzu.Game.Tests.Aquarium;
 using Duruzu.StandIns;
@@ -8,22 +7,19 @@ using Duruzu.StandIns;
 namespace Duruzu.Game.Tests.Management;
 
 /// <summary>
-/// The live aquarium past its opening, in a save folder that outlives a restart; with <c>videos</c> our own ad
-/// network stands behind the video buttons, as in the window.
+/// The live aquarium past its opening; with <c>videos</c> our own ad network stands behind the video buttons, as in
+/// the window.
 /// </summary>
 sealed class LiveAquarium : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("duruzu-live-").FullName;
     readonly bool videos;
-    AquariumFixture f;
+    readonly AquariumFixture f;
 
     public LiveAquarium(bool videos = false)
     {
         this.videos = videos;
-        f = Start();
+        f = new AquariumFixture(setup: videos ? new StandInSetup(new Game.Shell.DuruzuGame()) : null);
     }
-
-    AquariumFixture Start() => new(folder, videos ? new StandInSetup(new DuruzuGame()) : null);
 
     public Engine.Hosting.HeadlessHost Host => f.Host;
     public StatusManager Status => f.Status;
@@ -45,14 +41,11 @@ sealed class LiveAquarium : IDisposable
         Host.StepSeconds(0.6f);
     }, settle);
 
-    /// <summary>The app is paused (the scene saves), closed and started again to its title on the same save.</summary>
-    public StatusManager Restart()
+    /// <summary>The app is paused (the scene saves), and the state read as the next start of the game finds it.</summary>
+    public T AfterRestart<T>(Func<StatusManager, T> read)
     {
         f.Main._deactive();
-        f.Host.World.FindObject<SqliteManager>()?.Close();
-        f = Start();
-        f.Shell.StartToTitle();
-        return f.Status;
+        return ManagementFixture.AfterRestart(f.Shell, read);
     }
 
     public void Dispose() => f.Dispose();

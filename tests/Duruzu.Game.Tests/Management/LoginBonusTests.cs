@@ -49,9 +49,7 @@ public class LoginBonusTests
         Assert.False(pop.Pop.ActiveSelf);
         Assert.False(main.isPopNow); // the queue goes on
 
-        var after = live.Restart();
-        Assert.Equal(tickets + 2, after.chicket);
-        Assert.Equal((1, 0), (after.LastLogboDay, after.LogboFlg));
+        Assert.Equal((tickets + 2, 1, 0), live.AfterRestart(s => (s.chicket, s.LastLogboDay, s.LogboFlg)));
     }
 
     [Theory]

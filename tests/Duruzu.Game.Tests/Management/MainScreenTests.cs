@@ -12,12 +12,12 @@ public class MainScreenTests
     {
         using var f = new ShellFixture();
         var title = f.StartToTitle();
+        f.MarkOpeningSeen();
         f.Host.StepSeconds(0.6f);
         f.Host.Click(title.StartButton);
         f.SettleChange();
         f.Host.StepSeconds(1);
         var main = (MainScene)f.Scenes.currentScene!;
-        f.SettleMainScreen(main);
         Assert.NotNull(main.uiMng.upGradeUI.Find("UpGradeUI")?.Get<UpGradeUI>());
         var window = Assert.IsType<UpGradeWindowMng>(main.ugMng);
         Assert.IsType<BusPop>(main.busPop);

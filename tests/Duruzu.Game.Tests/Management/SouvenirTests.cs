@@ -70,9 +70,7 @@ public class SouvenirTests
         Assert.False(getPop.Pop.ActiveSelf);
 
         // Saved at once ("お土産解放"): the restart finds it developed and the money spent.
-        var after = live.Restart();
-        Assert.Equal(1, after.GetBonusItemStat(1));
-        Assert.Equal(0, after.money);
+        Assert.Equal((1, 0.0), live.AfterRestart(s => (s.GetBonusItemStat(1), s.money)));
     }
 
     [Fact]

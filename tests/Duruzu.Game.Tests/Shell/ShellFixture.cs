@@ -35,6 +35,13 @@ sealed class ShellFixture : IDisposable
         return (TitleScene)Scenes.currentScene!;
     }
 
+    /// <summary>Marks a new game's opening as seen, so that its first main screen is the live aquarium.</summary>
+    public void MarkOpeningSeen()
+    {
+        Status.setTutorialFlg(1);
+        Status.StopMoneyFlg = false;
+    }
+
     /// <summary>Steps until a change has ended and its scene has started.</summary>
     public void SettleChange()
     {
@@ -42,21 +49,17 @@ sealed class ShellFixture : IDisposable
     }
 
     /// <summary>
-    /// Steps until the main screen's queue has had nothing open, and its cover has been lifted, for half a second (the
-    /// queue passes a free frame between two windows). A new game ends its opening on the login bonus: the player
-    /// takes it with its two buttons, as soon as each answers.
+    /// The login bonus that follows a new game's opening, taken as a player takes it: its close button once it
+    /// answers, then the next-day panel's. Fails when no login bonus opens.
     /// </summary>
-    public void SettleMainScreen(Game.Aquarium.MainScene main)
+    public void TakeLoginBonus(Game.Aquarium.MainScene main)
     {
-        int free = 0;
-        for (int i = 0; i < 15 * 60 && free < 30; i++)
-        {
-            if (main.logBoPop is Game.Management.LogBoPop { isPopAnimationNow: false } bonus && bonus.Pop.ActiveSelf)
-                Host.Click(bonus.PopItems.ActiveSelf ? bonus.CloseButton : bonus.CloseButton2);
-            Host.Step();
-            free = main.isPopNow || main.TouchCover.ActiveSelf ? 0 : free + 1;
-        }
-        if (free < 30) throw new TimeoutException("the main screen's queue did not settle");
+        var bonus = (Game.Management.LogBoPop)main.logBoPop!;
+        Host.StepUntil(() => bonus.Pop.ActiveSelf && !bonus.isPopAnimationNow, 5, "the login bonus");
+        Host.Click(bonus.CloseButton);
+        Host.StepUntil(() => !bonus.isPopAnimationNow, 2, "the next-day panel");
+        Host.Click(bonus.CloseButton2);
+        Host.StepUntil(() => !bonus.Pop.ActiveSelf, 2, "the login bonus to close");
     }
 
     /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>

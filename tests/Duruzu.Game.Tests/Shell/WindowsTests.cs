@@ -13,13 +13,13 @@ public class WindowsTests
     {
         var f = new ShellFixture();
         var title = f.StartToTitle();
+        f.MarkOpeningSeen();
         f.Host.StepSeconds(0.6f);
         f.Host.Click(title.StartButton);
         f.SettleChange();
         var main = (MainScene)f.Scenes.currentScene!;
         // The aquarium's own set-up: its cover lifts and its bars show once the queue has nothing open.
-        f.Host.StepUntil(() => main.IsInit, 10, "the main screen");
-        f.SettleMainScreen(main);
+        f.Host.StepUntil(() => main.IsInit && !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the main screen");
         f.Host.StepSeconds(1.2f);
         return (f, main);
     }

@@ -37,13 +37,7 @@ public sealed partial class AchievementItem : Component, INode
 
     public void OnUpdateData(int index, int Range)
     {
-        if (index <= 0 || index > Range)
-        {
-            Node.SetActive(false);
-            return;
-        }
-        Node.SetActive(true);
-        SetMyData(index);
+        if (ListRows.Show(Node, index, Range)) SetMyData(index);
     }
 
     protected override void onDisabled() => MyClickManager.Instance.removeEventListener(GetButton);

@@ -32,13 +32,7 @@ public sealed class OmiyageLineItem : Component, INode
 
     public void OnUpdateData(int index, int Range)
     {
-        if (index <= 0 || index > Range)
-        {
-            Node.SetActive(false);
-            return;
-        }
-        Node.SetActive(true);
-        SetMyData(index);
+        if (ListRows.Show(Node, index, Range)) SetMyData(index);
     }
 
     public void SetMyData(int index)

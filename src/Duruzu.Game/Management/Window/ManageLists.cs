@@ -9,7 +9,11 @@ namespace Duruzu.Game.Management;
 /// <summary>A clipped recycling list of the management window: the view catches drags, rows hang from the content's top.</summary>
 public static class ManageLists
 {
-    public static Scroll2 Build(Node parent, string name, float width, float height, Func<Node, Node> makeRow, int rows = 9)
+    public static Scroll2 Build(Node parent, string name, float width, float height, Func<Node, Node> makeRow, int rows = 9) =>
+        Build<Scroll2>(parent, name, width, height, makeRow, rows);
+
+    public static T Build<T>(Node parent, string name, float width, float height, Func<Node, Node> makeRow, int rows = 9)
+        where T : Scroll2, new()
     {
         var view = parent.AddChild(name);
         view.SetActive(false);
@@ -20,7 +24,7 @@ public static class ManageLists
         var content = view.AddChild("Content");
         content.Add<UiRect>().Pivot = new Vector2(0.5f, 1);
         content.Y = height / 2;
-        var list = view.Add<Scroll2>();
+        var list = view.Add<T>();
         list.targetObj = content;
         list.NodeTemplate = makeRow(content);
         list.MakeRow = makeRow;

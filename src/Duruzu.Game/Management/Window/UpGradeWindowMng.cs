@@ -42,6 +42,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
         charaTab.Refresh();
         charaTab.sortItem.ResetRank();
         sortTankItem.ResetRank();
+        charaTab.classManageItem.ResetRank();
         UpdateMoneyDisplay();
         UpGradeWindow.SetActive(true);
         var bg = PopAnimation.Group(BG);
@@ -123,6 +124,9 @@ public sealed partial class UpGradeWindowMng : PopWindow
         CloseWindow(false);
     }
 
+    /// <summary>The tank of a 1-based row of the tank list.</summary>
+    public int GetTankIDByIdx(int idx) => tankTab.GetTankIDByIndex(idx);
+
     public void OnSubTab(MouseEvent ev)
     {
         int key = MyClickManager.Instance.getKey(ev);
@@ -164,7 +168,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
                 charaTab.SortItem_.SetActive(false);
                 sortTankItem.Node.SetActive(true);
                 sortTankItem.Node.X = 0;
-                charaTab.classManageItem?.SetActive(false);
+                charaTab.classManageItem.Node.SetActive(false);
                 break;
             case 3:
                 MoveMark(attentionMarkM.Node, MainTab_Tab1, 76.7f, 59.8f);
@@ -193,7 +197,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
         if (k == 3) MoveMark(attentionMarkM.Node, tab, 46.8f, 23.1f);
     }
 
-    float baseUpperY = float.NaN, baseLowerY;
+    float baseUpperY = float.NaN, baseLowerY, baseInnerY;
 
     /// <summary>
     /// The tall-screen offset: the top moves up and the bottom down by <paramref name="adjY"/>, the lists grow by twice
@@ -205,12 +209,14 @@ public sealed partial class UpGradeWindowMng : PopWindow
         {
             baseUpperY = UpperItems.Y;
             baseLowerY = LowerItems.Y;
+            baseInnerY = InnerBG.Y;
         }
         UpperItems.Y = baseUpperY + adjY;
         LowerItems.Y = baseLowerY - adjY;
-        charaTab.SetAdjY(adjY, BodyHeight - 90);
+        charaTab.SetAdjY(adjY);
         var tankView = tankTab.iScroll.Node.Require<Engine.Drawing.Image>().Rect;
         tankView.Size = tankView.Size with { Y = BodyHeight - 90 + 2 * adjY };
+        InnerBG.Y = baseInnerY + adjY;
     }
 
     protected override void onFrame()

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Duruzu.Game.Management;
+using Xunit;
+
+namespace Duruzu.Game.Tests.Management;
+
+public class ThemeDecorationTests
+{
+    [Fact]
+    public void A_tank_layer_places_its_theme_for_its_size_and_hides_what_a_shorter_theme_leaves()
+    {
+        using var f = new ManagementFixture();
+        var layer = f.Canvas.AddChild("itemArea").Add<ItemContainer>();
+        layer.SetTheme(24, 1);
+        var shown = layer.items.Where(i => i.Node.ActiveSelf).ToList();
+        Assert.Equal(5, shown.Count);
+        var (left, right) = (shown[3], shown[4]);
+        Assert.Equal(("水槽_小_ピコリムルーム装飾a", "水槽_小_ピコリムルーム装飾a"), (left.MainSpriteRenderer.SpriteName, right.MainSpriteRenderer.SpriteName));
+        Assert.Equal((-217.8f, 216.3f), (left.Node.LocalPosition.X, right.Node.LocalPosition.X));
+        Assert.Equal(("Tank/Items2", "Tank/Items2", "Tank/Items"), (left.MainSpriteRenderer.SortingLayer, right.MainSpriteRenderer.SortingLayer, shown[0].MainSpriteRenderer.SortingLayer));
+        Assert.Equal((1f, -1f), (left.Node.LocalScale.X, right.Node.LocalScale.X));
+        Assert.Equal([0, 1, 2, 3, 4], shown.Select(i => i.MainSpriteRenderer.Order));
+
+        layer.SetTheme(0, 1);
+        Assert.Equal([new Vector2(0, 44.7f)], layer.items.Where(i => i.Node.ActiveSelf).Select(i => i.Node.LocalPosition2));
+        layer.SetTheme(0, 0);
+        Assert.Equal(["水槽_小_飾りc", "水槽_小_飾りb"], layer.items.Where(i => i.Node.ActiveSelf).Select(i => i.MainSpriteRenderer.SpriteName!));
+        Assert.Equal(1f, layer.items[1].Node.LocalScale.X);
+        layer.SetTheme(5, 0);
+        Assert.DoesNotContain(layer.items, i => i.Node.ActiveSelf);
+    }
+}
