@@ -13,9 +13,7 @@ public sealed class GoalsGallery : AquariumGalleryScreen
 
     internal static void Arrange(StatusManager status)
     {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
+        MidGame(status);
         (int Type, int Value, int Step)[] goals =
         [
             (0, 2, 1), (1, 6, 0), (2, 1, 0), (3, 15, 0), (4, 1, 0),

@@ -12,9 +12,7 @@ public abstract class SouvenirGalleryScreen : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
+        MidGame(status);
         for (int i = 1; i <= Pro.BONUS_ITEM_NUM; i++) status.SetBonusItemStat(i, i <= 24 ? 1 : i <= 30 ? 0 : -1);
         status.SetBonusItemFav(4, 1);
         status.SetBonusItemFav(15, 1);
@@ -73,9 +71,8 @@ public sealed class SouvenirRacksGallery : SouvenirGalleryScreen
 
     protected override void Settled(MainScene main)
     {
-        var entrance = main.LowerFloor.Entrance;
-        var scroll = main.World.FindObject<Shell.Lists.Scroll>();
-        main.MovableItems.Y = -entrance.Y + 680;
-        if (scroll is not null) main.MovableItems.Y = Math.Min(main.MovableItems.Y, scroll.MAX_Y);
+        // The hall scrolled to its end, where the entrance shows above the lower bar.
+        if (main.World.FindObject<Shell.Lists.Scroll>() is { } scroll) main.MovableItems.Y = scroll.MAX_Y;
+        Run(main, 30);
     }
 }

@@ -85,11 +85,11 @@ public sealed partial class LogBoPop
         w.Nextday_Gold = Kit.Sliced("plate_light", 150, 140, "Nextday_Gold").At(-130, 0).Hidden();
         w.Nextday_Gold.Require<Image>().Color = new Color(1f, 0.84f, 0.3f);
         w.NextdayItem_Image = Kit.Picture("chicketIcon", 96, 80, "NextdayItem_Image").At(-130, 0);
-        var name = Kit.Text("", 26, 240, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "NextdayItem_ItemText").At(70, 20);
-        var count = Kit.Text("", 32, 200, 44, Palette.Pink, weight: FontWeight.ExtraBold, name: "NextdayItem_CountText").At(70, -30);
+        var name = Kit.Text("", 26, 240, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "NextdayItem_ItemText").At(40, 20);
+        var count = Kit.Text("", 32, 200, 44, Palette.Pink, weight: FontWeight.ExtraBold, name: "NextdayItem_CountText").At(40, -30);
         w.NextdayItem_ItemText = name.Require<Label>();
         w.NextdayItem_CountText = count.Require<Label>();
-        w.NextMark = Stamp("NextMark", "明日").At(170, 30.8f);
+        w.NextMark = Stamp("NextMark", "明日").At(185, 30.8f);
         box.With(w.Nextday_Gold, w.NextdayItem_Image, name, count, w.NextMark);
         w.NextdayTexts = Kit.Group("NextdayTexts", 460, 40).At(0, -120).With(
             Kit.Text("また明日も遊びに来てね！", 24, 460, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "Text"));

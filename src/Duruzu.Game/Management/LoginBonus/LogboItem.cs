@@ -30,8 +30,8 @@ public sealed class LogboItem : Component
         c.CountText_L = countL.Require<Label>();
         c.CountItem_Large = Kit.Group("CountItem_Large", 120, 40).At(70, -36).With(countL);
         c.CountItem = Kit.Group("CountItem", w, h).With(c.CountItem_Def, c.CountItem_Large);
-        // The stamp sits over the cell's lower right, leaving the present readable.
-        c.GetMark = Kit.Group("GetMark", 64, 64).At(w / 2 - 34, -h / 2 + 36).With(
+        // The stamp lies over the present's picture, leaving the day and the count readable.
+        c.GetMark = Kit.Group("GetMark", 64, 64).At(0, 8).With(
             Kit.Picture("dot", 60, 60, "Stamp").With(Kit.OutlinedText("GET", 18, 56, 28, name: "Caption"))).Hidden();
         var stamp = c.GetMark.Find("Stamp")!;
         stamp.Require<Image>().Color = new Color(0.96f, 0.16f, 0.4f, 0.9f);

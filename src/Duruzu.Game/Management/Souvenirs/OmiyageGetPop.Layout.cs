@@ -6,7 +6,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// The result window, 580 × 860: the banner on top, the souvenir on turning rays and a glow between two gift boxes,
+/// The result window, 580 × 800: the banner on top, the souvenir on turning rays and a glow between two gift boxes,
 /// then its name, its description on an inset plate, the bonus line, and share and close at the bottom. It lies
 /// above the develop window; its share window lies above it.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed partial class OmiyageGetPop
 
     public static OmiyageGetPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, null, (580, 860), "OmiyageGetPop");
+        var items = Kit.Window(out var pop, out var bg, null, (580, 800), "OmiyageGetPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<OmiyageGetPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
@@ -45,8 +45,8 @@ public sealed partial class OmiyageGetPop
         w.Text3 = Kit.Group("Text3", 520, 40).At(0, -126).With(bonus);
         // The bonus line ends 50 units lower than its group, under the plate.
         bonus.Y = -50;
-        w.ShareButton = Kit.ShareButton(230, 80).At(-130, -300);
-        w.CloseButton = Kit.CloseButton(200, 80).At(130, -300);
+        w.ShareButton = Kit.ShareButton(230, 80).At(-130, -285);
+        w.CloseButton = Kit.CloseButton(200, 80).At(130, -285);
         items.With(w.LightObj2, w.LightObj1, w.Box1, w.Box2, w.ItemPos, w.Title, w.Text1, w.Text2, w.Text3, w.ShareButton, w.CloseButton);
         w.sharePop = ItemSharePop.Build<OmiyageSharePop>("OmiyageSharePop");
         w.sharePop.Node.SetParent(parent, keepWorldPose: false);
