@@ -132,4 +132,21 @@ public class SouvenirTests
         double expected = before * (1 + Pro.Instance.bonusItems[1]!.GetBonusPer() / 100.0);
         Assert.Equal(expected, seen, expected * 1e-6);
     }
+
+    [Fact]
+    public void A_press_on_the_star_marks_a_developed_souvenir_and_a_second_press_unmarks_it()
+    {
+        using var live = new LiveAquarium();
+        var main = live.Enter(s => s.SetBonusItemStat(1, 1));
+        var window = OpenSouvenirTab(live, main);
+        var cell = Cell(window, 1);
+        live.Host.Click(cell.FavButton);
+        live.Host.Step();
+        Assert.Equal(2, live.Status.GetBonusItemStat(1));
+        Assert.True(cell.FabButton_OnImg.ActiveSelf);
+        live.Host.Click(cell.FavButton);
+        live.Host.Step();
+        Assert.Equal(1, live.Status.GetBonusItemStat(1));
+        Assert.False(cell.FabButton_OnImg.ActiveSelf);
+    }
 }

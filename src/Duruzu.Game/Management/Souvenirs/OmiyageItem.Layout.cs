@@ -6,7 +6,7 @@ namespace Duruzu.Game.Management;
 
 /// <summary>
 /// The cell, 190 × 270: name on top, the picture on its shadow in the middle, the bonus and the description below,
-/// the develop button at the bottom. The favourite star sits in the developed look's top-right corner, so a recycled
+/// the develop button at the bottom. The favourite star sits in the developed look, beside the picture, so a recycled
 /// cell of another state never shows a stale mark.
 /// </summary>
 public sealed partial class OmiyageItem
@@ -25,7 +25,7 @@ public sealed partial class OmiyageItem
         var c = n.Add<OmiyageItem>();
         c.Base = Kit.Sliced("plate_light", Width, Height, "Base");
         c.Base2 = Kit.Sliced("plate_soft", Width, Height, "Base2");
-        var title = Kit.Text("", 19, Width - 56, 48, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "TitleText").At(-12, 104);
+        var title = Kit.Text("", 18, Width - 14, 48, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "TitleText").At(0, 104);
         c.TitleText = title.Require<Label>();
         c.CharaImageBase = Kit.Group("CharaImageBase", 170, 90).At(0, 32);
         c.Shadow = Kit.Picture("miyage_shadow", 80, 16, "Shadow");
@@ -47,8 +47,9 @@ public sealed partial class OmiyageItem
             Kit.Picture("lock", 54, 54, "Lock").At(0, -58));
         c.LockObj.Find("Cover")!.Require<Image>().HitTarget = false;
         // Off: a pale grey star; on: the gold star over it.
-        c.FavButton = Kit.Picture("star", 38, 38, "FavButton").At(Width / 2 - 26, Height / 2 - 26);
+        c.FavButton = Kit.Picture("star", 38, 38, "FavButton").At(Width / 2 - 26, 62);
         var off = c.FavButton.Require<Image>();
+        off.HitTarget = true;
         off.Material = Material.Grey;
         off.Color = new Color(1, 1, 1, 0.55f);
         c.FabButton_OnImg = Kit.Picture("star", 38, 38, "FabButton_OnImg").Hidden();
