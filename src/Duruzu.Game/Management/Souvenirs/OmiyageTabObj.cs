@@ -23,10 +23,19 @@ public sealed class OmiyageTabObj : Component, IRefreshable
         return tab;
     }
 
+    /// <summary>The list's height; a tall screen gives it more rows.</summary>
+    public void SetHeight(float height)
+    {
+        var view = iScroll.Node.Require<Engine.Drawing.Image>().Rect;
+        view.Size = view.Size with { Y = height };
+    }
+
     public void Refresh()
     {
-        if (lineNum < 0) lineNum = (Pro.BONUS_ITEM_NUM + 2) / 3;
-        iScroll.ResetRange(lineNum, false);
+        bool first = lineNum < 0;
+        if (first) lineNum = (Pro.BONUS_ITEM_NUM + 2) / 3;
+        // The first time from the top of a list whose height a tall screen may have changed since it was built.
+        iScroll.ResetRange(lineNum, first);
         if (lineNum < 5) return;
         var sm = MainEngine.Instance.statusManager;
         int last = -1;

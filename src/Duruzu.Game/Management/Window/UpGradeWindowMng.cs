@@ -216,6 +216,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
         charaTab.SetAdjY(adjY);
         var tankView = tankTab.iScroll.Node.Require<Engine.Drawing.Image>().Rect;
         tankView.Size = tankView.Size with { Y = BodyHeight - 90 + 2 * adjY };
+        if (omiyageTab is OmiyageTabObj gifts) gifts.SetHeight(BodyHeight + 2 * adjY);
         InnerBG.Y = baseInnerY + adjY;
     }
 
