@@ -10,7 +10,7 @@ sealed class AquariumFixture : IDisposable
 {
     public readonly ShellFixture Shell;
 
-    public AquariumFixture(string? folder = null, Engine.Hosting.IGameSetup? setup = null) => Shell = new ShellFixture(folder, setup: setup);
+    public AquariumFixture(string? folder = null, bool standIns = false) => Shell = new ShellFixture(folder, standIns: standIns);
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public StatusManager Status => Shell.Status;

@@ -2,7 +2,6 @@ using Duruzu.Game.Ads;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.State;
 using Duruzu.Game.Tests.Aquarium;
-using Duruzu.StandIns;
 
 namespace Duruzu.Game.Tests.Management;
 
@@ -18,7 +17,7 @@ sealed class LiveAquarium : IDisposable
     public LiveAquarium(bool videos = false)
     {
         this.videos = videos;
-        f = new AquariumFixture(setup: videos ? new StandInSetup(new Game.Shell.DuruzuGame()) : null);
+        f = new AquariumFixture(standIns: videos);
     }
 
     public Engine.Hosting.HeadlessHost Host => f.Host;

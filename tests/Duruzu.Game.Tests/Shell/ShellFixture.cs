@@ -15,13 +15,14 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    /// <param name="setup">The game's set-up; the game alone by default, the stand-in services around it where a test needs videos.</param>
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, IGameSetup? setup = null)
+    /// <param name="standIns">Start with the stand-ins for the ad network and the servers, so that videos play.</param>
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
-        (setup ?? new DuruzuGame()).Start(World, GameLaunch.Default);
+        IGameSetup setup = standIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
+        setup.Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;
@@ -63,7 +64,7 @@ sealed class ShellFixture : IDisposable
     }
 
     /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>
-    static string RepositoryAssets()
+    internal static string RepositoryAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "assets", "art"))) return Path.Combine(dir.FullName, "assets");
