@@ -38,6 +38,9 @@ public sealed partial class AchievementPop : PopWindow
         CloseWindow();
     }
 
+    /// <summary>Opened by a button, not by the queue: it closes without a word.</summary>
+    protected override void OnClosed() { }
+
     public override void ShowWindow()
     {
         if (isPopAnimationNow) return;

@@ -27,6 +27,9 @@ public sealed partial class OmiyageRelPop : PopWindow
 
     protected override void onStarted() => getPop.Closed += CloseWindow;
 
+    /// <summary>Nobody waits for this window: it closes without a word.</summary>
+    protected override void OnClosed() { }
+
     protected override void onEnabled()
     {
         var cm = MyClickManager.Instance;
