@@ -10,7 +10,7 @@ namespace Duruzu.Game.BigTank;
 /// <summary>One of the two sub-fish slots in the dress-up window: the fish chosen (or "未設定") and a change button.</summary>
 public sealed class SubCharaMini : Component
 {
-    public const float Width = 280, Height = 96;
+    public const float Width = 280, Height = 84;
 
     public Image CharaImage = null!;
     public Label NameText = null!;
@@ -26,10 +26,10 @@ public sealed class SubCharaMini : Component
         var n = Kit.Group(name, Width, Height);
         var s = n.Add<SubCharaMini>();
         s.myIdx = slot;
-        var frame = Kit.PictureFrame(100, 80, "Frame").At(-80, 0);
+        var frame = Kit.PictureFrame(100, 70, "Frame").At(-80, 0);
         var chara = Kit.Picture("dot", 1, 1, "CharaImage").At(-80, 0);
-        var text = Kit.Text("未設定", 18, 120, 30, name: "NameText").At(40, 22);
-        s.ChangeButton = Kit.Button("変更", ButtonColor.Aqua, 110, 48, textSize: 20, name: "ChangeButton").At(40, -18);
+        var text = Kit.Text("未設定", 18, 120, 30, name: "NameText").At(40, 18);
+        s.ChangeButton = Kit.Button("変更", ButtonColor.Aqua, 110, 44, textSize: 20, name: "ChangeButton").At(40, -16);
         n.With(Kit.Sliced("plate_light", Width, Height, "Base"), frame, chara, text, s.ChangeButton);
         (s.CharaImage, s.NameText) = (chara.Require<Image>(), text.Require<Label>());
         s.CharaImage.PreserveAspect = false;
