@@ -122,7 +122,9 @@ public class ShareFamilyTests
         pop.SetItem("金の長靴", "coin");
         var coin = f.World.Sprites.Find("coin")!;
         var bg = pop.texture!;
-        int x = bg.Width / 2 - (int)coin.Size.X / 2 + 3, yBottom = bg.Height / 2 - (int)coin.Size.Y / 2;
+        // The object is drawn at the card's size, its longer side CreatureSide pixels.
+        var layer = new BlockPixels().Read(coin, ItemSharePop.CreatureSide / Math.Max(coin.Size.X, coin.Size.Y))!;
+        int x = bg.Width / 2 - layer.Width / 2 + 3, yBottom = bg.Height / 2 - layer.Height / 2;
         int row = bg.Height - 1 - yBottom;
         byte level = (byte)(40 + coin.Id % 200);
         Assert.Equal(level, bg.Rgba[(row * bg.Width + x) * 4]);

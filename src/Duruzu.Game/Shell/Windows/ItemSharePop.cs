@@ -26,7 +26,8 @@ public abstract partial class ItemSharePop : PopWindow
 
     /// <summary>
     /// One layer over the background: its offset, or its lower edge on the background's middle row. A creature's
-    /// layer is drawn at the size the card was laid out for, its longer side <see cref="CreatureSide"/> pixels.
+    /// (or a tank object's) layer is drawn at the size the card was laid out for, its longer side
+    /// <see cref="CreatureSide"/> pixels.
     /// </summary>
     public sealed record Layer(string Sprite, int Dx, int Dy, bool LowerEdgeOnMiddle = false, bool Creature = false);
 

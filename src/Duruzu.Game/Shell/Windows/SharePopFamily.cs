@@ -26,7 +26,7 @@ public sealed class ObjeSharePop : ItemSharePop
     public string BGSp = "share_card";
 
     public void SetItem(string itemName, string fishSp) =>
-        Prepare("金の長靴を釣り上げて「" + itemName + "」をゲットしたよ！", BGSp, [new(fishSp, 3, 0)]);
+        Prepare("金の長靴を釣り上げて「" + itemName + "」をゲットしたよ！", BGSp, [new(fishSp, 3, 0, Creature: true)]);
 }
 
 /// <summary>A developed souvenir, its lower edge on the background's middle row.</summary>
