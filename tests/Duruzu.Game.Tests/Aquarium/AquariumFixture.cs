@@ -18,11 +18,12 @@ sealed class AquariumFixture : IDisposable
 
     /// <summary>
     /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
-    /// <paramref name="prepare"/> changes the state on the title.
+    /// <paramref name="prepare"/> changes the state on the title. A new game is entered past its opening.
     /// </summary>
     public MainScene Enter(Action<StatusManager>? prepare = null)
     {
         var title = Shell.StartToTitle();
+        Shell.MarkOpeningSeen();
         prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);
