@@ -15,12 +15,14 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null)
+    /// <param name="withStandIns">Starts the game as the window does, with the stand-in ad network that plays videos.</param>
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool withStandIns = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
-        new DuruzuGame().Start(World, GameLaunch.Default);
+        IGameSetup game = withStandIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
+        game.Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;
