@@ -68,3 +68,23 @@ public sealed class CleanTutorialGallery : CleanerGalleryScreen
         }
     }
 }
+
+/// <summary>The hint after the first heart coin, at its third message (the second picture).</summary>
+public sealed class SMoneyHintGallery : AquariumGalleryScreen
+{
+    public override string Name => "smoney-hint";
+
+    protected override void Settled(MainScene main)
+    {
+        var pop = main.sMoneyHintPop!;
+        pop.ShowWindow();
+        while (pop.textIndex < 2 || pop.MessageState != 2)
+        {
+            StepUntil(main.World, () => pop.MessageState == 2, 600);
+            if (pop.textIndex >= 2) break;
+            int at = pop.textIndex;
+            pop.OnTapArea();
+            StepUntil(main.World, () => pop.textIndex != at, 60);
+        }
+    }
+}

@@ -92,6 +92,7 @@ public sealed partial class MainScene
         main.houchiPop.CoinAnime = flight;
         main.houchiPop.Closed += main.AutoPopClosed;
 
+        main.sMoneyHintPop = SMoneyHintPop.Build(pop);
         main.cleanPop = CleanPop.Build(pop, coins);
         main.cleanTutPop = CleanTutorialPop.Build(pop, hud.CleanButton);
         main.openingPop = OpeningPop.Build(pop, main, hud.UpperUI);

@@ -134,7 +134,7 @@ public sealed partial class MainScene : SceneTemplate
         tankUnreleasedPop.ShowWindow();
     }
 
-    public PopWindow? sMoneyHintPop;
+    public SMoneyHintPop? sMoneyHintPop;
 
     public void ShowSMoneyHintPop() => sMoneyHintPop?.ShowWindow();
 
