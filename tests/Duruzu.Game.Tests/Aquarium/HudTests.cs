@@ -40,3 +40,56 @@ public class HudTests
         Assert.False(hud.ShowOnObj.ActiveSelf);
     }
 }
+
+/// <summary>The unit chart: by itself once at 1,000,000 money, and at any time from the settings.</summary>
+public class UnitTutorialTests
+{
+    [Theory]
+    [InlineData(999_999, false)]
+    [InlineData(1_000_000, true)]
+    public void The_queue_opens_the_chart_once_the_money_reaches_a_million(double money, bool opens)
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var pop = main.unitTutorialPop!;
+        // Below the threshold, with no income: the money stays where it is put.
+        f.Status.StopMoneyFlg = true;
+        f.Status.money = money;
+        f.Host.StepSeconds(0.2f);
+        Assert.Equal(opens, pop.Node.ActiveSelf);
+        if (!opens) return;
+        Assert.True(pop.TutorialItem.ActiveSelf);
+        // A close tap while it opens is ignored.
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(pop.CloseButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(pop.Node.ActiveSelf);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(pop.CloseButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.False(pop.Node.ActiveSelf);
+        Assert.Equal(2, f.Status.UnitTutFlg);
+        Assert.False(main.isPopNow);
+        f.Host.StepSeconds(1);
+        Assert.False(pop.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Opened_from_the_settings_it_is_the_manual_and_leaves_the_tutorial_to_come()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var pop = main.unitTutorialPop!;
+        int flag = f.Status.UnitTutFlg;
+        main.settingPop.ShowWindow();
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(main.settingPop.UnitButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(pop.ManualItem.ActiveSelf);
+        Assert.False(pop.TutorialItem.ActiveSelf);
+        Assert.Equal(-11, pop.CommonItem.Y);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(pop.CloseButton2));
+        f.Host.StepSeconds(0.6f);
+        Assert.False(pop.Node.ActiveSelf);
+        Assert.Equal(flag, f.Status.UnitTutFlg);
+        Assert.True(flag <= 1);
+    }
+}

@@ -93,6 +93,13 @@ public sealed partial class MainScene
         main.houchiPop.Closed += main.AutoPopClosed;
 
         main.sMoneyHintPop = SMoneyHintPop.Build(pop);
+        var units = UnitTutorialPop.Build(pop);
+        main.unitTutorialPop = units;
+        setting.unitPop = () =>
+        {
+            units.SetType(false);
+            units.ShowWindow();
+        };
         main.cleanPop = CleanPop.Build(pop, coins);
         main.cleanTutPop = CleanTutorialPop.Build(pop, hud.CleanButton);
         main.openingPop = OpeningPop.Build(pop, main, hud.UpperUI);
