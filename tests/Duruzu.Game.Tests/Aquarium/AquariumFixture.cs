@@ -27,7 +27,7 @@ sealed class AquariumFixture : IDisposable
     /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
     /// <paramref name="prepare"/> changes the state on the title. A new game is entered past its opening.
     /// </summary>
-    /// <param name="settle">False returns once the screen is set up, while the queue may still show a window.</param>
+    /// <param name="settle">False returns as soon as the screen is current, before its set-up and its queue.</param>
     public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         var title = Shell.StartToTitle();
@@ -39,8 +39,8 @@ sealed class AquariumFixture : IDisposable
         if (!Shell.Scenes.IsSceneChanging) Shell.Scenes.toScene("MainScene");
         Shell.SettleChange();
         var main = Main;
-        Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");
         if (!settle) return main;
+        Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");
         Host.StepUntil(() => !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the queue to settle");
         Host.StepSeconds(1.2f);
         return main;
