@@ -46,19 +46,6 @@ public sealed class AquariumNewGallery : AquariumGalleryScreen
     public override string Name => "aquarium-new";
 }
 
-/// <summary>About halfway through the game: many tanks, fish and visitors.</summary>
-public sealed class AquariumMidGallery : AquariumGalleryScreen
-{
-    public override string Name => "aquarium-mid";
-
-    protected override void Prepare(StatusManager status)
-    {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
-    }
-}
-
 public sealed class HouchiPopGallery : AquariumGalleryScreen
 {
     public override string Name => "houchi-pop";
