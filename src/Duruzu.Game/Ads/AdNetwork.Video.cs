@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Game.Services;
 
 namespace Duruzu.Game.Ads;
 
@@ -220,13 +221,42 @@ public sealed partial class AdNetwork
 
     // ---------------------------------------------------------------- error reports, off in this build
 
+    /// <summary>
+    /// Reports a video error: as an analytics event while the orchestrator sends them, and to the crash report while
+    /// that is switched on and initialised. In this build neither switch is on.
+    /// </summary>
     void SendErrorEvent(string eventName, VideoAdPhase phase, AdError? loadError, AdError? showError)
     {
-        if (!Manager.IsEnabledSendErrorEvent) return;
-        if (CheckLoggingOnly(phase, loadError)) Log(eventName + ", Code: " + loadError!.Code + ", Message: " + loadError.Message);
-        else Manager.Host.SendEvent(eventName);
+        if (Manager.IsEnabledSendErrorEvent) Manager.Host.SendEvent(eventName);
+        if (MyCrashReport.UseCrashReport && MyCrashReport.Instance.IsInitialized)
+            ReportToCrash(MyCrashReport.Instance, eventName, phase, loadError, showError);
+    }
+
+    /// <summary>
+    /// The crash report's side of an error: a load error with code 2 adds only a log line; any other sets the event
+    /// name and the error's details ("-" for none) as parameters and records a non-fatal exception named after it.
+    /// </summary>
+    internal static void ReportToCrash(MyCrashReport crash, string eventName, VideoAdPhase phase, AdError? loadError, AdError? showError)
+    {
+        if (CheckLoggingOnly(phase, loadError))
+        {
+            crash.CrashSetLog(eventName + ", Code: " + loadError!.Code + ", Message: " + (loadError.Message ?? "null"));
+            return;
+        }
+        var error = phase == VideoAdPhase.Load ? loadError : showError;
+        static string Value(string? text) => MyCrashReport.EmptyToHyphen(text ?? "");
+        crash.CrashSetParam("ErrorEventName", eventName);
+        crash.CrashSetParam("ErrorCode", Value(error?.Code.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        crash.CrashSetParam("ErrorMessage", Value(error?.Message));
+        crash.CrashSetParam("ErrorDomain", Value(error?.Domain));
+        crash.CrashSetParam("ResponseId", Value(loadError?.ResponseInfo?.ResponseId));
+        crash.CrashSetParam("MediationAdapterClassName", Value(loadError?.ResponseInfo?.AdapterClassName));
+        crash.CrashLogException(new AdVideoException(eventName));
     }
 
     /// <summary>A load error with code 2 is only logged.</summary>
     static bool CheckLoggingOnly(VideoAdPhase phase, AdError? loadError) => phase == VideoAdPhase.Load && loadError?.Code == 2;
 }
+
+/// <summary>The non-fatal exception a video error is recorded as; its message is the error's event name.</summary>
+public sealed class AdVideoException(string eventName) : Exception(eventName);

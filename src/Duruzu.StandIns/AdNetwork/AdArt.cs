@@ -24,10 +24,14 @@ static class AdArt
     public static Node Scene(AdProduct p, float width, float height, bool large)
     {
         var root = Kit.Group("AdScene", width, height);
-        root.With(
-            Kit.Block(Color.FromHex(p.Sky), width, height, "Sky"),
-            Kit.Block(Color.FromHex(p.Sea), width, height * 0.38f, "Sea").At(0, -height * 0.31f),
-            Kit.Picture("ad_wave", width, height * 0.12f, "Wave").At(0, -height * 0.12f));
+        root.With(Kit.Block(Color.FromHex(p.Sky), width, height, "Sky"));
+        // A full-screen or rectangle ad stands the product on the waves; a banner keeps its text on the sky and
+        // has only a strip of sea along its lower edge.
+        if (large)
+            root.With(
+                Kit.Block(Color.FromHex(p.Sea), width, height * 0.38f, "Sea").At(0, -height * 0.31f),
+                Kit.Picture("ad_wave", width, height * 0.12f, "Wave").At(0, -height * 0.12f));
+        else root.With(Kit.Block(Color.FromHex(p.Sea), width, height * 0.1f, "Sea").At(0, -height * 0.45f));
         float pic = large ? Math.Min(width, height) * 0.55f : height * 0.8f;
         var product = Kit.Picture(p.Sprite, pic, pic, "Product");
         float px = large ? 0 : -width / 2 + pic * 0.7f;

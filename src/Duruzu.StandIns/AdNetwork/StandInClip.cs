@@ -57,6 +57,8 @@ sealed class StandInClip(StandInAdSdk sdk, bool rewarded) : IAdInterstitial, IAd
         var countdown = Kit.OutlinedText("", 30, 200, 44, name: "Countdown");
         var close = Kit.IconButton("close", 64, "CloseButton");
         screen.With(scene, countdown.At(-size.X / 2 + 110, size.Y / 2 - 44), close.At(size.X / 2 - 50, size.Y / 2 - 50));
+        // The close button takes the corner; the ad mark moves under it.
+        if (rewarded) scene.Find("AdMark")!.LocalPosition2 = new(size.X / 2 - 50, size.Y / 2 - 104);
         // The ground of the clip takes every tap, so nothing beneath is reached.
         scene.Find("Sky")!.Require<Image>().HitTarget = true;
         runner = screen.Add<ClipRunner>();

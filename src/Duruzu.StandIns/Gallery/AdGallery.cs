@@ -31,6 +31,9 @@ static class AdGalleryStage
         return layer;
     }
 
+    /// <summary>The aquarium's navy under ads that are shown on their own, so that their edges show.</summary>
+    public static void Backdrop(Node layer) => layer.With(Kit.Block(Palette.NavyLight, 640, 1420, "Backdrop"));
+
     public static T Under<T>(T component, Node layer) where T : Component
     {
         component.Node.SetParent(layer, keepWorldPose: false);
@@ -157,13 +160,38 @@ public sealed class BannerGallery : IGalleryScreen
 
     public void Build(World world)
     {
-        AdGalleryStage.Prepare(world);
+        var layer = AdGalleryStage.Prepare(world);
+        AdGalleryStage.Backdrop(layer);
         var sdk = new StandInAdSdk(world);
         var footer = sdk.CreateBanner(ContentServer.BuiltInContentServer.BannerUnit, AdBannerSize.AnchoredAdaptive, AdBannerPosition.Bottom);
         footer.Load();
         var rect = sdk.CreateBanner(ContentServer.BuiltInContentServer.RectangleUnit, AdBannerSize.MediumRectangle, AdBannerPosition.Center);
-        rect.Loaded += () => rect.SetPosition(600, 320, 500);
+        // The placement is given in screen pixels: 600 units wide, centred 100 units above the middle.
+        float ppu = world.Screen.PixelsPerUnit;
+        rect.Loaded += () => rect.SetPosition((int)(600 * ppu), (int)(world.Screen.Size.X / 2 * ppu), (int)((world.Screen.Size.Y / 2 - 100) * ppu));
         rect.Load();
+    }
+}
+
+/// <summary>The own web ads as our web view draws the built-in pages: the footer and the rectangle.</summary>
+public sealed class WebAdsGallery : IGalleryScreen
+{
+    public string Name => "ads-web-ads";
+    public int Steps => 30;
+
+    public void Build(World world)
+    {
+        var layer = AdGalleryStage.Prepare(world);
+        AdGalleryStage.Backdrop(layer);
+        var footer = Kit.Group("footer", 640, 100).At(0, -world.Screen.Size.Y / 2 + 50);
+        var rect = Kit.Group("rectangle", 600, 500).At(0, 100);
+        layer.With(footer, rect);
+        foreach (var (area, path) in new[] { (footer, "/ad/zedu/zedu_fotter.php"), (rect, "/ad/zedu/zedu_600_500.php") })
+        {
+            var view = WebViewSlot.Make(area)!;
+            view.Load("http://" + path);
+            view.Show();
+        }
     }
 }
 

@@ -9,8 +9,8 @@ using Duruzu.Game.Ui;
 namespace Duruzu.StandIns.WebView;
 
 /// <summary>
-/// Our own in-app web view: it fetches a page over http or https, parses it and draws its headings, paragraphs,
-/// pictures and links inside its area's layout rectangle. It runs no scripts and opens no local files; a tapped link
+/// Our own in-app web view: it fetches a page over http or https, parses it and draws what <see cref="PageLayout"/>
+/// knows of it inside its area's layout rectangle. It runs no scripts and opens no local files; a tapped link
 /// is reported as a page start, for its owner to decide.
 /// </summary>
 public sealed class StandInWebView : IInAppWebView
@@ -28,6 +28,7 @@ public sealed class StandInWebView : IInAppWebView
     {
         this.area = area;
         content = Kit.Group("WebViewPage", area.Require<UiRect>().Width, area.Require<UiRect>().Height);
+        content.Add<Clip>();
         content.SetParent(area, keepWorldPose: false);
         content.SetActive(false);
     }
@@ -74,54 +75,21 @@ public sealed class StandInWebView : IInAppWebView
     {
         foreach (var child in content.Children.ToArray()) child.Destroy();
         var doc = new HtmlParser().ParseDocument(html);
-        var rect = content.Require<UiRect>();
-        float width = rect.Width - 24, y = rect.Height / 2 - 12;
-        // A page is drawn on paper, as a browser would.
-        content.With(Kit.Sliced("panel_inner", rect.Width, rect.Height, "Paper"));
-        foreach (var el in doc.Body?.QuerySelectorAll("h1, h2, h3, p, li, div, span, a, img") ?? Enumerable.Empty<AngleSharp.Dom.IElement>())
+        var size = content.Require<UiRect>().Size;
+        // The page is laid out at its viewport's width and scaled to fill the area, as a phone's browser does.
+        float viewport = PageLayout.ViewportWidth(doc, size.X), scale = size.X / viewport, pageHeight = size.Y / scale;
+        content.With(Kit.Block(PageLayout.BodyColour(doc) ?? Palette.Paper, size.X, size.Y, "PageBack"));
+        var clicks = Game.Shell.Input.MyClickManager.Instance;
+        var layout = new PageLayout(area.World, (node, address) => clicks.addEventListener(node, _ => PageStarted?.Invoke(address)),
+            href => Resolve(baseUrl, href));
+        var page = Kit.Group("Page", viewport, pageHeight).Scaled(scale);
+        if (doc.Body is { } body)
         {
-            // Text inside a link is drawn with the link; a link inside a paragraph after the paragraph.
-            if (el.LocalName != "a" && el.LocalName != "img" && el.Closest("a") is not null) continue;
-            Node? node = el.LocalName switch
-            {
-                "img" => Picture(el.GetAttribute("src")),
-                "a" => Link(el.TextContent.Trim(), el.GetAttribute("href"), baseUrl, width),
-                "h1" or "h2" or "h3" => Kit.Text(el.TextContent.Trim(), el.LocalName == "h1" ? 30 : 26, width, 44, Palette.Navy,
-                    weight: FontWeight.ExtraBold, name: "Heading"),
-                _ => OwnText(el, width),
-            };
-            if (node is null) continue;
-            float h = node.Require<UiRect>().Height;
-            if (y - h < -rect.Height / 2) break;
-            content.With(node.At(0, y - h / 2));
-            y -= h + 8;
+            var column = layout.Column(body, viewport, PageLayout.Style.Of(body));
+            // From the top of the page; what does not fit is cut off at the area's edge.
+            page.With(column.At(0, pageHeight / 2 - column.Require<UiRect>().Height / 2));
         }
-    }
-
-    static Node? OwnText(AngleSharp.Dom.IElement el, float width)
-    {
-        // Only the element's own text: nested elements are drawn as themselves.
-        string text = string.Concat(el.ChildNodes.Where(n => n.NodeType == AngleSharp.Dom.NodeType.Text).Select(n => n.TextContent)).Trim();
-        return text.Length == 0 ? null : Kit.Paragraph(text, width, 30 + 28 * (text.Length / 24), 22, "Paragraph");
-    }
-
-    /// <summary>A picture of the page, when it names one of the game's own drawings (by file name).</summary>
-    Node? Picture(string? src)
-    {
-        if (string.IsNullOrEmpty(src)) return null;
-        string stem = Path.GetFileNameWithoutExtension(src.Split('?')[0]);
-        if (!area.World.Sprites.Exists(stem)) return null;
-        var n = Kit.Picture(stem, null, null, "Picture");
-        return n;
-    }
-
-    Node? Link(string text, string? href, string baseUrl, float width)
-    {
-        if (Resolve(baseUrl, href) is not { } address) return null;
-        var n = Kit.Text(text.Length > 0 ? text : address, 24, width, 40, Palette.Blue, name: "Link");
-        n.Require<Label>().HitTarget = true;
-        Game.Shell.Input.MyClickManager.Instance.addEventListener(n, _ => PageStarted?.Invoke(address));
-        return n;
+        content.With(page);
     }
 
     /// <summary>

@@ -22,12 +22,14 @@ sealed class AdFixture : IDisposable
     public BuiltInContentServer Server { get; }
     readonly SqliteManager database;
 
-    public AdFixture(string domain = "", Action<Engine.World>? prepare = null)
+    /// <param name="art">Read the game's drawings too (the test folder holds only the tables).</param>
+    /// <param name="outside">What answers addresses with a host; by default every connection is refused.</param>
+    public AdFixture(string domain = "", Action<Engine.World>? prepare = null, bool art = false, IWebRequests? outside = null)
     {
         Folder = Directory.CreateTempSubdirectory("duruzu-ads-").FullName;
         Server = new BuiltInContentServer(new ManualClock(DateTime.Now));
         // No network: hostless addresses reach the built-in server, every other one is refused.
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = new BuiltInWeb(new NoNetwork(), Server) });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Web = new BuiltInWeb(outside ?? new NoNetwork(), Server), AssetsRoot = art ? ArtRoot() : null });
         database = Host.World.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         MainEngine.Settings = GameSettings.Default with { Domain = domain };
         StandInAds.Install(Host.World);
@@ -45,6 +47,14 @@ sealed class AdFixture : IDisposable
     }
 
     static TouchInput TouchInputOf() => TouchInput.Instance;
+
+    /// <summary>The repository's assets folder, the first one above the test's own folder that holds drawings.</summary>
+    static string ArtRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "assets", "art"))) return Path.Combine(dir.FullName, "assets");
+        throw new DirectoryNotFoundException("no assets/art above " + AppContext.BaseDirectory);
+    }
 
     public AdManager Ads => AdManager.Instance;
     public MySQL Store => MainStore.Open();

@@ -1,4 +1,6 @@
+using Duruzu.Engine.Platform;
 using Duruzu.Game.Ads;
+using Duruzu.Game.Services;
 
 namespace Duruzu.Game.Tests.Ads;
 
@@ -39,6 +41,40 @@ public class LoadRetryTests : IDisposable
         f.Host.StepUntil(() => f.Ads.IsReadyRewardedAd(), 70, "loaded at last");
         Assert.Equal(0, AdNetwork.Instance.RetryLoadAttemptRV);
         Assert.Equal(VideoAdErrorDetail.None, AdNetwork.Instance.GetLastLoadErrorRewardedAd());
+    }
+
+    [Fact]
+    public void ALoadErrorIsSentAsAnEventWhileErrorEventsAreOnEvenWithCodeTwo()
+    {
+        f.Ads.IsEnabledSendErrorEvent = true;
+        f.Host.StepSeconds(3);
+        Assert.Contains("ERR-RV-Load-2", f.AdHost.SentEvents);
+    }
+
+    [Fact]
+    public void TheCrashReportHearsALogLineForCodeTwoAndTheDetailsOfAnyOtherError()
+    {
+        var log = (MemoryLog)f.Host.Log;
+        var crash = MyCrashReport.Instance;
+        var response = new AdResponseInfo("resp-7", "SeaAdapter");
+
+        AdNetwork.ReportToCrash(crash, "ERR-RV-Load-2", AdNetwork.VideoAdPhase.Load, new AdError(2, "Network error.", "test", response), null);
+        Assert.Contains(log.Lines, l => l.EndsWith("CrashSetLog() @ ERR-RV-Load-2, Code: 2, Message: Network error.", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("CrashSetParam", StringComparison.Ordinal));
+
+        AdNetwork.ReportToCrash(crash, "ERR-IS-Load-3", AdNetwork.VideoAdPhase.Load, new AdError(3, "No fill.", "", response), null);
+        AdNetwork.ReportToCrash(crash, "ERR-RV-Show-1", AdNetwork.VideoAdPhase.Display, null, new AdError(1, "", "show"));
+        string[] expected =
+        [
+            "ErrorEventName = ERR-IS-Load-3", "ErrorCode = 3", "ErrorMessage = No fill.", "ErrorDomain = -",
+            "ResponseId = resp-7", "MediationAdapterClassName = SeaAdapter",
+            "ErrorEventName = ERR-RV-Show-1", "ErrorCode = 1", "ErrorMessage = -", "ErrorDomain = show", "ResponseId = -",
+            "MediationAdapterClassName = -",
+        ];
+        var pars = log.Lines.Where(l => l.Contains("CrashSetParam() @ ", StringComparison.Ordinal))
+            .Select(l => l[(l.IndexOf("@ ", StringComparison.Ordinal) + 2)..]).ToList();
+        Assert.Equal(expected, pars);
+        Assert.Contains(log.Lines, l => l.EndsWith("CrashLogException() @ ERR-RV-Show-1", StringComparison.Ordinal));
     }
 
     public void Dispose() => f.Dispose();

@@ -1,3 +1,4 @@
+using Duruzu.Engine.Web;
 using Duruzu.Game.Ads;
 
 namespace Duruzu.Game.Tests.Ads;
@@ -32,4 +33,44 @@ public class UnreachableHostTests : IDisposable
     }
 
     public void Dispose() => f.Dispose();
+}
+
+public class EmptyUnitIdTests
+{
+    /// <summary>A content server that answers every unit-id request with nothing, and counts them.</summary>
+    sealed class EmptyAnswers : IWebRequests
+    {
+        public int Asked;
+
+        public IWebRequestHandle Send(WebRequest request)
+        {
+            if (request.Url.Contains("/api_v1/get_admob_medi.php", StringComparison.Ordinal)) Asked++;
+            return new Empty();
+        }
+
+        sealed class Empty : IWebRequestHandle
+        {
+            public bool IsDone => true;
+            public WebResult Result => WebResult.Success;
+            public long StatusCode => 200;
+            public string? Error => null;
+            public byte[] Data => [];
+            public string Text => "";
+            public float DownloadProgress => 1;
+            public void Abort() { }
+        }
+    }
+
+    [Fact]
+    public void AnEmptyUnitIdAnswerIsAskedAgainAfterTenSecondsNotAtOnce()
+    {
+        var web = new EmptyAnswers();
+        using var f = new AdFixture(domain: "ads.example.invalid", outside: web);
+        Assert.Equal(1, web.Asked);
+        f.Host.StepSeconds(9.5f);
+        Assert.Equal(1, web.Asked);
+        f.Host.StepSeconds(21);
+        Assert.Equal(4, web.Asked); // at 0, 10, 20 and 30 s
+        Assert.False(AdNetwork.Instance.IsInitializedSdk);
+    }
 }

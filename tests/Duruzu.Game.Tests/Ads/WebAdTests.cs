@@ -11,7 +11,7 @@ public class WebAdTests : IDisposable
         var choice = world.Statics<AdProviderChoice>();
         choice.BannerAdProvider = BannerAdProvider.WebView;
         choice.RectanAdProvider = RectanAdProvider.WebView;
-    });
+    }, art: true);
 
     [Fact]
     public void TheOwnWebAdsLoadTheBuiltInPagesAndShowOnceTheirBlocklistIsIn()
@@ -48,12 +48,62 @@ public class WebAdTests : IDisposable
         Assert.Equal(before + 1, asked());
     }
 
+    /// <summary>
+    /// Each built-in page in an area of its size: every picture it names is one of the game's drawings and is drawn,
+    /// every link is a tap target, and nothing drawn reaches past the area's edges.
+    /// </summary>
+    [Fact]
+    public void TappingTheButtonOfAShownWebAdLeavesTheAdShowingAndOpensNothingOffTheMachine()
+    {
+        f.Host.StepUntil(() => f.Ads.IsReadyRectan, 5, "rectangle viewing");
+        var target = Duruzu.Game.Ui.Kit.Group("Target", 600, 500);
+        f.Ads.ShowRectan(target);
+        f.Host.Step();
+        var rect = WebViewAd.Instance.adMRec!;
+        var button = Below(((StandInWebView)rect.webview!).Content).Single(n => n.Name == "Link");
+        f.Host.Click(button);
+        f.Host.StepSeconds(1);
+        Assert.Equal(WebAd.VIEWING, rect.status);
+        Assert.True(rect.webview.IsShown);
+        Assert.Empty(f.Host.OpenedUrls);
+    }
+
+    static IEnumerable<Node> Below(Node n) => n.Children.SelectMany(c => Below(c).Prepend(c));
+
+    [Theory]
+    [InlineData("/app_cm/300x250_disp_ver2.php", 600, 500, 1, 1)]
+    [InlineData("/prof/index_ver3.php", 620, 1000, 6, 6)]
+    [InlineData("/ad/zedu/zedu_fotter.php", 640, 100, 2, 0)]
+    [InlineData("/ad/zedu/zedu_600_500.php", 600, 500, 2, 1)]
+    [InlineData("/api_v1/review.php", 640, 900, 1, 0)]
+    public void TheBuiltInPagesDrawTheirPicturesAndLinksInsideTheirArea(string path, float width, float height, int pictures, int links)
+    {
+        var area = Duruzu.Game.Ui.Kit.Group("Area", width, height);
+        var view = (StandInWebView)WebViewSlot.Make(area)!;
+        bool done = false;
+        view.PageFinished += _ => done = true;
+        view.Load("http://" + path);
+        f.Host.StepUntil(() => done, 2, "page drawn");
+
+        var all = Below(view.Content).ToList();
+        Assert.Equal(pictures, all.Count(n => n.Name == "Picture" && n.Get<Engine.Drawing.Image>()?.Sprite is not null));
+        Assert.Equal(links, all.Count(n => n.Name == "Link"));
+        var bounds = view.Content.Require<Engine.Drawing.UiRect>().WorldBounds;
+        foreach (var n in all.Where(n => n.Get<Engine.Drawing.Image>() is not null || n.Get<Engine.Drawing.Label>() is not null))
+        {
+            if (n.Name == "PageBack") continue;
+            var c = n.Require<Engine.Drawing.UiRect>().WorldBounds;
+            Assert.True(c.Min.X >= bounds.Min.X - 0.5f && c.Max.X <= bounds.Max.X + 0.5f && c.Min.Y >= bounds.Min.Y - 0.5f && c.Max.Y <= bounds.Max.Y + 0.5f,
+                $"{n.Name} at {c} leaves the area {bounds}");
+        }
+    }
+
     public void Dispose() => f.Dispose();
 }
 
 public class WebViewTests : IDisposable
 {
-    readonly AdFixture f = new();
+    readonly AdFixture f = new(art: true);
 
     [Theory]
     [InlineData("https://example.invalid/a", true), InlineData("http://example.invalid/", true)]

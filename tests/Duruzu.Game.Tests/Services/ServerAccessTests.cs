@@ -55,6 +55,20 @@ public class ServerAccessTests
     }
 
     [Fact]
+    public void AnIdFromTheServerIsEscapedOnceWhenItGoesBackInAQuery()
+    {
+        using var f = new ServiceFixture();
+        f.Server.Reply = _ => "{\"result\":\"OK1\",\"zw_user_id\":\"a&b=c d\"}";
+        var m = Manager(f);
+        var calls = new Calls();
+        m.AppLaunchRequest(false, calls.Ok, calls.Bad);
+        f.StepUntil(() => calls.Succeeded.Count == 1);
+        m.AppLaunchRequest(false, calls.Ok, calls.Bad);
+        f.StepUntil(() => calls.Succeeded.Count == 2);
+        Assert.EndsWith("&zw_user_id=a%26b%3Dc%20d", f.At(Launch).Last().Query);
+    }
+
+    [Fact]
     public void ServerTimeAdvancesWithRealTimeSinceItArrived()
     {
         using var f = new ServiceFixture();

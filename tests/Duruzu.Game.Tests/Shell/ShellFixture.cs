@@ -50,7 +50,7 @@ sealed class ShellFixture : IDisposable
     }
 
     /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>
-    static string RepositoryAssets()
+    internal static string RepositoryAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "assets", "art"))) return Path.Combine(dir.FullName, "assets");

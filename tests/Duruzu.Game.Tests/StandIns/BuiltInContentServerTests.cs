@@ -95,7 +95,8 @@ public class BuiltInContentServerTests
         Assert.DoesNotContain("src=\"http", html);
         Assert.DoesNotContain("url(http", html);
         var doc = new AngleSharp.Html.Parser.HtmlParser().ParseDocument(html);
-        Assert.NotNull(doc.QuerySelector("svg"));
+        Assert.NotEmpty(doc.QuerySelectorAll("img"));
+        Assert.All(doc.QuerySelectorAll("img"), img => Assert.StartsWith("/img/", img.GetAttribute("src")));
     }
 
     [Theory]

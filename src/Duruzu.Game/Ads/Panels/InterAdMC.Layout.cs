@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Ads;
@@ -12,6 +13,10 @@ public sealed partial class InterAdMC
 {
     const float AdY = 270, PondY = -240;
 
+    // The result card's centre and its two columns (pictures, text), in the result layer's units; the bowl's column
+    // starts in the middle of the card's right edge.
+    const float CardX = -105, PictureX = -232, TextX = 80, TextWidth = 220, BowlX = 85;
+
     public static InterAdMC Create()
     {
         var root = Kit.Group("InterAdMC", 640, 1120);
@@ -20,9 +25,11 @@ public sealed partial class InterAdMC
         var adDummy = Kit.Group("AdDummy", 600, 500);
         root.With(Kit.Sliced("frame_picture", 624, 524, "AdFrame").At(0, AdY), adDummy.At(0, AdY));
 
-        // Result layer first, so that the play layer covers it.
+        // Result layer first, so that the play layer covers it. The result card holds three rows: the stamp and
+        // the heading, the fortune's picture and its text, the lucky item's picture and its name. The bowl waits in
+        // the middle for the fish and then slides (138.2 units) into the right-hand column, above the share button.
         var result = Kit.Group("ResultObj", 640, 480);
-        result.With(Kit.Sliced("panel", 420, 450, "ResultBack").At(-105, 0));
+        result.With(Kit.Sliced("panel", 410, 460, "ResultBack").At(CardX, 0));
         var bowl = Kit.Picture("ad_hachi", null, null, "Hachi");
         var getFish2 = Kit.Picture("InterFish1a", null, null, "GetFish2");
         bowl.With(getFish2);
@@ -30,14 +37,17 @@ public sealed partial class InterAdMC
         var img2 = Kit.Picture("Item2_0", null, null, "ResultImg2");
         var stamp = Kit.Picture("Stamp1", null, null, "Stamp");
         // Pictures carry no lettering: the fortune and the lucky item's name are drawn as text beside them.
-        var textSet = Kit.Group("TextSet", 210, 360).With(
-            Kit.OutlinedText("きょうのうらない", 24, 210, 40, name: "ResultText").At(0, 150),
-            Kit.Paragraph("", 200, 120, 18, "FortuneText").At(0, 60),
-            Kit.Text("ラッキーアイテム", 18, 210, 28, Palette.Pink, name: "ItemText").At(0, -40),
-            Kit.OutlinedText("", 22, 210, 34, name: "ItemName").At(0, -75));
-        var share = Kit.ShareButton(200, 70);
-        result.With(bowl.At(0, -30), stamp.At(-230, 150), img1.At(-225, 25), img2.At(-235, -110), textSet.At(-50, 10),
-            share.At(150, -180));
+        var fortune = Kit.Paragraph("", TextWidth, 130, 19, "FortuneText");
+        fortune.Require<Label>().LineSpacing = 1.3f;
+        var textSet = Kit.Group("TextSet", 410, 460).With(
+            Kit.Text("きょうのうらない", 26, TextWidth, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "ResultText").At(TextX, 160),
+            fortune.At(TextX, 30),
+            Kit.Text("ラッキーアイテム", 18, TextWidth, 28, Palette.Pink, name: "ItemText").At(TextX, -100),
+            Kit.Text("", 24, TextWidth, 36, Palette.Navy, weight: FontWeight.ExtraBold, name: "ItemName").At(TextX, -138));
+        var share = Kit.ShareButton(180, 70);
+        var bowlColumn = Kit.Group("BowlColumn").With(bowl.Scaled(0.8f).At(0, 40));
+        result.With(bowlColumn.At(BowlX, 0), stamp.Scaled(0.95f).At(PictureX, 160), img1.Scaled(0.8f).At(PictureX, 30),
+            img2.At(PictureX, -118), textSet.At(CardX, 0), share.At(BowlX + 138.2f, -150));
 
         var play = Kit.Group("PlayObj", 640, 480);
         var field = Kit.Group("FishField", 480, 240);
@@ -52,7 +62,7 @@ public sealed partial class InterAdMC
 
         var close = Kit.CloseButton();
         root.With(result.At(0, PondY), play.At(0, PondY), close.At(0, -520));
-        var sharePop = InterSharePop.Create();
+        var sharePop = ItemSharePop.Build<InterSharePop>("InterSharePop");
         root.With(sharePop.Pop);
 
         root.SetActive(false);

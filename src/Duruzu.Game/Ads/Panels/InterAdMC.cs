@@ -2,6 +2,7 @@ using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
 

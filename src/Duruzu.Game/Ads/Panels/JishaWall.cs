@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
@@ -26,8 +27,8 @@ public sealed class JishaWall : Component
     public bool isStart => _isStart;
 
     public static string PageUrl(string platform) =>
-        "http://" + MainEngine.Domain + Path + "?app_id=" + MainEngine.AppID + "&v_no=" + MainEngine.AppVersion
-        + "&width=620&height=1000&platform=" + platform;
+        "http://" + MainEngine.Domain + Path + "?app_id=" + MainEngine.AppID + "&v_no=" + QueryText.Escape(MainEngine.AppVersion)
+        + "&width=620&height=1000&platform=" + QueryText.Escape(platform);
 
     public static JishaWall Create()
     {

@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
@@ -31,8 +32,8 @@ public sealed class JishaZengamen : Component
     public event Action? ClosedCallback;
 
     public static string PageUrl(string platform) =>
-        "http://" + MainEngine.Domain + Path + "?app_id=" + MainEngine.AppID + "&d_h=1120&d_w=640&v_no=" + MainEngine.AppVersion
-        + "&platform=" + platform;
+        "http://" + MainEngine.Domain + Path + "?app_id=" + MainEngine.AppID + "&d_h=1120&d_w=640&v_no=" + QueryText.Escape(MainEngine.AppVersion)
+        + "&platform=" + QueryText.Escape(platform);
 
     public static JishaZengamen Create()
     {

@@ -3,7 +3,8 @@ using Duruzu.Engine;
 namespace Duruzu.Game.Ads;
 
 /// <summary>An ad network's error: an integer code (0 internal, 1 invalid request, 2 network, 3 no fill), message and domain.</summary>
-public sealed record AdError(int Code, string Message, string Domain)
+/// <summary>An ad error; a load error may carry the response it came with (its id and the mediation adapter).</summary>
+public sealed record AdError(int Code, string Message, string Domain, AdResponseInfo? ResponseInfo = null)
 {
     public override string ToString() => $"Code: {Code}, Message: {Message}, Domain: {Domain}";
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using R3;
 
@@ -115,7 +116,7 @@ public sealed class WebAd : Component
     {
         if (status == LOADING) webview?.Stop();
         status = LOADING;
-        string address = my_url + "&xram=" + World.Random.Next(1, 1001) + "&ad_id=" + (AdManager.Instance.IDFA ?? "");
+        string address = my_url + "&xram=" + World.Random.Next(1, 1001) + "&ad_id=" + QueryText.Escape(AdManager.Instance.IDFA ?? "");
         r_timer = 0;
         timer = 0;
         Debug("_reload() @ " + my_url);

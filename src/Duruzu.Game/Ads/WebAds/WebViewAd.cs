@@ -32,7 +32,7 @@ public sealed class WebViewAd : Singleton<WebViewAd>, IBannerAd, IMRecAd
         var (cw, ch) = World.Current.Platform.ScreenPixels;
         return "?app_id=" + MainEngine.AppID + "&c_h=" + ch + "&c_w=" + cw + "&s_h=1120&s_w=640"
             + "&d_h=" + Num(MainEngine.DisplayHeight) + "&d_w=" + Num(MainEngine.DisplayWidth)
-            + (width is { } w ? "&width=" + Num(w) : "") + "&v_no=" + MainEngine.AppVersion + "&platform=" + AdPlatform.Value;
+            + (width is { } w ? "&width=" + Num(w) : "") + "&v_no=" + QueryText.Escape(MainEngine.AppVersion) + "&platform=" + QueryText.Escape(AdPlatform.Value);
     }
 
     static string Num(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);

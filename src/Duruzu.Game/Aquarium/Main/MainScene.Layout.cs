@@ -85,6 +85,7 @@ public sealed partial class MainScene
         setting.sharePop = share;
         main.settingPop = setting;
 
+        main.bigTankManager = BigTank.BigTankManager.Build(items, scroller, pop);
         main.houchiPop = HouchiPop.Build(pop);
         main.houchiPop.main = main;
         var flight = CoinGetAnime.Build(pop, hud.UpperUI);

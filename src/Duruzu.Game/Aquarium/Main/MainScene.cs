@@ -19,6 +19,7 @@ public sealed partial class MainScene : SceneTemplate
     public SmoneyManager? smoneyM;
     public HitoContainer hitoContainer = null!;
     public Node MovableItems = null!;
+    public BigTank.BigTankManager? bigTankManager;
     public Node HitoArea = null!, SmoneyArea = null!;
     public Node TouchCover = null!, BlackBG = null!;
     public Node? StageBlackBg, DumyWall;

@@ -19,7 +19,7 @@ public partial class HitoContainer : Component
     public event Action<int>? TutWatched;
     bool isFirstStart;
     int tutorialCnt = -1;
-    bool isInit;
+    protected bool isInit;
     protected List<float>? sideOnlyYs;
 
     public bool IsInit => isInit;

@@ -11,14 +11,18 @@ namespace Duruzu.Game.Services;
 public sealed class MyCrashReport : Singleton<MyCrashReport>
 {
     public const string LOG_TAG = "[MyCrashReport]: ";
-    public const bool UseCrashReport = false;
+    /// <summary>The wrapper is enabled; nothing sets it in this build.</summary>
+    public static readonly bool UseCrashReport = false;
 
     public string SERVER_URL = "";
     string _checkUrl = "";
     ServerSwitch? _switch;
     bool _isProduction;
 
-    public bool IsInitialized => false;
+    /// <summary>The service is ready; nothing sets it in this build (the switch's answer starts nothing further).</summary>
+    internal bool _isInitialized;
+
+    public bool IsInitialized => _isInitialized;
     public bool IsProduction => _isProduction;
 
     /// <summary>The debug-logging switch: writing does nothing, reading gives false.</summary>

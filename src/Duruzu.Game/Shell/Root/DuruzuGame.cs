@@ -16,7 +16,7 @@ public sealed class DuruzuGame : IGameSetup
 {
     /// <summary>The sorting layers, back to front.</summary>
     public static readonly string[] SortingLayers =
-        ["Default", "Background", "BG", "BigTank/Back", "BigTank/Fish1", "BigTank/Fish2", "BigTank/Fish3", "Tank/Back", "Tank/Fish1",
+        ["Default", "Background", "BG", "BigTank/Back", "BigTank/Fish1", "BigTank/Fish2", "BigTank/Fish3", "BigTank/Fish4", "BigTank/Front", "Tank/Back", "Tank/Fish1",
             "Tank/Items", "Tank/Fish2", "Tank/Items2", "Tank/Front", "CharacterLayer1", "Tank/Coins", "Tank/UI", "World", "UI",
             "Pop", "Ad", "Overlay"];
 

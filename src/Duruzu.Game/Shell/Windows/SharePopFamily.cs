@@ -80,7 +80,8 @@ public sealed class GachaSharePop : ItemSharePop
 /// <summary>The fish fortune: the chosen fish, two lucky items and the fortune's stamp.</summary>
 public sealed class InterSharePop : ItemSharePop
 {
-    public string BGSp = "share_card";
+    // Wide enough for the four pictures at their offsets: the fortune's column on the left, the fish on the right.
+    public string BGSp = "share_fortune";
 
     protected override bool RaisesStartClose => true;
 
