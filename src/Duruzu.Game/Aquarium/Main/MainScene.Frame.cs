@@ -208,6 +208,7 @@ public sealed partial class MainScene
                 first.UIDisableType = -1;
             }
             uiMng.Reinit();
+            bigTankManager?.UnrelObj.SetActive(true);
             SoundManager.Instance.volumeBGM.vol = 1;
             LowerFloor.SetScrollAvail();
             isPopNow = false;

@@ -65,6 +65,7 @@ public sealed partial class MainScene : SceneTemplate
             HitoArea.SetActive(false);
             SmoneyArea.SetActive(false);
             SoundManager.Instance.volumeBGM.vol = 0.5f;
+            bigTankManager?.UnrelObj.SetActive(false);
         }
         RaiseQueueFlags();
         uiMng.AcceButton.SetActive(sm.GetBigTankCharaAvailNum() > 0);
