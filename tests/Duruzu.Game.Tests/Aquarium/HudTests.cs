@@ -93,3 +93,32 @@ public class UnitTutorialTests
         Assert.True(flag <= 1);
     }
 }
+
+/// <summary>The main screen's share button: a capture without the bars and tank displays, handed to the share window.</summary>
+public class MainShareTests
+{
+    [Fact]
+    public void The_capture_hides_the_bars_and_tank_displays_ignores_a_second_press_and_the_window_gives_them_back()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var tank = main.tc.GetTankManager(0)!;
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(main.uiMng.CameraButton));
+        Assert.True(main.IsRecording);
+        Assert.False(main.uiMng.UpperUI.ActiveSelf);
+        Assert.False(main.uiMng.LowerUI.ActiveSelf);
+        Assert.False(tank.MoneyUIs.ActiveSelf);
+        // The host renders the capture at the end of the frame; here the test hands over a 1080 × 2340 screen.
+        var requests = f.Host.World.Captures.Take();
+        Assert.Single(requests);
+        requests[0].Done(new CapturedImage(1080, 2340, new byte[1080 * 2340 * 4]));
+        Assert.False(main.IsRecording);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(main.sharePop.Pop.ActiveSelf);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(main.sharePop.CloseButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.False(main.sharePop.Pop.ActiveSelf);
+        Assert.True(main.uiMng.UpperUI.ActiveSelf && main.uiMng.LowerUI.ActiveSelf);
+        Assert.True(tank.MoneyUIs.ActiveSelf);
+    }
+}

@@ -18,6 +18,7 @@ public sealed partial class MainScene
 
     (Node Button, Action<MouseEvent> Press)[] Buttons() =>
     [
+        (uiMng.CameraButton, _ => OnShareButton()),
         (uiMng.BusButton, _ => { (busPop as IBusWindow)?.SetMoney(sm?.GetRewardMoneyValue() ?? 0); Open(busPop); }),
         (uiMng.GachaButton, _ => Open(gachaPop)),
         (uiMng.AchievementButton, _ => Open(achievementPop)),

@@ -86,6 +86,10 @@ public sealed partial class MainScene
         main.settingPop = setting;
 
         main.bigTankManager = BigTank.BigTankManager.Build(items, scroller, pop);
+        main.sharePop = SharePop.Build();
+        (main.sharePop.UpperUI, main.sharePop.LowerUI, main.sharePop.tc) = (hud.UpperUI, hud.LowerUI, column);
+        pop.With(main.sharePop.Node);
+
         main.houchiPop = HouchiPop.Build(pop);
         main.houchiPop.main = main;
         var flight = CoinGetAnime.Build(pop, hud.UpperUI);

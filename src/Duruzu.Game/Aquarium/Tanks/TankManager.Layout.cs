@@ -14,7 +14,7 @@ public sealed partial class TankManager
 {
     Node touchArea = null!;
     HitBox touchBox = null!;
-    Node MoneyUIs = null!;
+    public Node MoneyUIs = null!;
     Label SpecText = null!;
     Node guage = null!;
     Node moneyGuage = null!;
