@@ -31,6 +31,9 @@ public sealed partial class MainScene
         (uiMng.AcceButton, _ => accePop?.ShowWindow()),
     ];
 
+    /// <summary>Closes the management window as its own close button does.</summary>
+    public void CloseUpGradeWindow() => (ugMng as Management.UpGradeWindowMng)?.CloseWindow(true);
+
     /// <summary>Opens a window of the bars and closes the tank window beside a tank.</summary>
     void Open(PopWindow? window)
     {
