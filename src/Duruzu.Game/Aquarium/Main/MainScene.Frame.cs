@@ -201,6 +201,7 @@ public sealed partial class MainScene
             uiMng.SetNormalType();
             HitoArea.SetActive(true);
             SmoneyArea.SetActive(true);
+            smoneyM?.ResetMoneys();
             tc.SetUIVisible(true);
             if (tc.GetTankManager(0) is { } first)
             {
