@@ -43,7 +43,11 @@ public class ArrivalTests
         foreach (var tank in new[] { main.tc.GetTankManager(1)!, main.tc.GetTankManager(2)! })
             Assert.All(tank.Population.Fishes, fish => Assert.Equal(Fish.FISH_STATE.MOVE, StateOf(fish)));
 
-        f.Host.StepSeconds(2.85f);
+        // At its darkest the dim still lets the tanks show through.
+        f.Host.StepSeconds(1);
+        Assert.Equal(0.6f, greeting.filter.Color.A, 2);
+        Assert.Equal(1, Game.Ui.PopAnimation.Group(greeting.filter.Node).Alpha, 2);
+        f.Host.StepSeconds(1.85f);
         Assert.True(main.isPopNow);
         f.Host.StepSeconds(0.2f);
         Assert.False(main.isPopNow);

@@ -18,6 +18,9 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         status.StopMoneyFlg = false;
     }
 
+    /// <summary>False draws the screen while the queue still shows what it opened by itself.</summary>
+    protected virtual bool WaitsForQueue => true;
+
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
@@ -30,8 +33,11 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         sc.toScene("MainScene");
         StepUntil(world, () => sc.currentScene is MainScene { IsInit: true, IsStarted: true } && !sc.IsSceneChanging, 900);
         var main = (MainScene)sc.currentScene!;
-        StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
-        for (int i = 0; i < 120; i++) world.Step();
+        if (WaitsForQueue)
+        {
+            StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
+            for (int i = 0; i < 120; i++) world.Step();
+        }
         Settled(main);
     }
 
