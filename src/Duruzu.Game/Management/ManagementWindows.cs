@@ -3,9 +3,9 @@ using Duruzu.Game.Aquarium;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// Puts the management area into the main screen as it is built: the management window and the bus window on its
-/// pop-up layer, and the level-up widget in the heads-up display's level-up row, which gives way to the "all levels
-/// at their cap" cover when nothing is left to buy.
+/// Puts the management area into the main screen as it is built: the management window, the bus window and the two
+/// tank windows on its pop-up layer, the tanks' theme decorations, and the level-up widget in the heads-up display's
+/// level-up row, which gives way to the "all levels at their cap" cover when nothing is left to buy.
 /// </summary>
 public static class ManagementWindows
 {
@@ -16,6 +16,7 @@ public static class ManagementWindows
         if (installed) return;
         installed = true;
         MainScene.WindowsBuilt += Build;
+        ItemContainer.Install();
     }
 
     static void Build(MainScene main)
@@ -23,6 +24,9 @@ public static class ManagementWindows
         if (main.popLayer is not { } layer) return;
         var window = UpGradeWindowMng.Build(layer);
         main.ugMng = window;
+        main.SafeAreaApplied += window.SetAdjY;
+        main.tankManagePop = TankManagePop.Build(layer);
+        main.tankUnreleasedPop = TankUnreleasedPop.Build(layer);
         var bus = BusPop.Build(layer);
         bus.MainSceneObj = main;
         bus.CoinAnime = main.houchiPop?.CoinAnime;

@@ -11,7 +11,7 @@ sealed class AquariumFixture : IDisposable
     public readonly ShellFixture Shell;
 
     /// <param name="videos">With the stand-in ad network, whose videos play to their end.</param>
-    public AquariumFixture(string? folder = null, bool videos = false) => Shell = new ShellFixture(folder, withStandIns: videos);
+    public AquariumFixture(string? folder = null, bool videos = false) => Shell = new ShellFixture(folder, standIns: videos);
 
     /// <summary>Steps until a video can be played.</summary>
     public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");
