@@ -122,3 +122,17 @@ public class MainShareTests
         Assert.True(tank.MoneyUIs.ActiveSelf);
     }
 }
+
+public class TankRankUpTests
+{
+    [Fact]
+    public void The_main_scene_opens_the_rank_up_confirmation_for_a_tank()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        main.ShowTankRUPop(1);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(main.tankRUPop!.Pop.ActiveSelf);
+        Assert.Equal(1, main.tankRUPop.tankID);
+    }
+}
