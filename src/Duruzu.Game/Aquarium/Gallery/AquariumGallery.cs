@@ -21,6 +21,14 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
     /// <summary>False draws the screen while the queue still shows what it opened by itself.</summary>
     protected virtual bool WaitsForQueue => true;
 
+    /// <summary>The built-in state of a game played halfway, its opening long done.</summary>
+    public static void MidGame(StatusManager status)
+    {
+        status.LoadDataByString();
+        status.setTutorialFlg(2);
+        status.StopMoneyFlg = false;
+    }
+
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
