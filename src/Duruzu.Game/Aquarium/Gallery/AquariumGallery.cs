@@ -34,6 +34,13 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
 
     public void Build(World world)
     {
+        // The pages of one run share a data folder; each starts from none, so a page that saves (the cleaner pays
+        // and saves) leaves the next one its own new game.
+        foreach (var file in new[] { "save.db", "save.db-journal" })
+        {
+            var path = Path.Combine(world.Platform.DataFolder, file);
+            if (File.Exists(path)) File.Delete(path);
+        }
         new DuruzuGame().Start(world, GameLaunch.Default);
         var sc = SceneController.Instance;
         StepUntil(world, () => sc.checkStartUp >= 1 && sc.currentScene is TitleScene, 600);
