@@ -205,6 +205,7 @@ public sealed partial class MainScene
             uiMng.SetNormalType();
             HitoArea.SetActive(true);
             SmoneyArea.SetActive(true);
+            smoneyM?.ResetMoneys();
             tc.SetUIVisible(true);
             if (tc.GetTankManager(0) is { } first)
             {
@@ -212,6 +213,7 @@ public sealed partial class MainScene
                 first.UIDisableType = -1;
             }
             uiMng.Reinit();
+            bigTankManager?.UnrelObj.SetActive(true);
             SoundManager.Instance.volumeBGM.vol = 1;
             LowerFloor.SetScrollAvail();
             isPopNow = false;

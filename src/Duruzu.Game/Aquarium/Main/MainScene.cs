@@ -24,8 +24,9 @@ public sealed partial class MainScene : SceneTemplate
     public Node TouchCover = null!, BlackBG = null!;
     public Node? StageBlackBg, DumyWall;
 
-    /// <summary>The tank windows beside a tapped tank; their area sets them.</summary>
+    /// <summary>The tank windows beside a tapped tank and the rank-up confirmation; their area sets them.</summary>
     public PopWindow? tankManagePop, tankUnreleasedPop;
+    public Management.TankRUPop? tankRUPop;
 
     StatusManager? sm;
     bool isStarted;
@@ -65,6 +66,7 @@ public sealed partial class MainScene : SceneTemplate
             HitoArea.SetActive(false);
             SmoneyArea.SetActive(false);
             SoundManager.Instance.volumeBGM.vol = 0.5f;
+            bigTankManager?.UnrelObj.SetActive(false);
         }
         RaiseQueueFlags();
         uiMng.AcceButton.SetActive(sm.GetBigTankCharaAvailNum() > 0);
@@ -135,9 +137,17 @@ public sealed partial class MainScene : SceneTemplate
         tankUnreleasedPop.ShowWindow();
     }
 
-    public PopWindow? sMoneyHintPop;
+    public SMoneyHintPop? sMoneyHintPop;
 
     public void ShowSMoneyHintPop() => sMoneyHintPop?.ShowWindow();
+
+    /// <summary>The rank-up confirmation of a tank; nothing in the game asks for it yet.</summary>
+    public void ShowTankRUPop(int tankID)
+    {
+        if (tankRUPop is null) return;
+        tankRUPop.SetTankID(tankID);
+        tankRUPop.ShowWindow();
+    }
 
     public void CloseTankManagePop()
     {
