@@ -9,7 +9,7 @@ namespace Duruzu.Game.Aquarium;
 public abstract class AquariumGalleryScreen : IGalleryScreen
 {
     public abstract string Name { get; }
-    public int Steps => 90;
+    public virtual int Steps => 90;
 
     /// <summary>Changes the state before the main screen is entered: by default a new game past its opening.</summary>
     protected virtual void Prepare(StatusManager status)

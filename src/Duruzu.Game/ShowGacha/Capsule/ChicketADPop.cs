@@ -70,7 +70,7 @@ public sealed class ChicketADPop : PopWindow
         PostAD.SetActive(false);
     }
 
-    void RewordCallback()
+    public void RewordCallback()
     {
         ADButton.SetActive(false);
         CloseButton.LocalPosition2 = new(0, -180);

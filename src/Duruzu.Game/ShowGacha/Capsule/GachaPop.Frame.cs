@@ -114,6 +114,9 @@ public sealed partial class GachaPop
         ssRoot_Mini.Node.SetActive(false);
         ssRoot_DX.Node.SetActive(false);
         NewPop.SetActive(true);
+        // The panel's own button closes the screen now.
+        CloseButton.SetActive(false);
+        DX_Preview.SetActive(false);
         // Towards 3 so that the panel is fully there about 0.13 s into the fade.
         PopAnimation.Group(NewPop_PopItems).FadeTo(3, 0.4f, Ease.Linear).WithDelay(3.5f);
         UnlockCount.SetActive(false);
@@ -145,6 +148,8 @@ public sealed partial class GachaPop
         ssRoot_DX.Node.SetActive(true);
         ssRoot_MiniWait.Node.SetActive(true);
         NewPop.SetActive(false);
+        CloseButton.SetActive(true);
+        DX_Preview.SetActive(true);
         UnlockCount.SetActive(true);
         DX_Hontai.SetActive(true);
         DX_Hontai_Anime.SetActive(false);

@@ -39,13 +39,13 @@ public sealed partial class GachaPop
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         w.UpperUI = upperUI ?? Kit.Group("UpperUI");
         w.BuildTabs(items);
-        w.MiniGachaDisplay = Kit.Group("MiniGachaDisplay", 560, 700).At(0, -60);
-        w.DxGachaDisplay = Kit.Group("DxGachaDisplay", 560, 700).At(0, -60).Hidden();
+        w.MiniGachaDisplay = Kit.Group("MiniGachaDisplay", 560, 700);
+        w.DxGachaDisplay = Kit.Group("DxGachaDisplay", 560, 700).Hidden();
         items.With(w.MiniGachaDisplay, w.DxGachaDisplay);
         w.BuildMini(w.MiniGachaDisplay);
         w.BuildDx(w.DxGachaDisplay);
         w.BuildNewPop(items);
-        w.CloseButton = Kit.CloseButton(200, 70).At(0, -408);
+        w.CloseButton = Kit.CloseButton(200, 70).At(0, -395);
         items.With(w.CloseButton);
         pop.SetActive(false);
         return w;
@@ -63,41 +63,42 @@ public sealed partial class GachaPop
             tab.Add<Image>().Color = Color.Transparent; // the tab's touch area
             return tab;
         }
-        MiniGacha_Click = Tab("ミニカプセル", "MiniGacha_Click", out MiniOnOffImg, out MiniItems).At(-130, 350);
-        DxGacha_Click = Tab("DXカプセル", "DxGacha_Click", out DxOnOffImg, out DxItems).At(130, 350);
-        SelectFrame = Kit.Sliced("frame_picture", 262, 84, "SelectFrame").At(-130, 350);
-        Arrow = Kit.Picture("tutorial_arrow", 34, 34, "Arrow").At(-137.7f, 300);
+        MiniGacha_Click = Tab("ミニカプセル", "MiniGacha_Click", out MiniOnOffImg, out MiniItems).At(-130, 340);
+        DxGacha_Click = Tab("DXカプセル", "DxGacha_Click", out DxOnOffImg, out DxItems).At(130, 340);
+        // The chosen tab stands in a yellow glow behind it.
+        SelectFrame = Kit.Sliced("btn_yellow", 266, 86, "SelectFrame").At(-130, 342);
+        Arrow = Kit.Picture("tutorial_arrow", 30, 30, "Arrow").At(-137.7f, 292);
         Arrow.LocalAngle = 180;
-        items.With(MiniGacha_Click, DxGacha_Click, SelectFrame, Arrow);
+        items.With(SelectFrame, MiniGacha_Click, DxGacha_Click, Arrow);
     }
 
     void BuildMini(Node d)
     {
-        var stage = Kit.Inset(520, 440, "MachineStage").At(0, 130);
-        Hontai = Kit.Picture("gatya/mini", name: "Hontai").At(0, -70).Scaled(1.3f);
-        Hontai_Anime = Kit.Group("Hontai_Anime").At(0, -70).Scaled(1.3f).Hidden();
-        Hontai_Wait = Kit.Picture("gatya/mini", name: "Hontai_Wait").At(0, -70).Scaled(1.3f).Hidden();
+        var stage = Kit.Inset(520, 380, "MachineStage").At(0, 35);
+        Hontai = Kit.Picture("gatya/mini", name: "Hontai").Scaled(1.1f);
+        Hontai_Anime = Kit.Group("Hontai_Anime").At(0, -165).Scaled(1.1f).Hidden();
+        Hontai_Wait = Kit.Picture("gatya/mini", name: "Hontai_Wait").Scaled(1.1f).Hidden();
         Hontai_Wait.Require<Image>().Color = new Color(0.55f, 0.55f, 0.65f, 1);
-        Hontai_WaitAnime = Kit.Group("Hontai_WaitAnime").At(0, -70).Scaled(1.3f).Hidden();
+        Hontai_WaitAnime = Kit.Group("Hontai_WaitAnime").At(0, -165).Scaled(1.1f).Hidden();
         stage.With(Hontai, Hontai_Wait, Hontai_Anime, Hontai_WaitAnime);
-        Mini_ExpImg = Kit.Sliced("plate_soft", 480, 64, "Mini_ExpImg").At(0, 390).With(
+        Mini_ExpImg = Kit.Sliced("plate_soft", 480, 56, "Mini_ExpImg").At(0, 262).With(
             Kit.Text("ハートコイン・金のつりざお・チケットが当たる！", 20, 460, 50));
         PopAnimation.Group(Mini_ExpImg);
-        MiniGacha_CountText = Kit.Text("", 30, 300, 48, name: "MiniGacha_CountText").At(0, -142).Require<Label>();
-        MiniGacha_WaitUI = Kit.Group("MiniGacha_WaitUI", 400, 70).At(0, -142).Hidden();
+        MiniGacha_CountText = Kit.Text("", 30, 300, 48, name: "MiniGacha_CountText").At(0, -195).Require<Label>();
+        MiniGacha_WaitUI = Kit.Group("MiniGacha_WaitUI", 400, 70).At(0, -195).Hidden();
         var track = Kit.Sliced("gauge_track", 200, 24, "Track").At(-50, 0);
         MiniGacha_RGuage = Kit.Sliced("gauge_fill", 190, 16, "MiniGacha_RGuage");
         track.With(MiniGacha_RGuage);
         MiniGacha_TimeText = Kit.Text("", 28, 120, 40, name: "MiniGacha_TimeText").At(120, 0).Require<Label>();
         MiniGacha_WaitUI.With(Kit.Picture("clock", 36, 36).At(-175, 0), track, MiniGacha_TimeText.Node);
-        MiniGacha_ExpText = Kit.Text("時間がたつと また回せるよ", 22, 400, 36, Palette.Muted, name: "MiniGacha_ExpText").At(0, -190).Hidden();
-        PlayButton = Kit.Button("回す！", ButtonColor.Pink, 280, 90, "capsule", 34, "PlayButton").At(0, -250);
+        MiniGacha_ExpText = Kit.Text("時間がたつと また回せるよ", 22, 400, 36, Palette.Muted, name: "MiniGacha_ExpText").At(0, -230).Hidden();
+        PlayButton = Kit.Button("回す！", ButtonColor.Pink, 280, 90, "capsule", 34, "PlayButton").At(0, -290);
         PlayButton_UnSelImg = Kit.Sliced("btn_grey", 280, 90, "PlayButton_UnSelImg").Hidden().With(
             Kit.OutlinedText("おやすみ中", 30, 240, 50));
         PlayButton.With(PlayButton_UnSelImg);
         MiniResultImgs = [Kit.Picture("ticket", 90, 90, "Ticket"), Kit.Picture("heart_coin", 90, 90, "Heart"), Kit.Picture("rod_gold", 90, 90, "GoldRod")];
         MiniResultCnt = Kit.OutlinedText("", 32, 220, 90, name: "MiniResultCnt").At(50, 0).Require<Label>();
-        MiniResultObj = Kit.Sliced("plate_light", 330, 130, "MiniResultObj").At(0, 200).Hidden();
+        MiniResultObj = Kit.Sliced("plate_light", 330, 130, "MiniResultObj").At(0, 135).Hidden();
         foreach (var img in MiniResultImgs) MiniResultObj.With(img.At(-100, 0));
         MiniResultObj.With(MiniResultCnt.Node);
         MiniResultCnt.Color = Palette.Pink;
