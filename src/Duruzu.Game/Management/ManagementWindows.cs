@@ -3,9 +3,10 @@ using Duruzu.Game.Aquarium;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// Puts the management area into the main screen as it is built: the management window, the bus window and the two
-/// tank windows on its pop-up layer, the tanks' theme decorations, and the level-up widget in the heads-up display's
-/// level-up row, which gives way to the "all levels at their cap" cover when nothing is left to buy.
+/// Puts the management area into the main screen as it is built: the management window, the bus, souvenir, goal,
+/// login-bonus and two tank windows on its pop-up layer, the souvenir racks by the entrance, the tanks' theme
+/// decorations, and the level-up widget in the heads-up display's level-up row, which gives way to the "all levels at
+/// their cap" cover when nothing is left to buy.
 /// </summary>
 public static class ManagementWindows
 {
@@ -31,6 +32,13 @@ public static class ManagementWindows
         bus.MainSceneObj = main;
         bus.CoinAnime = main.houchiPop?.CoinAnime;
         main.busPop = bus;
+        Souvenirs.Build(main, layer, window);
+        var goals = AchievementPop.Build(layer);
+        goals.AchButton_AMark = main.uiMng.AchButton_Amark;
+        main.achievementPop = goals;
+        main.uiMng.IsClearExist = goals.IsClearExist;
+        var logbo = LogBoPop.Build(layer);
+        main.logBoPop = logbo;
         var hud = main.uiMng;
         var widget = UpGradeUI.Build(hud.upGradeUI);
         widget.AllComp += hud.SetNonUG;

@@ -18,11 +18,23 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         status.StopMoneyFlg = false;
     }
 
+    /// <summary>The built-in state of a game played halfway, its opening long done.</summary>
+    public static void MidGame(StatusManager status)
+    {
+        status.LoadDataByString();
+        status.setTutorialFlg(2);
+        status.StopMoneyFlg = false;
+    }
+
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
+    /// <summary>Before the game starts: a page may put platform services in place (an ad network, say).</summary>
+    protected virtual void BeforeStart(World world) { }
+
     public void Build(World world)
     {
+        BeforeStart(world);
         new DuruzuGame().Start(world, GameLaunch.Default);
         var sc = SceneController.Instance;
         StepUntil(world, () => sc.checkStartUp >= 1 && sc.currentScene is TitleScene, 600);
@@ -51,12 +63,7 @@ public sealed class AquariumMidGallery : AquariumGalleryScreen
 {
     public override string Name => "aquarium-mid";
 
-    protected override void Prepare(StatusManager status)
-    {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
-    }
+    protected override void Prepare(StatusManager status) => MidGame(status);
 }
 
 public sealed class HouchiPopGallery : AquariumGalleryScreen

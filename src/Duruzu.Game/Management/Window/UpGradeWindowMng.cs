@@ -238,6 +238,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
         built.Move(LowerItems, -adjY);
         foreach (var n in new[] { Panel, InnerBG, tankTab.iScroll.Node }) built.Grow(n, 2 * adjY);
         charaTab.SetAdjY(adjY);
+        if (omiyageTab is OmiyageTabObj gifts) gifts.SetHeight(BodyHeight + 2 * adjY);
     }
 
     protected override void onFrame()
