@@ -25,6 +25,7 @@ public static class CapsuleWindows
         var gacha = GachaPop.Build(layer, hud?.UpperUI);
         gacha.MainSceneObj = main;
         gacha.btMnger = main.bigTankManager;
+        gacha.bTUnrelPop = main.bigTankManager?.unrelPop;
         gacha.gachaGetPop = GachaGetPop.Build(layer);
         gacha.gachaGetPop.gachaPop = gacha;
         gacha.gachaGetPop.MainSceneObj = main;

@@ -36,7 +36,7 @@ public sealed partial class GachaPop : PopWindow
     public BigTankManager? btMnger;
 
     /// <summary>The big-tank-not-yet-open window, shown with the machine picture when the DX tab is locked.</summary>
-    public PopWindow? bTUnrelPop;
+    public BTUnrelPop? bTUnrelPop;
 
     /// <summary>Told when the first new creature makes the show possible.</summary>
     public event Action? CreatureWon;
@@ -97,7 +97,11 @@ public sealed partial class GachaPop : PopWindow
     {
         if (isPlaying) return;
         if (isDXable == 1) DispChange(false);
-        else bTUnrelPop?.ShowWindow();
+        else if (bTUnrelPop is not null)
+        {
+            bTUnrelPop.SetType(false);
+            bTUnrelPop.ShowWindow();
+        }
     }
 
     void OnShareButton(MouseEvent e)
