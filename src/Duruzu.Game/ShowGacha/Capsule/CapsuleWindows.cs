@@ -22,6 +22,8 @@ public static class CapsuleWindows
     {
         if (main.popLayer is not { } layer) return;
         var hud = main.uiMng;
+        main.gachaTutorialPop = GachaTutorialPop.Build(layer, hud?.GachaButton);
+        if (!GachaPop.CanBuild(layer.World)) return;
         var gacha = GachaPop.Build(layer, hud?.UpperUI);
         gacha.MainSceneObj = main;
         gacha.btMnger = main.bigTankManager;
@@ -38,7 +40,6 @@ public static class CapsuleWindows
         second.btMnger = main.bigTankManager;
         gacha.gachaTutorial2Pop = second;
         main.gachaPop = gacha;
-        main.gachaTutorialPop = GachaTutorialPop.Build(layer, hud?.GachaButton);
         main.holdingWindows.Add(gacha);
         main.holdingWindows.Add(second);
     }

@@ -35,7 +35,7 @@ public sealed class ChicketADPop : PopWindow
             Kit.Picture("ticket", 110, 110).At(-40, 0),
             Kit.OutlinedText("×" + Reward, 40, 100, 60).At(70, -10));
         w.PreAD = Kit.Group("PreAD", 520, 200).At(0, -40);
-        w.ADButton = Kit.VideoButton("動画を見る", 260, 80).At(-120, -157.73f);
+        w.ADButton = Kit.VideoButton("動画を見る", 260, 80).At(-110, -197.73f);
         w.PreAD.With(Kit.Paragraph("動画を見ると\nDXカプセルのチケットが" + Reward + "枚もらえるよ！", 440, 80, 24).At(0, 20));
         w.PostAD = Kit.Group("PostAD", 520, 200).At(0, -40).Hidden();
         w.PostAD.With(Kit.Paragraph("チケットを" + Reward + "枚もらいました！\nさっそく回してみよう", 440, 80, 24).At(0, 20));

@@ -52,7 +52,7 @@ public sealed class GachaGetPop : PopWindow
         w.BigThemeImg = Kit.Picture("star", name: "BigThemeImg").Require<Image>();
         w.BigTheme.With(w.BigThemeImg.Node);
         frame.With(w.BigTheme);
-        w.ExpText = Kit.Text("", 22, 500, 40, name: "ExpText").At(0, -130).Require<Label>();
+        w.ExpText = Kit.Text("", 22, 500, 40, name: "ExpText").At(0, -112).Require<Label>();
         w.Acces.With(w.A_GetText.Node, frame, w.ExpText.Node);
         w.BFish = Kit.Group("BFish", 520, 560).At(0, 40);
         w.B_Item1 = Kit.Group("B_Item1", 520, 60).At(0, 200);

@@ -33,7 +33,10 @@ public sealed partial class GachaPop
         long cool = Sm.GachaCoolTime;
         if (cool != 0)
         {
-            MiniGacha_RGuage.LocalPosition2 = new Vector2((Pro.MINI_COOL_TIME - cool) / Pro.MINI_COOL_TIME * GaugeTravel, 0);
+            float x = (Pro.MINI_COOL_TIME - cool) / Pro.MINI_COOL_TIME * GaugeTravel;
+            MiniGacha_RGuage.LocalPosition2 = new Vector2(x, 0);
+            // The fill keeps its left end and shortens as it travels, so that it stays inside its track.
+            MiniGacha_RGuage.Require<Image>().Rect.Size = new Vector2(GaugeFill + 2 * x, 16);
             MiniGacha_TimeText.Text = MyUtil.MSecToMMSS(cool);
             return;
         }

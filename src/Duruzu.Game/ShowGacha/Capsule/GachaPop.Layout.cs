@@ -29,7 +29,14 @@ public sealed partial class GachaPop
     public AnimationPlayer ssRoot_Mini = null!, ssRoot_MiniWait = null!, ssRoot_DX = null!, ssRoot_DX_Def = null!, ssRoot_DX_New = null!, ssRoot_DX_New2 = null!;
 
     /// <summary>The pop-up gauge's fill runs from x 0 (full) to −95 (spent).</summary>
-    public const float GaugeTravel = -95;
+    public const float GaugeTravel = -95, GaugeFill = 190;
+
+    /// <summary>The six animations the screen plays; without them there is no screen.</summary>
+    public static readonly string[] AnimationFiles =
+        ["capsule/mini", "capsule/mini_wait", "capsule/dx", "capsule/dx_def", "capsule/dx_new", "capsule/dx_new2"];
+
+    /// <summary>False when an animation file is missing from the assets (recorded as missing by the library).</summary>
+    public static bool CanBuild(World world) => AnimationFiles.All(f => world.Animations.File(f) is not null);
 
     public static GachaPop Build(Node parent, Node? upperUI = null)
     {

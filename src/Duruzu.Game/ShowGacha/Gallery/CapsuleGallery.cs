@@ -22,6 +22,7 @@ public abstract class CapsuleGalleryScreen : AquariumGalleryScreen
         s.StopMoneyFlg = false;
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
         s.DXGachaTutorialFlg = 1;
+        s.AcceTutFlg = 1;
         s.chicket = 12;
         s.gachaCnt = 3;
         for (int k = 1; k <= Pro.BFISH_NUM; k++) s.setBCharStock(k, k == 1 ? 1 : 0);
@@ -200,6 +201,7 @@ public sealed class CapsuleTutorialGallery : AquariumGalleryScreen
         s.StopMoneyFlg = false;
         s.isBigTankEnable = true;
         s.DXGachaTutorialFlg = 1;
+        s.AcceTutFlg = 1;
     }
 
     protected override void Settled(MainScene main)
