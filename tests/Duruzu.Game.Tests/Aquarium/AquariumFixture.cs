@@ -32,6 +32,9 @@ sealed class AquariumFixture : IDisposable
     {
         var title = Shell.StartToTitle();
         Shell.MarkOpeningSeen();
+        // The first capsule tutorial, due once fish 2 opens the big tank, would lie over every such test; the tests
+        // that want it clear the flag.
+        Status.DXGachaTutorialFlg = 1;
         prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);
