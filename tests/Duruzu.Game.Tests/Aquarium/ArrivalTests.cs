@@ -20,6 +20,8 @@ public class ArrivalTests
         var f = new AquariumFixture();
         var title = f.Shell.StartToTitle();
         f.Shell.MarkOpeningSeen();
+        // Fish 2 opens the big tank, whose capsule tutorial would follow the greeting in the queue.
+        f.Status.DXGachaTutorialFlg = 1;
         var list = kinds();
         foreach (int k in list) f.Status.setCharStock(k, 2);
         f.Status.AddNewGetList(list);
