@@ -85,11 +85,16 @@ public abstract class PerformerBFish : AnimatedBFish
     /// <summary>The last leg of a period makes the creature ready when it ends.</summary>
     protected Action? LegDone() => animationChangeFlg ? () => completePrep = true : null;
 
-    /// <summary>Shows animation i alone and takes its player.</summary>
-    protected AnimationPlayer Show(int i)
+    /// <summary>Takes animation pick; when it differs from the last, the creature is first placed as given and pick shown alone.</summary>
+    protected void Take(int pick, Action? placeOnChange = null)
     {
-        ShowOnly(i);
-        return ssRoot = PlayerOf(i);
+        if (pick != animationIndex)
+        {
+            placeOnChange?.Invoke();
+            ShowOnly(pick);
+        }
+        animationIndex = pick;
+        ssRoot = PlayerOf(pick);
     }
 
     /// <summary>A performance period: ready at once, in place, played once.</summary>
@@ -147,7 +152,8 @@ public abstract class EnteringPerformer : PerformerBFish
     public override void SetNewPos()
     {
         animationIndex = Moving;
-        Show(Moving);
+        ShowOnly(Moving);
+        ssRoot = PlayerOf(Moving);
         Move(MovingSeconds(), MovingPlayCount);
         animationChangeFlg = false;
         moveSeq?.Kill();
@@ -156,10 +162,10 @@ public abstract class EnteringPerformer : PerformerBFish
         newFlg = true;
     }
 
-    /// <summary>Leaving its performance it stands at a side point; starting one, at (0, 400) facing left.</summary>
-    protected void PlaceFor(int pick, int performance)
+    /// <summary>Takes animation pick; leaving its performance it stands at a side point, starting one at (0, 400) facing left.</summary>
+    protected void Take(int pick, int performance) => Take(pick, () =>
     {
         if (animationIndex == performance) PlaceAtSide();
         else if (pick == performance) PlaceAt(0, 400);
-    }
+    });
 }

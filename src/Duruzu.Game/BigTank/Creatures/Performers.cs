@@ -22,12 +22,7 @@ public abstract class Penguin : EnteringPerformer
     protected override void Choose()
     {
         int pick = World.Random.Next(0, 2);
-        if (pick != animationIndex)
-        {
-            PlaceFor(pick, Performance);
-            Show(pick);
-        }
-        animationIndex = pick;
+        Take(pick, Performance);
         if (pick == Performance) Perform(2);
         else Move(MovingSeconds(), 1);
     }
@@ -95,13 +90,7 @@ public sealed class Azarashi : EnteringPerformer
     protected override void Choose()
     {
         int pick = World.Random.Next(1, 3);
-        if (pick != animationIndex)
-        {
-            PlaceFor(pick, Performance);
-            ShowOnly(pick);
-        }
-        animationIndex = pick;
-        ssRoot = PlayerOf(pick);
+        Take(pick, Performance);
         if (pick == Performance)
         {
             // Drawn again, the pair starts from its first.
@@ -124,20 +113,17 @@ public sealed class Shachi : PerformerBFish
     protected override void Choose()
     {
         int pick = World.Random.Next(0, 2);
-        if (pick != animationIndex)
+        Take(pick, () =>
         {
             if (pick == 1) PlaceAt(0, 500, World.Random.NextSingle() > 0.5f ? 1 : -1);
             else PlaceAtSide();
-            ShowOnly(pick);
-        }
-        animationIndex = pick;
-        ssRoot = PlayerOf(pick);
+        });
         if (pick == 1)
         {
             Perform(1);
             // The splash rings belong to the show's stage, where the leap breaks the surface.
-            ssRoot.HidePart("hamon_anime_1");
-            ssRoot.HidePart("hamon_anime_2");
+            ssRoot?.HidePart("hamon_anime_1");
+            ssRoot?.HidePart("hamon_anime_2");
         }
         else Move(MovingSeconds(), AnimationPlayer.KeepCount);
     }
@@ -167,9 +153,7 @@ public sealed class Ashika : PerformerBFish
     {
         if (animationIndex == -1) PlaceAt(RockX(), 880, Node.LocalScale.X);
         int pick = World.Random.Next(0, 4);
-        if (pick != animationIndex) ShowOnly(pick);
-        animationIndex = pick;
-        ssRoot = PlayerOf(pick);
+        Take(pick);
         if (pick > 0) Perform(10);
         else Move(Range(5f, 7f), AnimationPlayer.KeepCount);
     }
