@@ -24,17 +24,26 @@ static class FishingLayout
         var upper = Kit.Group("UpperUI", 640, 160).At(0, 480);
         upper.Add<OpacityGroup>();
         var back = Kit.Button("もどる", ButtonColor.White, 150, 64, textSize: 24, name: "BackButton").At(-230, 40);
-        back.With(Kit.Button("終了", ButtonColor.Pink, 150, 64, textSize: 26, name: "BackButton_EndImage").Hidden());
+        // The end look lies over the back button; only the back button itself takes the pointer.
+        back.With(Look(Kit.Button("終了", ButtonColor.Pink, 150, 64, textSize: 26, name: "BackButton_EndImage")).Hidden());
         upper.With(back, LevelItem().At(90, 30));
         var recover = Kit.Group("RecoverItems", 300, 60).At(0, -330).With(
             Kit.Sliced("plate_dark", 300, 56, "Plate"),
             Kit.OutlinedText("00:00", 30, 200, 48, name: "RecoverItems_TimeText").At(30, 0),
-            Kit.Button("", ButtonColor.Orange, 72, 52, icon: "rod", name: "KaihukuButton").At(-110, 0));
+            Kit.Button("", ButtonColor.Orange, 72, 52, icon: "rod", name: "KaihukuButton").At(-110, 0).With(
+                // Which way a tap slides the cool-time panel: up to open it, down to put it away.
+                Kit.OutlinedText("▲", 18, 30, 24, name: "Kaihuku_PopOffItem").At(30, 22),
+                Kit.OutlinedText("▼", 18, 30, 24, name: "Kaihuku_PopOnItem").At(30, 22).Hidden()));
         var cover = Kit.Block(new Color(0, 0, 0, 0), 1600, 1600, "UICover").Hidden();
         var black = Kit.Block(Color.Black, 1600, 1600, "Black").Hidden();
         black.Add<OpacityGroup>();
-        ui.With(select, recover, lower, upper, cover, black);
-        var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 400);
+        // The cool-time display belongs to the selection face and vanishes with it.
+        select.With(recover);
+        // Until the scene starts, a black sheet hides the screen being put together (and a wall takes the pointer).
+        var stageBlack = Kit.Block(Color.Black, 1600, 1600, "StageBlackBg");
+        var wall = Kit.Block(new Color(0, 0, 0, 0), 1600, 1600, "DumyWall");
+        ui.With(select, lower, upper, cover, black, stageBlack, wall);
+        var money = Kit.Amount("0", 260, 48).Named("MoneyDisplay").At(0, 420);
         select.With(money);
         money.Add<MoneyDisplay>().MoneyText = money.FindDeep("Value")!.Require<Label>();
         var levelUp = LevelUpPop.Build();
@@ -51,17 +60,37 @@ static class FishingLayout
     static Node Selection()
     {
         var select = Kit.Group("Select", 640, 1120).With(
-            Kit.Ribbon("つり場をえらぼう", 420).At(0, 330));
+            Kit.Ribbon("つり場をえらぼう", 420).At(0, 340));
         for (int i = 0; i < FishingScene.STAGE_NUM_PER_PAGE; i++)
         {
-            var cell = FStageItem.Build(i).At(i % 2 == 0 ? -150 : 150, i < 2 ? 150 : -110);
+            var cell = FStageItem.Build("StageItem" + i).At(i % 2 == 0 ? -152 : 152, i < 2 ? 160 : -100);
             select.With(cell);
         }
         select.With(
             Kit.Button("◀", ButtonColor.Aqua, 80, 70, name: "LeftButton").At(-240, -280),
             Kit.Button("▶", ButtonColor.Aqua, 80, 70, name: "RightButton").At(240, -280),
-            Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280));
+            Kit.OutlinedText("1 / 8", 30, 160, 50, name: "PageText").At(0, -280),
+            FishingScene.BusButtonLayout().At(230, -404),
+            RodRow().At(-150, -420),
+            FishingScene.CarLayout());
         return select;
+    }
+
+    /// <summary>The selection's rod row: five normal rods resting at local y 19, the extra row above them, and the gold count.</summary>
+    static Node RodRow()
+    {
+        var icons = Kit.Group("RodCntrList", 200, 40);
+        var over = Kit.Group("RodCntrList_Over", 200, 40);
+        for (int i = 0; i < Pro.ROD_MAX_CNT; i++)
+        {
+            icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
+            over.With(Kit.Picture("rod", 30, 30, "Over" + i).At(-72 + 40 * i, 31).Hidden());
+        }
+        return Kit.Group("RodRow", 330, 60).With(
+            Kit.Sliced("plate_light", 330, 56, "Plate").At(24, 19),
+            icons, over,
+            Kit.Picture("rod_gold", 34, 34, "GoldIcon").At(142, 19),
+            Kit.OutlinedText("×3", 22, 60, 30, name: "SpRodCntText").At(176, 19));
     }
 
     static Node PlayControls()
@@ -88,21 +117,20 @@ static class FishingLayout
             Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 190));
         var selector = Kit.Group("RodSelector", 420, 90).At(0, 100).With(
             Kit.Group("RodSel_Image", 60, 60).At(-130, 0).With(
-                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod", 56, 56, "Gold").Hidden()),
+                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod_gold", 56, 56, "Gold").Hidden()),
             Kit.Text("普通のつりざお", 26, 220, 44, name: "RodSel_NameText").At(20, 0),
             Kit.OutlinedText("もうありません", 22, 200, 30, name: "RodSel_EmptyTelop").At(20, -34).Hidden(),
             Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
             Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
         selector.Add<OpacityGroup>();
         RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
-        var icons = Kit.Group("RodCntrList", 200, 40).At(-20, 0);
-        for (int i = 0; i < Pro.ROD_MAX_CNT; i++) icons.With(Kit.Picture("rod", 34, 34, "Rod" + i).At(-80 + 40 * i, 19));
-        var counters = Kit.Group("RodCounters", 640, 60).At(0, 855).Hidden().With(
-            Kit.Group("NormalRod", 200, 50).At(-180, 0).With(icons, Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(110, 0)),
-            Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
+        var counters = Kit.Group("RodCounters", 640, 60).At(0, 825).Hidden().With(
+            Kit.Group("NormalRod", 160, 50).At(-200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
+                Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(20, 0)),
+            Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod_gold", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
         var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 190).Hidden();
-        lower.With(play, selector, counters, found, Kit.OutlinedText("×3", 22, 80, 30, name: "SpRodCntText").At(150, 100).Hidden());
+        lower.With(play, selector, counters, found);
         return lower;
     }
 

@@ -121,7 +121,14 @@ public sealed partial class FishingScene
         if (!isApplyExpAnimeNow)
         {
             ApplyCatch();
-            fishingLevelItem.ApplyExpAnimation(true);
+            // A cast that pulled the boot out shows its object first; the EXP follows when that window has closed.
+            if (fm.boots.Node.ActiveSelf && fm.boots.isGot && objeGetPop is not null)
+            {
+                objeGetPop.Closed += ObjeGetPopClosed;
+                objeGetPop.SetObjeIndex(selectedStageNo);
+                objeGetPop.ShowWindow();
+            }
+            else fishingLevelItem.ApplyExpAnimation(true);
             isApplyExpAnimeNow = true;
             return;
         }
@@ -213,6 +220,12 @@ public sealed partial class FishingScene
         stat = FISHING_STAT.TUTORIAL4;
         fishingTutorialPop?.SetTextIndexLastExp();
         fishingTutorialPop?.ShowWindow();
+    }
+
+    void ObjeGetPopClosed()
+    {
+        objeGetPop!.Closed -= ObjeGetPopClosed;
+        if (stat == FISHING_STAT.APPLY_EXP) fishingLevelItem.ApplyExpAnimation(true);
     }
 
     /// <summary>The new-species window has closed.</summary>

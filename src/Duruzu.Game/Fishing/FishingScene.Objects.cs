@@ -24,6 +24,7 @@ public sealed partial class FishingScene
     public Label RodSel_NameText = null!, SpRodCntText = null!, NormalRodCount = null!, SpecialRodCount = null!, RecoverItems_TimeText = null!;
     public Node MainButton_Def = null!, MainButton_AD = null!, MainButton_ADSp = null!, MainButton_TimeText = null!, RecoverItems = null!;
     public List<Node> RodCntrList = [];
+    public Node? StageBlackBg, DumyWall;
 
     void Take(Node ui)
     {
@@ -44,6 +45,9 @@ public sealed partial class FishingScene
         (MainButton_Def, MainButton_AD, MainButton_ADSp, MainButton_TimeText) = (N("MainButton_Def"), N("MainButton_AD"), N("MainButton_ADSp"), N("MainButton_TimeText"));
         RecoverItems = N("RecoverItems");
         RodCntrList = [.. N("RodCntrList").Children];
+        RodCntrList_Over = [.. N("RodCntrList_Over").Children];
+        RodCarryCar = C<OpacityGroup>("RodCarryCar");
+        (StageBlackBg, DumyWall) = (N("StageBlackBg"), N("DumyWall"));
         fishingLevelItem = C<FishingLevelItem>("FishingLevelItem");
     }
 }

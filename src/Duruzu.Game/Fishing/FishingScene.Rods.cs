@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
 using static Duruzu.Game.Fishing.FishF;
 
@@ -21,6 +22,7 @@ public sealed partial class FishingScene
         {
             RecoverItems.SetActive(true);
             RecoverItems_TimeText.Text = MyUtil.MSecToMMSS(Sm.RodCoolTime);
+            Clicks.addEventListener(KaihukuButton, _ => OnKaihukuButton());
             MainButton_Def.SetActive(false);
             MainButton_AD.SetActive(true);
             RodSel_EmptyTelop.SetActive(true);
@@ -33,17 +35,17 @@ public sealed partial class FishingScene
             RecoverItems.SetActive(false);
         }
         RefreshRodCounts();
+        ShowRodIcons(n);
     }
 
     Image RodImage(bool gold) => RodSel_Image.Find(gold ? "Gold" : "Normal")!.Require<Image>();
 
+    /// <summary>The count texts; the selection's rod icons follow at start-up and with the delivery car.</summary>
     void RefreshRodCounts()
     {
-        int n = Sm.GetRodCnt();
-        NormalRodCount.Text = "×" + n;
+        NormalRodCount.Text = "×" + Sm.GetRodCnt();
         SpecialRodCount.Text = "×" + Sm.GetSpRodCnt();
         SpRodCntText.Text = "×" + Sm.GetSpRodCnt();
-        for (int i = 0; i < RodCntrList.Count; i++) RodCntrList[i].SetActive(i < n);
     }
 
     /// <summary>The field reports a counted cast: one rod of the chosen kind is used.</summary>
@@ -99,6 +101,21 @@ public sealed partial class FishingScene
         Sm.SetRodCnt(Pro.ROD_MAX_CNT);
         RefreshRodCounts();
         RecoverItems.SetActive(false);
+        Clicks.removeEventListener(MouseEventType.CLICK, KaihukuButton);
+        rodRecoverPop?.CloseWhenIdle();
+        if (selection) StartRodRecoverAnimation(false);
+        else
+        {
+            // On the play face the car is not seen; the selection's row is ready when the player goes back.
+            ShowRodIcons(Pro.ROD_MAX_CNT);
+            if (adRecoverPop is { Pop.ActiveSelf: true }) adRecoverPop.CloseWindow();
+        }
+        RestoreMainButton();
+    }
+
+    /// <summary>The normal rods are back: the cast look returns unless the gold rod is chosen and empty.</summary>
+    void RestoreMainButton()
+    {
         if (!MainButton_ADSp.ActiveSelf)
         {
             MainButton_Def.SetActive(true);
@@ -107,7 +124,4 @@ public sealed partial class FishingScene
             RodImage(false).Color = Color.White;
         }
     }
-
-    /// <summary>No rod of the chosen kind: the recovery windows are not placed yet, so the press only shows the empty look.</summary>
-    void OpenRecoverWindow() => ApplyRodLook();
 }

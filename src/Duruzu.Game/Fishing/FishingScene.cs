@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
@@ -30,6 +31,7 @@ public sealed partial class FishingScene : SceneTemplate
         var field = FishingFieldManager.Build(root);
         var (ui, tutorial, newGet, hint) = FishingLayout.Build(root);
         var fishing = root.Add<FishingScene>();
+        fishing.TakeStageWindows(root);
         fishing.fm = field;
         fishing.field = field.Node;
         fishing.Take(ui);
@@ -37,6 +39,7 @@ public sealed partial class FishingScene : SceneTemplate
         fishing.newGetPop = newGet;
         newGet.fs = fishing;
         fishing.fishingHintPop = hint;
+        fishing.PlaceWindows(root.Find("popLayer")!);
         hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }
@@ -46,6 +49,7 @@ public sealed partial class FishingScene : SceneTemplate
         base.onStarted();
         LeftButton.SetActive(false);
         RodStartUp();
+        StageStartUp();
         maxPageNo = Pro.FISHING_STAGE_NUM / STAGE_NUM_PER_PAGE;
         FishingLevel = Sm.FishingLevel;
         Pro.Instance.FishingFishCount = 0;
@@ -89,6 +93,7 @@ public sealed partial class FishingScene : SceneTemplate
             Clicks.addEventListener(area, OnStageItemClick);
             Clicks.setKey(area, i);
         }
+        RegisterStageButtons();
     }
 
     protected override void onDisabled()
@@ -100,12 +105,14 @@ public sealed partial class FishingScene : SceneTemplate
         Clicks.removeEventListenerDownUp(PlayUI_LeftButton);
         Clicks.removeEventListenerDownUp(PlayUI_RightButton);
         foreach (var item in StageItemList) Clicks.removeEventListener(MouseEventType.CLICK, item.Find("ClickArea"));
+        RemoveStageButtons();
     }
 
     protected override void onFrame()
     {
         CoolTimeDisplay();
         CastStep();
+        BusDisplayStep();
     }
 
     void SetStageStat()
@@ -136,7 +143,12 @@ public sealed partial class FishingScene : SceneTemplate
     {
         int key = Clicks.getKey(e);
         int stage = key + STAGE_NUM_PER_PAGE * (curStagePageNo - 1) + 1;
-        if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.UNRELEASED) curStageIndex = key;
+        if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.UNRELEASED)
+        {
+            curStageIndex = key;
+            releasePop.SetStageNo(stage);
+            releasePop.ShowWindow();
+        }
         else if (Sm.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.RELEASED) EnterStage(stage);
     }
 
@@ -147,6 +159,8 @@ public sealed partial class FishingScene : SceneTemplate
         selectedStageNo = stage;
         targetStageFLevel = Pro.Instance.GetFStageReqLevel(stage);
         fm.SetFish(stage, targetStageFLevel, addLevel + FishingLevel, curPlayCnt, false);
+        // The boot lies on the bottom once every species of the stage is owned, until its object is won.
+        fm.boots.Node.SetActive(Pro.Instance.GetGettableFishList(stage).All(f => Sm.getCharStock(f) > 0) && !Sm.GetObjeAvail(stage));
         var name = Pro.Instance.fStageDataList[stage]!.GetStageName();
         bool night = name.Contains('夜'), dark = night || name.Contains("おかしな");
         fishingLevelItem.SetIsBlack(!dark);
@@ -196,7 +210,10 @@ public sealed partial class FishingScene : SceneTemplate
     void ChangeSceneType()
     {
         bool toPlay = isStageSelect;
-        foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay }) n.SetActive(!toPlay);
+        // The footer banner belongs to the stage selection; the play face needs the foot of the screen.
+        if (toPlay) AdManager.Instance.CloseFooter();
+        else AdManager.Instance.ShowFooter();
+        foreach (var n in new[] { Select, KaihukuButton, MoneyDisplay, BusButton }) n.SetActive(!toPlay);
         LowerUI.SetActive(toPlay);
         PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
         foreach (var n in new[] { RodCounters, field, FoundFishButton }) n.SetActive(toPlay);
@@ -221,20 +238,17 @@ public sealed partial class FishingScene : SceneTemplate
         }
     }
 
-    /// <summary>The trip's end: the result window is not placed yet, so the trip returns to the main screen.</summary>
-    void ShowResultPop()
-    {
-        UpperUI.FadeTo(0, 0.5f).OnComplete(() => UpperUI.Node.SetActive(false));
-        SoundManager.Instance.stopFadeBGM(1);
-        SceneController.Instance.toScene("MainScene");
-    }
-
     public override void _start()
     {
         base._start();
         ShellSound.ApplyMutePreference();
         ShellSound.LoadSceneBundles();
         SoundManager.Instance.playFadeBGM("BGM_4", 0.5);
+        AdManager.Instance.setHouchiDisp(true, 60);
+        AdManager.Instance.ShowFooter();
+        StageBlackBg?.Destroy();
+        StageBlackBg = null;
+        DumyWall?.SetActive(false);
     }
 
     public override void _remove()

@@ -15,12 +15,14 @@ sealed class ShellFixture : IDisposable
     public World World => Host.World;
     public MemoryLog Log => (MemoryLog)Host.Log;
 
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null)
+    /// <param name="standIns">Start with the stand-ins for the ad network and the servers, so that videos play.</param>
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
-        new DuruzuGame().Start(World, GameLaunch.Default);
+        IGameSetup setup = standIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
+        setup.Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;

@@ -79,6 +79,7 @@ public sealed partial class FishingFieldManager
             fish.SetIsNew(Sm.getCharStock(type) == 0);
             if (s >= fishNum) fish.InitNonActive();
         }
+        boots.SetIndex(stageNo);
         preStageNo = stageNo;
     }
 

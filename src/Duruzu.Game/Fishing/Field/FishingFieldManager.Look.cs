@@ -39,6 +39,7 @@ public sealed partial class FishingFieldManager
         clouds.LocalPosition2 = new Vector2(0, 411);
         foreach (var x in new[] { -465f, 0f, 465f }) Pic(clouds.AddChild("Cloud").At(x, 0), CloudSps[0], 1);
         var fishField = root.AddChild("FishField");
+        var boots = Boots.Build(root);
         var rod = root.AddChild("Rod");
         Pic(rod.AddChild("Boat").At(0, 330), "field_boat", 60);
         var oar = rod.AddChild("Oar").At(-100, 318);
@@ -78,9 +79,10 @@ public sealed partial class FishingFieldManager
         (field.Nami1, field.Nami2, field.Clouds, field.Rod, field.OrlRotateObj, field.FishField) = (nami1, nami2, clouds, rod, oar, fishField);
         (field.Bucket, field.Bucket_Back) = (bucket, back);
         field.CloudSRs = [.. clouds.Children.Select(c => c.Require<SpriteView>())];
+        field.boots = boots;
         field.fishingRod = rods.Add<FishingRod>();
         (field.fishingRod.Normal, field.fishingRod.Gold) = (rods.Find("Normal")!, rods.Find("Gold")!);
-        field.fishingRod.SetType(false);
+        field.fishingRod.Gold.SetActive(false);
         return field;
     }
 
@@ -136,6 +138,7 @@ public sealed partial class FishingFieldManager
         isGold = gold;
         fishingRod.SetType(gold);
         SetIsNight(isNight);
+        boots.IsGold(gold);
     }
 
     public void SetRankDisp(bool show)

@@ -19,6 +19,7 @@ public sealed partial class FishingFieldManager : Component
     public Node Nami1 = null!, Nami2 = null!, Clouds = null!, Rod = null!, OrlRotateObj = null!, FishField = null!;
     public Node Bucket = null!, Bucket_Back = null!;
     public FishingRod fishingRod = null!;
+    public Boots boots = null!;
     public SpriteView BGSR = null!, Nami1SR = null!, Nami2SR = null!;
     public List<SpriteView> CloudSRs = [];
 
@@ -60,6 +61,8 @@ public sealed partial class FishingFieldManager : Component
         HookSet_Line = hookSet.Find("Line");
         HookSet_Hook = hookSet.Find("Hook");
         stat = FISHING_STAT.SET_POSITION;
+        boots.HookTrans = HookSet_Hook;
+        boots.ResetStat();
     }
 
     public void StartReelDown()

@@ -17,7 +17,13 @@ public abstract class FishingGallery : IGalleryScreen
 
     /// <summary>The tutorial message shown on entering the stage, or none.</summary>
     protected virtual int TutorialMessage => -1;
-    public int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+    public virtual int Steps => NewFish ? 320 : LevelUp || TutorialMessage >= 0 ? 200 : 150;
+
+    /// <summary>The game state before the scene opens, for screens that need a trip's or the rods' state.</summary>
+    protected virtual void Prepare(State.StatusManager status) { }
+
+    /// <summary>Opens the screen's window once the stage (if any) is entered.</summary>
+    protected virtual void Open(FishingScene fishing) { }
 
     public void Build(World world)
     {
@@ -41,6 +47,7 @@ public abstract class FishingGallery : IGalleryScreen
                 // The later stages are released and fished, so the selection shows every look of a cell.
                 for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
                 status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
+                Screen.Prepare(status);
                 scenes.toScene("FishingScene");
                 phase = 1;
             }
@@ -65,12 +72,39 @@ public abstract class FishingGallery : IGalleryScreen
                     pop.SetLevel(12);
                     pop.ShowWindow();
                 }
+                Screen.Open(fishing);
             }
         }
     }
 }
 
-public sealed class FishingSelectGallery : FishingGallery { public override string Name => "fishing-select"; }
+/// <summary>Page 3: stage 9 complete with its object won, stage 10 for sale with the money in hand, 11 and 12 locked.</summary>
+public sealed class FishingSelectGallery : FishingGallery
+{
+    public override string Name => "fishing-select";
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        foreach (int fish in State.Pro.Instance.GetGettableFishList(9)) status.setCharStock(fish, 2);
+        status.SetObjePos(9, 7);
+        status.money = State.Pro.Instance.fStageDataList[10]!.GetReleaseCost() * 2;
+    }
+}
+
+/// <summary>The found-fish window from the play face of stage 1: the species that can bite now are marked.</summary>
+public sealed class FishingFoundFishNowGallery : FishingGallery
+{
+    public override string Name => "fishing-foundfish-now";
+    protected override int Stage => 1;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.setCharStock(2, 5);
+        status.setCharStock(3, 1);
+    }
+
+    protected override void Open(FishingScene fishing) => fishing.OnFoundFishButton();
+}
 public sealed class FishingLevelUpGallery : FishingGallery { public override string Name => "fishing-levelup"; protected override int Stage => 1; protected override bool LevelUp => true; }
 public sealed class FishingTutorialGallery : FishingGallery { public override string Name => "fishing-tutorial"; protected override int Stage => 1; protected override int TutorialMessage => 6; }
 public sealed class FishingNewFishGallery : FishingGallery { public override string Name => "fishing-newfish"; protected override int Stage => 1; protected override bool NewFish => true; }
@@ -86,3 +120,87 @@ public sealed class FishingSnowGallery : FishingGallery { public override string
 public sealed class FishingBusyRiverGallery : FishingGallery { public override string Name => "fishing-stage-25-busy-river"; protected override int Stage => 25; }
 public sealed class FishingMonoGallery : FishingGallery { public override string Name => "fishing-stage-28-mono"; protected override int Stage => 28; }
 public sealed class FishingMysteryGallery : FishingGallery { public override string Name => "fishing-stage-32-mystery"; protected override int Stage => 32; }
+
+/// <summary>The release window for stage 10 with the money in hand: the button is open.</summary>
+public sealed class FishingReleaseGallery : FishingGallery
+{
+    public override string Name => "fishing-release";
+
+    protected override void Open(FishingScene fishing)
+    {
+        MainEngine.Instance.statusManager.money = State.Pro.Instance.fStageDataList[10]!.GetReleaseCost() * 1.5;
+        fishing.releasePop.SetStageNo(10);
+        fishing.releasePop.ShowWindow();
+    }
+}
+
+/// <summary>The release window for stage 10 without the money: the button is covered.</summary>
+public sealed class FishingReleasePoorGallery : FishingGallery
+{
+    public override string Name => "fishing-release-short";
+
+    protected override void Open(FishingScene fishing)
+    {
+        fishing.releasePop.SetStageNo(10);
+        fishing.releasePop.ShowWindow();
+    }
+}
+
+/// <summary>The found-fish window of stage 4 (seven species), three of them caught.</summary>
+public sealed class FishingFoundFishGallery : FishingGallery
+{
+    public override string Name => "fishing-foundfish";
+
+    protected override void Open(FishingScene fishing)
+    {
+        var sm = MainEngine.Instance.statusManager;
+        foreach (var (fish, count) in new[] { (19, 12), (20, 3), (23, 1) }) sm.setCharStock(fish, count);
+        fishing.ShowFishListPop(4);
+    }
+}
+
+/// <summary>The cool time runs out on the stage selection: the delivery car drops the five rods into the row.</summary>
+public sealed class FishingCarGallery : FishingGallery
+{
+    public override string Name => "fishing-rods-car";
+    public override int Steps => 170;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.SetRodCnt(0);
+        status.RodCoolTime = 400;
+    }
+}
+
+/// <summary>The express car after the cool-time panel's video, passing the rod row on its way out.</summary>
+public sealed class FishingCarVideoGallery : FishingGallery
+{
+    public override string Name => "fishing-rods-car-video";
+    public override int Steps => 200;
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.SetRodCnt(0);
+        status.RodCoolTime = 600_000;
+    }
+
+    protected override void Open(FishingScene fishing) => fishing.ForceRecover();
+}
+
+/// <summary>The plain species list of stage 4, two of its species caught.</summary>
+public sealed class FishingFishListGallery : FishingGallery
+{
+    public override string Name => "fishing-fishlist";
+
+    protected override void Prepare(State.StatusManager status)
+    {
+        status.setCharStock(19, 2);
+        status.setCharStock(22, 1);
+    }
+
+    protected override void Open(FishingScene fishing)
+    {
+        fishing.fishListPop.SetStageNo(4);
+        fishing.fishListPop.ShowWindow();
+    }
+}

@@ -50,7 +50,7 @@ public sealed class LevelUpPop : Component
         return pop;
     }
 
-    static OpacityGroup Group(Node n) => n.Get<OpacityGroup>() ?? n.Add<OpacityGroup>();
+    static OpacityGroup Group(Node n) => PopAnimation.Group(n);
 
     protected override void onEnabled() => MyClickManager.Instance.addEventListener(TapArea, _ => OnTapArea());
     protected override void onDisabled() => MyClickManager.Instance.removeEventListener(MouseEventType.CLICK, TapArea);

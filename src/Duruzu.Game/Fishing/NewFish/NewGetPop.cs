@@ -6,6 +6,7 @@ using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Fishing;
 
@@ -20,6 +21,7 @@ public sealed partial class NewGetPop : Component, INewGetPop
     public Image NewItem_Img = null!, NewItem_B = null!, RankMark = null!;
     public Label Details_NameText = null!, Details_PerSText = null!, DetailText = null!, EngNameText = null!;
     public FishingScene? fs;
+    public NewSharePop? sharePop;
     public List<int> fishTypes = [];
     public int curIndex;
     public Sprite? fishSp;
@@ -29,13 +31,13 @@ public sealed partial class NewGetPop : Component, INewGetPop
     public bool isGyotaku;
 
     static MyClickManager Clicks => MyClickManager.Instance;
-    static OpacityGroup G(Node n) => n.Get<OpacityGroup>() ?? n.Add<OpacityGroup>();
+    static OpacityGroup G(Node n) => PopAnimation.Group(n);
 
     protected override void onEnabled()
     {
         Clicks.addEventListener(CloseButton, _ => OnCloseButton());
         Clicks.addEventListener(GyotakuButton, _ => OnGyotakuButton());
-        Clicks.addEventListener(ShareButton, _ => { });
+        Clicks.addEventListener(ShareButton, _ => OnShareButton());
     }
 
     protected override void onDisabled()
@@ -185,5 +187,13 @@ public sealed partial class NewGetPop : Component, INewGetPop
         }
         isGyotaku = !isGyotaku;
         seq.OnComplete(() => isPopAnimationNow = false);
+    }
+
+    /// <summary>The share window for the species on show, captioned with its name.</summary>
+    void OnShareButton()
+    {
+        if (isPopAnimationNow || sharePop is null || fishTypes.Count == 0) return;
+        sharePop.SetFish(fishName, Pro.Instance.GetFishSpriteNames(fishTypes[curIndex])[0]);
+        sharePop.ShowWindow();
     }
 }

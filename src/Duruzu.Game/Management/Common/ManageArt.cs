@@ -22,9 +22,16 @@ public static class ManageArt
     /// Fits a species' picture into a box W × H: a = W / width at most 1, f = H / (a × height) at most 1, scale a × f.
     /// Returns half the width drawn.
     /// </summary>
-    public static float FitFish(Node picture, int fishType, float boxW, float boxH)
+    public static float FitFish(Node picture, int fishType, float boxW, float boxH) =>
+        FitSprite(picture, Pro.Instance.GetFishSpriteNames(fishType)[0], boxW, boxH);
+
+    /// <summary>Any picture at its own size, scaled down uniformly to fit a box W × H and never enlarged; returns half the width drawn.</summary>
+    public static float FitSprite(Node picture, string sprite, float boxW, float boxH)
     {
-        var img = ShowFish(picture, fishType);
+        var img = picture.Require<Image>();
+        img.SpriteName = sprite;
+        img.PreserveAspect = false;
+        img.SetNativeSize();
         var size = img.Rect.Size;
         float a = size.X > 0 ? Math.Min(1, boxW / size.X) : 1;
         float f = size.Y > 0 ? Math.Min(1, boxH / (a * size.Y)) : 1;

@@ -39,6 +39,7 @@ public sealed class DuruzuGame : IGameSetup
     {
         world.Scenes.Register(MainEngine.TitleSceneName, TitleScene.Build);
         Management.ManagementWindows.Install();
+        CollectionWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());

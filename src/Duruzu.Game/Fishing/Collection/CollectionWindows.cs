@@ -1,0 +1,23 @@
+using Duruzu.Game.Aquarium;
+
+namespace Duruzu.Game.Fishing;
+
+/// <summary>Puts the collection book and the completion ending into the main screen as it is built, on its pop-up layer.</summary>
+public static class CollectionWindows
+{
+    static bool installed;
+
+    public static void Install()
+    {
+        if (installed) return;
+        installed = true;
+        MainScene.WindowsBuilt += Build;
+    }
+
+    static void Build(MainScene main)
+    {
+        if (main.popLayer is not { } layer) return;
+        main.collectionPop = CollectionPop.Build(layer);
+        main.compPop = CompPop.Build(layer);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Duruzu.Engine;
+using Duruzu.Engine.Assets;
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Tweens;
+using Duruzu.Game.Ads;
+using Duruzu.Game.Services;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Fishing;
+
+/// <summary>The scene's windows after a cast and at the trip's end, with the result's rectangle ad and its share.</summary>
+public sealed partial class FishingScene
+{
+    public ObjeGetPop? objeGetPop;
+    public ResultPop? resultPop;
+    public DetailPop? detailPop;
+    public ResultSharePop? resultSharePop;
+    public LinePop? linePop;
+    public Node? resultPopAD;
+    public bool isRecording;
+    public CapturedImage? screenShot;
+    public Sprite? texture_sprite;
+
+    /// <summary>Size of the share capture of the boat and its bucket, in stage units.</summary>
+    public const int ShareCaptureWidth = 372, ShareCaptureHeight = 336;
+
+    /// <summary>The windows on their layer, in drawing order: the share windows over what they share.</summary>
+    void PlaceWindows(Node pops)
+    {
+        var objeShare = ItemSharePop.Build<ObjeSharePop>("ObjeSharePop");
+        var newShare = ItemSharePop.Build<NewSharePop>("NewSharePop");
+        objeGetPop = ObjeGetPop.Build(objeShare);
+        linePop = LinePop.Build();
+        detailPop = DetailPop.Build();
+        detailPop.fs = this;
+        resultPop = ResultPop.Build(linePop, detailPop);
+        resultPop.fs = this;
+        resultPopAD = resultPop.resultPopAD;
+        resultSharePop = ItemSharePop.Build<ResultSharePop>("ResultSharePop");
+        resultSharePop.StartClose += OnResultShareClosed;
+        if (newGetPop is NewGetPop newGet) newGet.sharePop = newShare;
+        var newGetNode = (newGetPop as NewGetPop)?.Pop;
+        foreach (var n in new[] { resultPop.Pop, detailPop.Pop, linePop.Pop, objeGetPop.Pop, resultSharePop.Pop, objeShare.Pop })
+            n.SetParent(pops, keepWorldPose: false);
+        // The new-fish window's share goes over that window.
+        newShare.Pop.SetParent(pops, keepWorldPose: false);
+        if (newGetNode is not null) newShare.Pop.SiblingIndex = newGetNode.SiblingIndex + 1;
+        PlaceRecoverWindows(pops);
+        shareHidden = [pops, UpperUI.Node.Parent!];
+    }
+
+    /// <summary>The trip's end: the upper bar fades and the result window opens with the trip's catches.</summary>
+    internal void ShowResultPop()
+    {
+        UpperUI.FadeTo(0, 0.5f).OnComplete(() => UpperUI.Node.SetActive(false));
+        resultPop?.SetSizeList(sizeList);
+        resultPop?.SetHitList(hitList);
+        resultPop?.ShowWindow();
+    }
+
+    public void ADStart_ResultPop() => AdManager.Instance.ShowRectan(resultPopAD);
+    public void ADStop_ResultPop() => AdManager.Instance.CloseRectan();
+
+    void OnResultShareClosed() => ADStart_ResultPop();
+
+    /// <summary>
+    /// The boat with its bucket full of the trip's catch, captured once a trip at 372 × 336 with the fish field and
+    /// every window and control hidden for that frame; a second share shows the same picture.
+    /// </summary>
+    public void ShowResultSharePop()
+    {
+        if (isRecording || resultSharePop is null) return;
+        ADStop_ResultPop();
+        if (texture_sprite is not null)
+        {
+            resultSharePop.ShowWindow();
+            return;
+        }
+        isRecording = true;
+        fm.FishField.SetActive(false);
+        var centre = fm.Rod.Position2 + BoatInRod;
+        var half = new Vector2(ShareCaptureWidth, ShareCaptureHeight) / 2;
+        var camera = new CaptureCamera(new Vector4(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y), 1);
+        ScreenCaptureUtil.Capture(shot =>
+        {
+            isRecording = false;
+            if (shot is null) return;
+            screenShot = shot;
+            resultSharePop.SetData(shot, fm.hitTransListTotal.Count);
+            texture_sprite = resultSharePop.shareSprite;
+            resultSharePop.ShowWindow();
+        }, camera, shareHidden, null);
+    }
+
+    /// <summary>The middle of the boat and its bucket above the rod's origin.</summary>
+    static readonly Vector2 BoatInRod = new(50, 330);
+
+    /// <summary>What the share capture leaves out: the controls and the windows.</summary>
+    List<Node> shareHidden = [];
+}
