@@ -89,12 +89,21 @@ public abstract class AnimatedBFish : Fish
     /// <summary>x anywhere across the middle of the tank, −250 to 250.</summary>
     protected float MiddleX() => World.Random.NextSingle() * 500 - 250;
 
-    /// <summary>One move to (x, y) over the given seconds with quadratic ease-out, facing the way it goes.</summary>
-    protected void Leg(float x, float y, float seconds, Action? done = null)
+    /// <summary>
+    /// One move to (x, y) over the given seconds with quadratic ease-out, facing the way it goes, from where the
+    /// creature is when the leg first runs; a leg that must start from where the creature stands now holds it there.
+    /// </summary>
+    protected void Leg(float x, float y, float seconds, Action? done = null, bool fromHere = false)
     {
         Node.LocalScale = new Vector2(x > Node.X ? -1 : 1, 1);
         moveSeq?.Kill();
-        moveSeq = World.Tweens.Sequence(this).Append(Node.MoveTo(new Vector3(x, y, Node.LocalPosition.Z), seconds, Ease.OutQuad));
+        moveSeq = World.Tweens.Sequence(this);
+        if (fromHere)
+        {
+            var here = Node.LocalPosition;
+            moveSeq.InsertCallback(0, () => Node.LocalPosition = here);
+        }
+        moveSeq.Append(Node.MoveTo(new Vector3(x, y, Node.LocalPosition.Z), seconds, Ease.OutQuad));
         if (done is not null) moveSeq.AppendCallback(done);
     }
 

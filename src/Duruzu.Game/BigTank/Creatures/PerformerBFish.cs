@@ -100,6 +100,8 @@ public abstract class PerformerBFish : AnimatedBFish
     /// <summary>A performance period: ready at once, in place, played once.</summary>
     protected void Perform(float seconds)
     {
+        // A leg started while the moving animation played out would drag the performer off its spot.
+        moveSeq?.Kill();
         animationTime = seconds;
         completePrep = true;
         nonMoveFlg = true;

@@ -82,7 +82,10 @@ public abstract class SwimmerBFish : AnimatedBFish
         Leg(x, Node.Y + World.Random.NextSingle() * 5, Range(5f, 8f), CompChangeProv);
     }
 
-    /// <summary>Made the new main creature: placed by its pattern, it takes its first leg (the entry follows before its first frame).</summary>
+    /// <summary>
+    /// Made the new main creature: placed by its pattern, it takes its first leg from there. Its entry point, set just
+    /// after when it starts, is left at once, so that a new creature is seen at the middle (a crosser at x 200), except in pattern D.
+    /// </summary>
     public override void SetNewPos()
     {
         moveSeq?.Kill();
@@ -91,26 +94,29 @@ public abstract class SwimmerBFish : AnimatedBFish
         {
             case NewPosPattern.A:
                 Place(0, 250);
-                Leg(MiddleX(), Math.Clamp(250, movableArea.Y, movableArea.YMax), Range(5f, 8f));
+                FirstLeg(MiddleX(), Math.Clamp(250, movableArea.Y, movableArea.YMax), Range(5f, 8f));
                 break;
             case NewPosPattern.B or NewPosPattern.C:
                 Place(0, 300);
-                Leg(Pattern == NewPosPattern.B ? MiddleX() : exitX, RiseY(), Range(5f, 8f));
+                FirstLeg(Pattern == NewPosPattern.B ? MiddleX() : exitX, RiseY(), Range(5f, 8f));
                 break;
             case NewPosPattern.D:
+                // Its height is the one it was made at (the floor of the tank), so it comes in from its entry instead.
                 Place(0, Node.Y);
                 Leg(MiddleX(), RiseY(), Range(5f, 8f));
                 break;
             case NewPosPattern.E or NewPosPattern.F:
                 Place(0, 300);
-                Leg(Pattern == NewPosPattern.E ? MiddleX() : exitX, AnyY(), Range(20f, 30f));
+                FirstLeg(Pattern == NewPosPattern.E ? MiddleX() : exitX, AnyY(), Range(20f, 30f));
                 break;
             default:
                 Place(200, World.Random.Next(140, 400));
-                Leg(-1000, Node.Y, Range(60f, 80f));
+                FirstLeg(-1000, Node.Y, Range(60f, 80f));
                 break;
         }
     }
+
+    void FirstLeg(float x, float y, float seconds) => Leg(x, y, seconds, fromHere: true);
 
     void Place(float x, float y) => Node.LocalPosition = new Vector3(x, y, Node.LocalPosition.Z);
 }

@@ -20,7 +20,9 @@ public abstract class BigTankCreatureGallery(int kind) : BigTankGalleryScreen
         var fish = c.MainFishes[0].Require<Fish>();
         Func<bool> ready = fish is PerformerBFish p and not Rakko ? () => p.Performing : () => Math.Abs(fish.Node.X) < 200;
         // Up to three minutes: a crosser may first cross out of sight, a performer go through several periods.
-        for (int i = 0; i < 180 * 60 && !ready(); i++) tank.World.Step();
+        int i = 0;
+        do tank.World.Step();
+        while (++i < 180 * 60 && !ready());
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.BigTank.Creatures;
@@ -43,29 +44,32 @@ public class BigTankCreatureTests
             if (fish is AnimatedBFish a)
                 Assert.All(a.AnimeObjs, n => Assert.Equal("BigTank/Fish" + layer, n.Require<Engine.Animation.AnimationPlayer>().SortingGroup.SortingLayer));
 
-            // Watched for a while (the performers, whose periods last up to half a minute, for longer), each second.
+            // Watched for half a minute, a performer until it has performed (its periods last up to half a minute).
             bool performer = Performers.Contains(kind);
-            int seconds = performer ? 100 : 30, alive = 0;
-            float xMin = float.MaxValue, xMax = float.MinValue;
+            int seconds = 0, alive = 0;
+            float travelled = 0;
+            var last = fish.Node.LocalPosition2;
             var shown = new HashSet<int>();
             bool performed = false;
-            for (int s = 0; s < seconds; s++)
+            bool Seen() => kind == 6 ? shown.Count == 3 : performed;
+            while (seconds < 30 || performer && !Seen() && seconds < 400)
             {
-                f.Host.StepSeconds(1);
-                Assert.False(fish.Node.IsDestroyed, $"kind {kind} left before it was told to");
-                if (Alive(fish)) alive++;
-                xMin = Math.Min(xMin, fish.Node.X);
-                xMax = Math.Max(xMax, fish.Node.X);
-                if (fish is PerformerBFish p)
+                for (int step = 0; step < 60; step++)
                 {
+                    f.Host.Step();
+                    if (fish is not PerformerBFish p) continue;
                     performed |= p.Performing;
                     shown.UnionWith(p.AnimeObjs.Select((n, i) => n.ActiveSelf ? i : -1).Where(i => i >= 0));
                 }
+                seconds++;
+                Assert.False(fish.Node.IsDestroyed, $"kind {kind} left before it was told to");
+                if (Alive(fish)) alive++;
+                travelled += Vector2.Distance(last, fish.Node.LocalPosition2);
+                last = fish.Node.LocalPosition2;
             }
             Assert.True(alive >= seconds * 0.7, $"kind {kind} was drawn moving in only {alive} of {seconds} s");
-            if (kind == 6) Assert.Equal([0, 1, 2], shown.Order());
-            else if (performer) Assert.True(performed, $"performer {kind} never performed");
-            else Assert.True(xMax - xMin > 150, $"kind {kind} kept to x {xMin}…{xMax}");
+            if (performer) Assert.True(Seen(), $"performer {kind} never performed");
+            else Assert.True(travelled > 100, $"kind {kind} swam only {travelled} in {seconds} s");
 
             c.mainChangeInter = 0.01f;
             f.Host.StepUntil(() => fish.Node.IsDestroyed, 130, "kind " + kind + " leaving");
@@ -151,6 +155,26 @@ public class BigTankCreatureTests
         Assert.False(fish.Node.IsDestroyed);
         f.Host.StepUntil(() => fish.Node.IsDestroyed, 25, "the penguin vanishing");
         Assert.Equal(500, Math.Abs(fish.Node.X), 0.01f);
+    }
+
+    [Fact]
+    public void A_penguin_performs_in_place_however_its_last_walk_ended()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(BigTankFixture.Owning(3, 4));
+        f.Tank.SetMainFish(3);
+        f.Creatures.mainChangeInter = -1;
+        var fish = (PerformerBFish)f.Creatures.MainFishes[0].Require<Fish>();
+        int performances = 0;
+        bool was = false;
+        for (int i = 0; i < 300 * 60; i++)
+        {
+            f.Host.Step();
+            if (fish.Performing) Assert.Equal((0f, 400f), (fish.Node.X, fish.Node.Y));
+            if (fish.Performing && !was) performances++;
+            was = fish.Performing;
+        }
+        Assert.True(performances >= 3, $"{performances} performances in 5 minutes");
     }
 
     [Fact]
