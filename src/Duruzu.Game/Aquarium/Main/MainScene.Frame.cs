@@ -68,7 +68,11 @@ public sealed partial class MainScene
         uiMng.UpperUI.LocalPosition = new(0, adj, 0);
         uiMng.LowerUI.LocalPosition = new(0, -adj, 0);
         AdjY = adj;
+        SafeAreaApplied?.Invoke(adj);
     }
+
+    /// <summary>Raised with the bars' shift whenever the screen's shape changes it; windows that stretch follow it.</summary>
+    public event Action<float>? SafeAreaApplied;
 
     /// <summary>The bars' shift applied last; the management window and the coin flight follow it.</summary>
     public float AdjY { get; private set; }
@@ -214,6 +218,24 @@ public sealed partial class MainScene
             logboFlg = true;
         });
     }
+
+    /// <summary>The opening's hand-over to the live aquarium: the upper bar, the visitors with the first one's walk, tank 1 held.</summary>
+    public void ShowTutorialType1() => BlackFade(() =>
+    {
+        uiMng.Node.SetActive(true);
+        uiMng.SetTutorialType1();
+        HitoArea.SetActive(true);
+        hitoContainer.ReInit();
+        SmoneyArea.SetActive(true);
+        smoneyM?.ResetMoneys();
+        if (tc.GetTankManager(0) is { } first)
+        {
+            first.SetUIVisible(true);
+            first.SetCleaned();
+            first.UIDisableType = 2;
+        }
+        openingPop?.SetMessageYBottom();
+    });
 
     void BlackFade(Action middle)
     {

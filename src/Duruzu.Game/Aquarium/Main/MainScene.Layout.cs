@@ -93,9 +93,14 @@ public sealed partial class MainScene
         main.houchiPop.CoinAnime = flight;
         main.houchiPop.Closed += main.AutoPopClosed;
 
+        main.openingPop = OpeningPop.Build(pop, main, hud.UpperUI);
+        main.openingPop.hc = visitors;
+
         main.adLayer = scene.CreateRoot("adLayer");
         main.adLayer.Add<Canvas>().SortingLayer = "Ad";
         WindowsBuilt?.Invoke(main);
+        // The black fade lies over every window: the opening's hand-overs pass behind it.
+        main.BlackBG.SetAsLastSibling();
         root.SetActive(true);
     }
 

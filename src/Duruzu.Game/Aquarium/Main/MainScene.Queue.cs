@@ -14,7 +14,8 @@ public sealed partial class MainScene
     public bool isPopNow, openingFlg, houchiPopFlg, gachaTutorialFlg, reviewFlg, logboFlg, compPopFlg;
 
     public HouchiPop? houchiPop;
-    public PopWindow? openingPop, gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, unitTutorialPop, acceTutorialPop;
+    public OpeningPop? openingPop;
+    public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, unitTutorialPop, acceTutorialPop;
 
     /// <summary>Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule tutorial.</summary>
     public readonly List<PopWindow> holdingWindows = [];
@@ -36,8 +37,7 @@ public sealed partial class MainScene
         {
             openingFlg = false;
             AdManager.Instance.CloseFooter();
-            if (openingPop is null) SkipOpening();
-            else Open(openingPop, hideCover: true, subscribe: false);
+            Open(openingPop, hideCover: true, subscribe: false);
         }
         else if (houchiPopFlg)
         {
@@ -70,16 +70,6 @@ public sealed partial class MainScene
         if (subscribe) window.Closed += AutoPopClosed;
         isPopNow = true;
         window.ShowWindow();
-    }
-
-    /// <summary>A build without the opening's window finishes the opening at once and shows the normal screen.</summary>
-    void SkipOpening()
-    {
-        TouchCover.SetActive(false);
-        sm!.setTutorialFlg(1);
-        sm.StopMoneyFlg = false;
-        isPopNow = true;
-        ShowNormal();
     }
 
     public void AutoPopClosed() => isPopNow = false;
