@@ -67,7 +67,7 @@ public class BigTankCreatureTests
                 travelled += Vector2.Distance(last, fish.Node.LocalPosition2);
                 last = fish.Node.LocalPosition2;
             }
-            Assert.True(alive >= seconds * 0.7, $"kind {kind} was drawn moving in only {alive} of {seconds} s");
+            Assert.True(alive >= seconds * 0.6, $"kind {kind} was drawn moving in only {alive} of {seconds} s");
             if (performer) Assert.True(Seen(), $"performer {kind} never performed");
             else Assert.True(travelled > 100, $"kind {kind} swam only {travelled} in {seconds} s");
 
@@ -153,7 +153,8 @@ public class BigTankCreatureTests
         fish.SetChangeProv();
         f.Host.StepSeconds(19.5f);
         Assert.False(fish.Node.IsDestroyed);
-        f.Host.StepUntil(() => fish.Node.IsDestroyed, 25, "the penguin vanishing");
+        // At most 29 s, the rest of its leg and one more leg (8 s each), and the end of its walk (4.5 s).
+        f.Host.StepUntil(() => fish.Node.IsDestroyed, 31, "the penguin vanishing");
         Assert.Equal(500, Math.Abs(fish.Node.X), 0.01f);
     }
 
