@@ -20,7 +20,8 @@ public sealed class TextLine
 /// <summary>
 /// Lays rich text out with the real typefaces, in stage units. Measuring and drawing both use it, so a layout
 /// measures exactly as it draws. Lines break at '\n' and, when a width is given, before the character that would
-/// pass it (at the last blank of the line where there is one, for Latin words).
+/// pass it: at the last blank of the line where there is one (Latin words), else where Japanese may break
+/// (<see cref="LineBreaks"/>).
 /// </summary>
 public sealed class TextLayout(Typefaces faces)
 {
@@ -34,6 +35,7 @@ public sealed class TextLayout(Typefaces faces)
     {
         var lines = new List<TextLine>();
         var line = new TextLine();
+        var codes = new List<int>(); // the character of each glyph on the line, for the break rules
         float spacing = style.LetterSpacing * scale;
         int lastBlank = -1;
         foreach (var run in runs)
@@ -41,7 +43,7 @@ public sealed class TextLayout(Typefaces faces)
             float size = (run.Size ?? style.Size) * scale;
             foreach (var rune in run.Text.EnumerateRunes())
             {
-                if (rune.Value == '\n') { lines.Add(Close(line, style, scale)); line = new TextLine(); lastBlank = -1; continue; }
+                if (rune.Value == '\n') { lines.Add(Close(line, style, scale)); line = new TextLine(); codes.Clear(); lastBlank = -1; continue; }
                 if (rune.Value == '\r') continue;
                 var face = faces.For(rune.Value, style.Weight);
                 var glyph = faces.Glyph(face, rune.Value);
@@ -49,24 +51,27 @@ public sealed class TextLayout(Typefaces faces)
                 float x = line.Glyphs.Count == 0 ? 0 : line.Width + spacing;
                 if (maxWidth is { } mw && line.Glyphs.Count > 0 && x + adv > mw + 0.01f && rune.Value != ' ')
                 {
+                    // Carry the word after the last blank, or the Japanese after the best break, to the next line.
+                    int carryFrom = lastBlank > 0 ? lastBlank + 1 : BreakBefore(codes, rune.Value);
+                    int keep = lastBlank > 0 ? lastBlank : carryFrom;
                     var next = new TextLine();
-                    if (lastBlank > 0)
-                    {
-                        // Carry the word after the last blank to the next line.
-                        var carried = line.Glyphs.GetRange(lastBlank + 1, line.Glyphs.Count - lastBlank - 1);
-                        line.Glyphs.RemoveRange(lastBlank, line.Glyphs.Count - lastBlank);
-                        line.Width = line.Glyphs.Count == 0 ? 0 : End(line.Glyphs[^1]);
-                        float shift = carried.Count > 0 ? carried[0].X : 0;
-                        foreach (var g in carried) next.Glyphs.Add(g with { X = g.X - shift });
-                        next.Width = next.Glyphs.Count == 0 ? 0 : End(next.Glyphs[^1]);
-                    }
+                    var carried = line.Glyphs.GetRange(carryFrom, line.Glyphs.Count - carryFrom);
+                    var carriedCodes = codes.GetRange(carryFrom, codes.Count - carryFrom);
+                    line.Glyphs.RemoveRange(keep, line.Glyphs.Count - keep);
+                    line.Width = line.Glyphs.Count == 0 ? 0 : End(line.Glyphs[^1]);
+                    float shift = carried.Count > 0 ? carried[0].X : 0;
+                    foreach (var g in carried) next.Glyphs.Add(g with { X = g.X - shift });
+                    next.Width = next.Glyphs.Count == 0 ? 0 : End(next.Glyphs[^1]);
                     lines.Add(Close(line, style, scale));
                     line = next;
+                    codes.Clear();
+                    codes.AddRange(carriedCodes);
                     lastBlank = -1;
                     x = line.Glyphs.Count == 0 ? 0 : line.Width + spacing;
                 }
                 if (rune.Value == ' ') lastBlank = line.Glyphs.Count;
                 line.Glyphs.Add(new PlacedGlyph(face, glyph, x, size, run.Color));
+                codes.Add(rune.Value);
                 line.Width = x + adv;
             }
         }
@@ -74,6 +79,22 @@ public sealed class TextLayout(Typefaces faces)
         return lines;
 
         float End(PlacedGlyph g) => g.X + Advance(g.Face, g.Glyph) * g.Size;
+    }
+
+    /// <summary>
+    /// The first glyph to carry when the character <paramref name="next"/> does not fit: the latest break between
+    /// words in the line's second half, else the latest break the rules allow, else none (only the new character
+    /// moves on).
+    /// </summary>
+    static int BreakBefore(List<int> codes, int next)
+    {
+        int n = codes.Count;
+        int At(int k) => k < n ? codes[k] : next;
+        for (int k = n; k > n / 2; k--)
+            if (LineBreaks.BetweenWords(codes[k - 1], At(k))) return k;
+        for (int k = n; k > 0; k--)
+            if (LineBreaks.Allowed(codes[k - 1], At(k))) return k;
+        return n;
     }
 
     /// <summary>Width of the widest line and the height of all lines, in units.</summary>

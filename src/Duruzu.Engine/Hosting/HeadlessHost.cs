@@ -22,9 +22,10 @@ public sealed class HeadlessHost : IPlatform
         Preferences = options.Preferences ?? new MemoryPreferences();
         // With no server set a headless game reaches nothing.
         Web = options.Web ?? new NoNetwork();
-        Audio = new SilentAudio();
         Log = options.Log ?? new MemoryLog();
         World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels });
+        // One-shot clips end after their packaged length, counted in steps, as on a device.
+        Audio = new SilentAudio(PackagedClipLengths(Assets.Root), () => World.Time.RealSeconds);
         World.Screen.Set(options.ScreenSize, 1);
     }
 
@@ -98,6 +99,24 @@ public sealed class HeadlessHost : IPlatform
         }
         if (node.Get<HitBox>() is { } hb) return node.LocalToWorld(hb.Offset);
         return node.Position2;
+    }
+
+    /// <summary>Seconds of each Ogg clip under the assets' sounds folder, by file name; 0 for a clip that is not there.</summary>
+    static Func<string, float> PackagedClipLengths(string assetsRoot)
+    {
+        var files = new Dictionary<string, string>(StringComparer.Ordinal);
+        string folder = Path.Combine(assetsRoot, "sounds");
+        if (Directory.Exists(folder))
+            foreach (var file in Directory.EnumerateFiles(folder, "*.ogg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                files.TryAdd(Path.GetFileNameWithoutExtension(file).Normalize(), file);
+        var lengths = new Dictionary<string, float>(StringComparer.Ordinal);
+        return clip =>
+        {
+            if (lengths.TryGetValue(clip, out var seconds)) return seconds;
+            seconds = files.TryGetValue(clip, out var file) ? OggLength.Seconds(File.ReadAllBytes(file)) : 0;
+            lengths[clip] = seconds;
+            return seconds;
+        };
     }
 
     static string FindAssets()

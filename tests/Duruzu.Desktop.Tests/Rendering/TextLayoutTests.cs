@@ -33,6 +33,21 @@ public class TextLayoutTests
         Assert.Equal(0, words[1].Glyphs[0].X);
     }
 
+    [Theory]
+    // Where Latin letters meet Japanese, after a comma, and never before a small kana or closing punctuation.
+    [InlineData("【ショー結果】Excellent最高に盛り上がった！", 19, "最高に盛り上がった！")]
+    [InlineData("大吉！ひさしぶりの人から、うれしい知らせがとどくかも。", 20, "うれしい知らせがとどくかも。")]
+    [InlineData("あいうえおかきくけっこ", 10, "けっこ")]
+    public void JapaneseLinesBreakBetweenWords(string text, int perLine, string secondLine)
+    {
+        var style = TextStyle.Default with { Size = 20 };
+        // A width a little short of the given number of full-width characters.
+        var lines = Layout().Lay(RichText.Parse(text), style, 1, perLine * 20 - 1);
+        Assert.Equal(2, lines.Count);
+        Assert.Equal(secondLine.EnumerateRunes().Count(), lines[1].Glyphs.Count);
+        Assert.Equal(0, lines[1].Glyphs[0].X);
+    }
+
     [Fact]
     public void RunsKeepTheirSizeAndColourAndSpacingWidensTheLine()
     {

@@ -57,7 +57,7 @@ public class StaticPanelTests : IDisposable
         Panel.OnShareButton(new Duruzu.Game.Shell.Input.MouseEvent());
         f.Host.StepSeconds(0.5f);
         Assert.True(Panel.interSharePop.Pop.ActiveSelf);
-        Assert.EndsWith("\r#duruzu", Panel.interSharePop.shareStr);
+        Assert.Equal(MyUtil.ShareTextWith(Panel.shareText), Panel.interSharePop.shareStr);
         Assert.False(closed);
         f.Ads.CloseInterAd();
         Assert.True(closed);

@@ -10,7 +10,14 @@ sealed class AquariumFixture : IDisposable
 {
     public readonly ShellFixture Shell;
 
-    public AquariumFixture(string? folder = null) => Shell = new ShellFixture(folder);
+    /// <param name="videos">With the stand-in ad network, whose videos play to their end.</param>
+    public AquariumFixture(string? folder = null, bool videos = false) => Shell = new ShellFixture(folder, standIns: videos);
+
+    /// <summary>Steps until a video can be played.</summary>
+    public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");
+
+    /// <summary>Steps through a video started by a press, to its end.</summary>
+    public void WatchVideo() => Host.StepUntil(() => !Game.Ads.AdManager.Instance.IsPlayingRewardedAd, 20, "the video to end");
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public StatusManager Status => Shell.Status;
@@ -18,16 +25,21 @@ sealed class AquariumFixture : IDisposable
 
     /// <summary>
     /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
-    /// <paramref name="prepare"/> changes the state on the title.
+    /// <paramref name="prepare"/> changes the state on the title. A new game is entered past its opening.
     /// </summary>
-    public MainScene Enter(Action<StatusManager>? prepare = null)
+    /// <param name="settle">False returns as soon as the screen is current, before its set-up and its queue.</param>
+    public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         var title = Shell.StartToTitle();
+        Shell.MarkOpeningSeen();
         prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);
+        // With the stand-ins the maker's full-screen ad covers the title; the change is asked for as its button would.
+        if (!Shell.Scenes.IsSceneChanging) Shell.Scenes.toScene("MainScene");
         Shell.SettleChange();
         var main = Main;
+        if (!settle) return main;
         Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");
         Host.StepUntil(() => !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the queue to settle");
         Host.StepSeconds(1.2f);

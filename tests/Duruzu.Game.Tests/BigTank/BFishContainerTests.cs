@@ -70,7 +70,8 @@ public class BFishContainerTests
             Assert.Equal(expected, shown);
         }
         c.mini2ChangeInter = 0.01f;
-        f.Host.StepUntil(() => c.mini2ChangeInter > 0, 15, "group 2 redrawn");
+        // The interval runs out, the group swims out, and its redrawing sets a new interval of many seconds.
+        f.Host.StepUntil(() => c.mini2ChangeInter > 1, 15, "group 2 redrawn");
         int redrawn = c.MiniType(2);
         int copies = BFishContainer.mList.Contains(redrawn) ? 1 : Math.Min(f.Status.getCharStock(redrawn), 3);
         Assert.Equal(copies, c.MiniFishes(2).Count(n => n.ActiveSelf));

@@ -51,6 +51,9 @@ sealed class BigTankFixture : IDisposable
         s.LoadDataByString();
         s.setTutorialFlg(2);
         s.StopMoneyFlg = false;
+        // The unit chart and the cleaner's introduction seen, so that the main screen's queue opens neither.
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
         // Worked out when a save is loaded; the fixture's save is put in place after that.
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
     }

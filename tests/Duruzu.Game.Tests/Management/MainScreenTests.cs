@@ -12,6 +12,7 @@ public class MainScreenTests
     {
         using var f = new ShellFixture();
         var title = f.StartToTitle();
+        f.MarkOpeningSeen();
         f.Host.StepSeconds(0.6f);
         f.Host.Click(title.StartButton);
         f.SettleChange();

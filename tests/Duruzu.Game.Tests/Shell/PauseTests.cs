@@ -11,6 +11,7 @@ public class PauseTests
     {
         var f = new ShellFixture(preferences: prefs);
         var title = f.StartToTitle();
+        f.MarkOpeningSeen();
         f.Host.StepSeconds(0.6f);
         f.Host.Click(title.StartButton);
         f.SettleChange();

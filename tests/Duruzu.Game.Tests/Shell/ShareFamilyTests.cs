@@ -118,11 +118,12 @@ public class ShareFamilyTests
     public void Composition_places_layers_from_the_background_centre()
     {
         using var f = new ShellFixture(pixels: new BlockPixels());
-        var pop = Open<ObjeSharePop>(f);
+        var pop = Open<AcceSharePop>(f);
         pop.SetItem("金の長靴", "coin");
         var coin = f.World.Sprites.Find("coin")!;
         var bg = pop.texture!;
-        int x = bg.Width / 2 - (int)coin.Size.X / 2 + 3, yBottom = bg.Height / 2 - (int)coin.Size.Y / 2;
+        // The accessory at (−6, +30) from the centre, drawn at its own size.
+        int x = bg.Width / 2 - (int)coin.Size.X / 2 - 6, yBottom = bg.Height / 2 - (int)coin.Size.Y / 2 + 30;
         int row = bg.Height - 1 - yBottom;
         byte level = (byte)(40 + coin.Id % 200);
         Assert.Equal(level, bg.Rgba[(row * bg.Width + x) * 4]);

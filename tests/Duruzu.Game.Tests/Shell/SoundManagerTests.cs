@@ -93,4 +93,31 @@ public class SoundManagerTests
         f.Host.Step(2);
         Assert.Contains(sm.seSources, ch => ch.Clip == "ObjeSE5" && ch.Volume == 1);
     }
+
+    [Fact]
+    public void A_one_shot_effect_frees_its_channel_after_its_length_and_a_counted_one_plays_its_count_back_to_back()
+    {
+        var (f, sm, audio) = Ready();
+        using var __ = f;
+        float ok = audio.ClipLength("OKSE"), move = audio.ClipLength("MoveSE");
+        Assert.InRange(ok, 0.01f, 3);
+        audio.Played.Clear();
+        sm.playSE("OKSE");
+        sm.playSE("MoveSE", 3);
+        f.Host.Step(2);
+        Assert.Equal(2, sm.seSources.Count(ch => ch.IsPlaying));
+        f.Host.StepSeconds(ok + 0.05f);
+        Assert.DoesNotContain(sm.seSources, ch => ch.IsPlaying && ch.Clip == "OKSE");
+        f.Host.StepSeconds(3 * move + 0.2f);
+        Assert.Equal(3, audio.Played.Count(c => c == "MoveSE"));
+        Assert.DoesNotContain(sm.seSources, ch => ch.IsPlaying);
+
+        // Sixty effects, one every half second: more than the 15 channels, yet never more than two play at once.
+        for (int i = 0; i < 60; i++)
+        {
+            sm.playSE(i % 2 == 0 ? "OKSE" : "CoinSE");
+            f.Host.StepSeconds(0.5f);
+        }
+        Assert.InRange(sm.seSources.Count(ch => ch.IsPlaying), 0, 2);
+    }
 }

@@ -22,22 +22,14 @@ public class ViewsTests
         var canvas = host.World.CreateNode("Canvas");
         canvas.Add<Canvas>();
         _ = MyClickManager.Instance;
-        var view = canvas.AddChild("List");
-        view.Add<Image>().Rect.Size = new Vector2(600, 500);
-        var content = view.AddChild("Content");
-        content.Add<UiRect>().Pivot = new Vector2(0.5f, 1);
         static Node Build(Node parent)
         {
             var row = parent.AddChild("Row");
             row.Add<UiRect>().Size = new Vector2(600, 100);
             return row;
         }
-        var list = view.Add<MyInfiniteScroll>();
-        list.targetObj = content;
-        list.NodeTemplate = Build(content);
-        list.MakeRow = Build;
+        var list = ListLayout.Build<MyInfiniteScroll>(canvas, "List", 600, 500, Build);
         list.Range = range;
-        content.Y = 250;
         if (meter)
         {
             var area = canvas.AddChild("Area").At(280, 0, 40, 400);

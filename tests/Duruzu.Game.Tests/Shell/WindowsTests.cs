@@ -13,6 +13,7 @@ public class WindowsTests
     {
         var f = new ShellFixture();
         var title = f.StartToTitle();
+        f.MarkOpeningSeen();
         f.Host.StepSeconds(0.6f);
         f.Host.Click(title.StartButton);
         f.SettleChange();

@@ -62,7 +62,11 @@ public sealed class GalleryVerb : IVerb
     static bool Render(ToolWindow window, IGalleryScreen screen, string path)
     {
         var log = new MemoryLog();
-        var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1));
+        // Pictures are readable as pixels, as in the window, so that the share windows compose what they share.
+        var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1)
+        {
+            SpritePixels = new Desktop.Raster.SkiaSpritePixels(window.Platform.Assets),
+        });
         world.Screen.Set(screen.ScreenSize, PixelsPerUnit);
         world.MakeCurrent();
         // Screens are drawn as the game runs with no server set: host-less requests are answered in process.

@@ -9,10 +9,14 @@ namespace Duruzu.Game.Aquarium;
 public abstract class AquariumGalleryScreen : IGalleryScreen
 {
     public abstract string Name { get; }
-    public int Steps => 90;
+    public virtual int Steps => 90;
 
-    /// <summary>Changes the state before the main screen is entered (a new game by default).</summary>
-    protected virtual void Prepare(StatusManager status) { }
+    /// <summary>Changes the state before the main screen is entered: by default a new game past its opening.</summary>
+    protected virtual void Prepare(StatusManager status)
+    {
+        status.setTutorialFlg(1);
+        status.StopMoneyFlg = false;
+    }
 
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
@@ -31,7 +35,7 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         Settled(main);
     }
 
-    static void StepUntil(World world, Func<bool> done, int maxSteps)
+    protected static void StepUntil(World world, Func<bool> done, int maxSteps)
     {
         for (int i = 0; i < maxSteps && !done(); i++) world.Step();
     }
@@ -40,19 +44,6 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
 public sealed class AquariumNewGallery : AquariumGalleryScreen
 {
     public override string Name => "aquarium-new";
-}
-
-/// <summary>About halfway through the game: many tanks, fish and visitors.</summary>
-public sealed class AquariumMidGallery : AquariumGalleryScreen
-{
-    public override string Name => "aquarium-mid";
-
-    protected override void Prepare(StatusManager status)
-    {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
-    }
 }
 
 public sealed class HouchiPopGallery : AquariumGalleryScreen

@@ -20,6 +20,7 @@ public sealed partial class BaseUIManager
     public Node FishingButton = null!, GachaButton = null!, BusButton = null!, CollectionButton = null!, CleanButton = null!;
     public Node GachaGuage = null!, GachaGuage_Bar = null!;
     public Label MoneyText = null!, PerSText = null!, SMoneyText = null!, ChicketText = null!, DiaText = null!;
+    public ShowGacha.FiverAnime fiverAnime = null!;
 
     public static BaseUIManager Build(Node ui, MainScene main)
     {
@@ -53,7 +54,9 @@ public sealed partial class BaseUIManager
         MainMoneyObj.Add<OpacityGroup>();
         var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
         var perS = Kit.Text("", 20, 240, 30, Palette.White, weight: FontWeight.ExtraBold, name: "MainMoneyDisplay_PerSText").At(0, -30);
-        MainMoneyObj.With(money, perS);
+        fiverAnime = ShowGacha.FiverAnime.Build();
+        fiverAnime.Node.At(90, -34).Hidden();
+        MainMoneyObj.With(money, perS, fiverAnime.Node);
         MoneyText = TextOf(money);
         PerSText = perS.Require<Label>();
         SMoneyText = TextOf(hearts);

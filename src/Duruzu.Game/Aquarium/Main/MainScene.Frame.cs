@@ -208,12 +208,31 @@ public sealed partial class MainScene
                 first.UIDisableType = -1;
             }
             uiMng.Reinit();
+            bigTankManager?.UnrelObj.SetActive(true);
             SoundManager.Instance.volumeBGM.vol = 1;
             LowerFloor.SetScrollAvail();
             isPopNow = false;
             logboFlg = true;
         });
     }
+
+    /// <summary>The opening's hand-over to the live aquarium: the upper bar, the visitors with the first one's walk, tank 1 held.</summary>
+    public void ShowTutorialType1() => BlackFade(() =>
+    {
+        uiMng.Node.SetActive(true);
+        uiMng.SetTutorialType1();
+        HitoArea.SetActive(true);
+        hitoContainer.ReInit();
+        SmoneyArea.SetActive(true);
+        smoneyM?.ResetMoneys();
+        if (tc.GetTankManager(0) is { } first)
+        {
+            first.SetUIVisible(true);
+            first.SetCleaned();
+            first.UIDisableType = 2;
+        }
+        openingPop?.SetMessageYBottom();
+    });
 
     void BlackFade(Action middle)
     {

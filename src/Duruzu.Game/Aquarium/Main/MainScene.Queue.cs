@@ -14,7 +14,9 @@ public sealed partial class MainScene
     public bool isPopNow, openingFlg, houchiPopFlg, gachaTutorialFlg, reviewFlg, logboFlg, compPopFlg;
 
     public HouchiPop? houchiPop;
-    public PopWindow? openingPop, gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, unitTutorialPop, acceTutorialPop;
+    public OpeningPop? openingPop;
+    public UnitTutorialPop? unitTutorialPop;
+    public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, acceTutorialPop;
 
     /// <summary>Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule tutorial.</summary>
     public readonly List<PopWindow> holdingWindows = [];
@@ -36,8 +38,7 @@ public sealed partial class MainScene
         {
             openingFlg = false;
             AdManager.Instance.CloseFooter();
-            if (openingPop is null) SkipOpening();
-            else Open(openingPop, hideCover: true, subscribe: false);
+            Open(openingPop, hideCover: true, subscribe: false);
         }
         else if (houchiPopFlg)
         {
@@ -57,7 +58,7 @@ public sealed partial class MainScene
         else if (holdingWindows.Exists(w => w.Node.ActiveSelf) || s.isShowNow) { }
         else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000 && unitTutorialPop is not null)
         {
-            (unitTutorialPop as IUnitTutorial)?.SetType(1);
+            unitTutorialPop.SetType(true);
             Open(unitTutorialPop, false);
         }
         else if (s.AcceTutFlg == 0 && s.GetBigTankCharaAvailNum() > 0 && acceTutorialPop is not null) Open(acceTutorialPop, false);
@@ -72,16 +73,6 @@ public sealed partial class MainScene
         window.ShowWindow();
     }
 
-    /// <summary>A build without the opening's window finishes the opening at once and shows the normal screen.</summary>
-    void SkipOpening()
-    {
-        TouchCover.SetActive(false);
-        sm!.setTutorialFlg(1);
-        sm.StopMoneyFlg = false;
-        isPopNow = true;
-        ShowNormal();
-    }
-
     public void AutoPopClosed() => isPopNow = false;
 
     public void TankNewAnimeCompleted()
@@ -89,10 +80,4 @@ public sealed partial class MainScene
         isPopNow = false;
         TouchCover.SetActive(false);
     }
-}
-
-/// <summary>The unit tutorial: type 1 is the automatic one, type 2 the manual opened from the settings.</summary>
-public interface IUnitTutorial
-{
-    void SetType(int type);
 }

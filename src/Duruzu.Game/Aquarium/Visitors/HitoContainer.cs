@@ -96,7 +96,15 @@ public partial class HitoContainer : Component
         SetTutorialStart();
     }
 
-    public void ReInit() => initRoutine = World.Routines.Start(this, InitTutorial());
+    /// <summary>
+    /// The opening's hand-over: showing the visitors has just restarted the set-up that hiding them ended; it is
+    /// replaced, so that one set-up makes the visitors and the tutorial step takes all three of a single tank.
+    /// </summary>
+    public void ReInit()
+    {
+        if (initRoutine is { IsDone: false } && !isInit) initRoutine.Stop();
+        initRoutine = World.Routines.Start(this, InitTutorial());
+    }
 
     public void SetTutorialStart()
     {

@@ -12,6 +12,16 @@ public sealed class TitleGallery : IGalleryScreen
     public void Build(World world) => new DuruzuGame().Start(world, GameLaunch.Default);
 }
 
+/// <summary>The title's cover in its first frames, before the start-up gate lets the title begin.</summary>
+public sealed class TitleCoverGallery : IGalleryScreen
+{
+    public string Name => "shell-title-cover";
+
+    // The gate lets the title begin after about half a second; by then the first bubble shows.
+    public int Steps => 28;
+    public void Build(World world) => new DuruzuGame().Start(world, GameLaunch.Default);
+}
+
 /// <summary>The messaging-app window over the title.</summary>
 public sealed class LinePopGallery : IGalleryScreen
 {
@@ -127,17 +137,26 @@ public sealed class HowToGallery : WindowGallery
     }
 }
 
-public sealed class ReviewGallery : WindowGallery
+/// <summary>The review prompt on one of its three panels: the question, the invitation or the thanks.</summary>
+public abstract class ReviewGallery(int panel) : WindowGallery
 {
-    public override string Name => "shell-review";
+    public override string Name => panel == 0 ? "shell-review" : "shell-review-" + (panel + 1);
 
     protected override void Open(World world)
     {
         var w = ReviewPop.Build();
         OnPop(world, w.Node);
         w.ShowWindow();
+        w.popType = panel;
+        w.SetUI(0);
     }
 }
+
+public sealed class ReviewQuestionGallery() : ReviewGallery(0);
+
+public sealed class ReviewInvitationGallery() : ReviewGallery(1);
+
+public sealed class ReviewThanksGallery() : ReviewGallery(2);
 
 public sealed class SettingShareGallery : WindowGallery
 {
@@ -151,44 +170,37 @@ public sealed class SettingShareGallery : WindowGallery
     }
 }
 
+/// <summary>A composing share window, prepared as its opener prepares it and then opened.</summary>
+public abstract class ShareGallery<T> : WindowGallery where T : ItemSharePop, new()
+{
+    protected override void Open(World world)
+    {
+        var pop = ItemSharePop.Build<T>(typeof(T).Name);
+        OnPop(world, pop.Node);
+        Prepare(pop);
+        pop.ShowWindow();
+    }
+
+    protected abstract void Prepare(T pop);
+}
+
 /// <summary>The new-catch share, prepared as the new-catch window prepares it.</summary>
-public sealed class NewShareGallery : WindowGallery
+public sealed class NewShareGallery : ShareGallery<NewSharePop>
 {
     public override string Name => "shell-share-new";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<NewSharePop>("NewSharePop");
-        OnPop(world, pop.Node);
-        pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
-        pop.ShowWindow();
-    }
+    protected override void Prepare(NewSharePop pop) => pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
 }
 
-public sealed class ShowShareGallery : WindowGallery
+public sealed class ShowShareGallery : ShareGallery<ShowSharePop>
 {
     public override string Name => "shell-share-show";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<ShowSharePop>("ShowSharePop");
-        OnPop(world, pop.Node);
-        pop.SetResult(0, 0);
-        pop.ShowWindow();
-    }
+    protected override void Prepare(ShowSharePop pop) => pop.SetResult(0, 0);
 }
 
-public sealed class AcceShareGallery : WindowGallery
+public sealed class AcceShareGallery : ShareGallery<AcceSharePop>
 {
     public override string Name => "shell-share-acce";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<AcceSharePop>("AcceSharePop");
-        OnPop(world, pop.Node);
-        pop.SetItem("サンゴのアーチ", "coin");
-        pop.ShowWindow();
-    }
+    protected override void Prepare(AcceSharePop pop) => pop.SetItem("いかり", "もようがえ_いかり");
 }
 
 /// <summary>The fishing-result share, showing a 372 × 336 capture of a fish on the line as the fishing scene takes it.</summary>

@@ -21,6 +21,9 @@ public sealed partial class MainEngine : Singleton<MainEngine>
     public string lastSceneName = "";
     public Bundle? resources, resources_sprite, resources_zengamen;
 
+    /// <summary>The application's version text, as the platform reports it.</summary>
+    public static string ApplicationVersion => typeof(MainEngine).Assembly.GetName().Version?.ToString(3) ?? "";
+
     /// <summary>The engine's start-up hook: asking for the instance creates the root object.</summary>
     public static class Initializer
     {
@@ -33,7 +36,7 @@ public sealed partial class MainEngine : Singleton<MainEngine>
         var app = World.Application;
         app.LinkOpened += OnDeepLinkActivated;
         if (!string.IsNullOrEmpty(app.LaunchUrl)) OnDeepLinkActivated(app.LaunchUrl);
-        AppVersion = typeof(MainEngine).Assembly.GetName().Version?.ToString(3) ?? "";
+        AppVersion = ApplicationVersion;
         StartRoutine(LoadLocalResources());
         resources = World.Bundles.Load("resources");
         app.PauseChanged += OnApplicationPause;

@@ -22,6 +22,7 @@ public sealed class MainShori : IDisposable
         deactiveTime = world.Time.Now;
         this.main = main;
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        MainEngine.AppVersion = MainEngine.ApplicationVersion;
         main.so = MainStore.Open();
         if (SysUtil.GetInt("install", 0) == 0)
         {

@@ -4,7 +4,7 @@ using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Shell;
 
-/// <summary>The look of the loading overlay and of the title's cover: deep water, a caption and three bubbles.</summary>
+/// <summary>The look of the loading overlay and of the title's cover: deep water, the mascot fish, a caption and three bubbles.</summary>
 public static class LoadingOverlay
 {
     /// <summary>The scene-change overlay, on the topmost layer; its ground takes every press while it shows.</summary>
@@ -25,7 +25,8 @@ public static class LoadingOverlay
         var b1 = Kit.Picture("loading_bubble", 40, 40, "Bubble1").At(-56, 10);
         var b2 = Kit.Picture("loading_bubble", 40, 40, "Bubble2").At(0, 10);
         var b3 = Kit.Picture("loading_bubble", 40, 40, "Bubble3").At(56, 10);
-        root.With(ground, caption, b1, b2, b3);
+        var mascot = Kit.Picture("title_logo_fish", 150, 100, "Mascot").At(0, 110);
+        root.With(ground, mascot, caption, b1, b2, b3);
         loading.Bubble1 = b1;
         loading.Bubble2 = b2;
         loading.Bubble3 = b3;

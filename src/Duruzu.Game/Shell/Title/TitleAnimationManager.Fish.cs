@@ -2,13 +2,14 @@ using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Aquarium;
 using Duruzu.Game.State;
 
 namespace Duruzu.Game.Shell;
 
 public sealed partial class TitleAnimationManager
 {
-    static readonly Vector2 Fish1Start = new(454, 77);
+    static readonly Vector2 initPos = new(454, 77);
 
     /// <summary>
     /// Creature 13 swims in from the right while it shrinks to 0.75, turns mirrored and half transparent at 4.15 s,
@@ -16,15 +17,19 @@ public sealed partial class TitleAnimationManager
     /// </summary>
     void SetFish1Anime()
     {
-        var fish = Fish1.Get<TitleFish>()!;
+        var fish = Fish1.Require<Fish>();
         fish.SetBType(13);
-        bool owned = Status.getBCharStock(13) > 0;
-        float baseAlpha = owned ? 1 : 0.47f;
-        if (!owned) fish.SetDark();
-        var view = fish.View;
-        view.SortingLayer = "Tank/Fish1";
+        fish.SetFishState(Fish.FISH_STATE.OUTER_MOVE);
+        float baseAlpha = 1;
+        if (Status.getBCharStock(13) <= 0)
+        {
+            fish.SetDark(BetaMat);
+            baseAlpha = 0.47f;
+        }
+        fish.Group.SortingLayer = FishLayers.Tank1;
+        var view = fish.MainSpriteRenderer;
         view.Color = view.Color with { A = baseAlpha };
-        Fish1.LocalPosition2 = Fish1Start;
+        Fish1.LocalPosition2 = initPos;
         var scaleX = Fish1.ScaleXTo(0.75f, 4.15f, Ease.Linear).OnComplete(() =>
         {
             Fish1.LocalScale = new Vector2(-0.75f, 0.75f);
@@ -40,52 +45,43 @@ public sealed partial class TitleAnimationManager
             .OnStepComplete(() =>
             {
                 view.Color = view.Color with { A = baseAlpha };
-                Fish1.LocalPosition2 = Fish1Start;
+                Fish1.LocalPosition2 = initPos;
             });
     }
 
-    /// <summary>Fish 4, a kind 1, swims a slow loop of its own.</summary>
+    /// <summary>Fish 4, a kind 1, swims by its own rules in its area; it is never a silhouette.</summary>
     void SetFish2()
     {
-        var fish = Fish4.Get<TitleFish>()!;
-        fish.SetType(1);
-        if (Status.getCharStock(1) <= 0) fish.SetDark();
-        var p = Fish4.LocalPosition2;
-        Add(Fish4.Sequence())
-            .Append(Fish4.MoveTo(p + new Vector2(-120, 30), 4, Ease.InOutSine))
-            .AppendCallback(() => fish.View.FlipX = true)
-            .Append(Fish4.MoveTo(p, 4, Ease.InOutSine))
-            .AppendCallback(() => fish.View.FlipX = false);
+        var fish = Fish4.Require<Fish>();
+        fish.setMovableArea(Fish4Area);
+        fish.SetType(1, true);
+        fish.Group.SortingLayer = FishLayers.Tank1;
     }
 
     /// <summary>The still kind 25 (a silhouette unless kind 7 is owned) and the school of seventeen.</summary>
     void SetFish3()
     {
-        var still = Fish3.Get<TitleFish>()!;
-        still.SetType(25);
-        if (Status.getCharStock(7) <= 0) still.SetDark();
-        // Kind 25 faces the other way on the title.
+        var still = Fish3.Require<Fish>();
+        still.SetType(25, true);
+        still.SetFishState(Fish.FISH_STATE.OUTER_MOVE);
+        if (Status.getCharStock(7) <= 0) still.SetDark(BetaMat);
+        still.Group.SortingLayer = FishLayers.Tank2;
+        Fish3.LocalPosition2 = new Vector2(-261, -112);
         Fish3.LocalScale = Fish3.LocalScale with { X = -MathF.Abs(Fish3.LocalScale.X) };
         var rnd = World.Random;
         for (int i = 0; i < Fishes.Length && i < fishTypes.Length; i++)
         {
             if (Fishes[i] is not { } node) continue;
             int v = fishTypes[i];
-            var fish = node.Get<TitleFish>()!;
-            if (v < 1000) fish.SetType(v);
-            else fish.SetBType(v - 1000);
+            var fish = node.Require<Fish>();
+            if (v < 1000) fish.SetType(v, false);
             bool none = v > 1000 ? Status.getBCharStock(v - 1000) <= 0 : Status.getCharStock(v) <= 0;
-            if (none) fish.SetDark();
+            if (none) fish.SetDark(BetaMat);
+            fish.SetFishState(Fish.FISH_STATE.OUTER_MOVE);
+            fish.Group.SortingLayer = FishLayers.Tank1;
+            fish.Group.Order = 80;
             var p = node.LocalPosition2;
-            if (i is 1 or 4)
-            {
-                fish.View.FlipX = true;
-                float d = 6 + (float)rnd.NextDouble() * 4;
-                var s = Add(node.Sequence()).Append(node.MoveXTo(p.X + 30, d, Ease.OutQuad));
-                if (i == 4) s.AppendCallback(() => fish.View.FlipX = false);
-                s.Append(node.MoveXTo(p.X, d, Ease.OutQuad));
-                if (i == 4) s.AppendCallback(() => fish.View.FlipX = true);
-            }
+            if (i is 1 or 4) SetDrift(node, p, 6 + (float)rnd.NextDouble() * 4, turns: i == 4);
             else if (i is >= 7 and <= 10)
             {
                 float d = 2 + (float)rnd.NextDouble();
@@ -101,4 +97,24 @@ public sealed partial class TitleAnimationManager
             }
         }
     }
+
+    /// <summary>
+    /// 30 units to the right and back over d seconds each way, mirrored; a turning fish faces the way it swims, the
+    /// other swims back without turning. The scene's scale keeps its size; only its sign turns.
+    /// </summary>
+    void SetDrift(Node node, Vector2 p, float d, bool turns)
+    {
+        float size = MathF.Abs(node.LocalScale.X);
+        node.LocalScale = node.LocalScale with { X = -size };
+        var there = node.MoveXTo(p.X + 30, d, Ease.OutQuad);
+        var back = node.MoveXTo(p.X, d, Ease.OutQuad);
+        if (turns)
+        {
+            there.OnComplete(() => node.LocalScale = node.LocalScale with { X = size });
+            back.OnComplete(() => node.LocalScale = node.LocalScale with { X = -size });
+        }
+        Add(node.Sequence()).Append(there).Append(back);
+    }
+
+    static StatusManager Status => MainEngine.Instance.statusManager;
 }

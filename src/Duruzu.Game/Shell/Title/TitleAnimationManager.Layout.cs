@@ -1,5 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Shell;
@@ -15,34 +17,43 @@ public sealed partial class TitleAnimationManager
         (100, 160, 1.5f), (-40, 120, 1.4f), (-250, 200, 1.4f), (230, 260, 1.3f), (0, -80, 1.3f), (-150, -60, 1.5f),
     ];
 
+    /// <summary>The open water between the logo and the buttons, where kind 1 wanders by its own rules.</summary>
+    static readonly AreaRect Fish4Area = new(-280, -330, 560, 260);
+
     public static TitleAnimationManager BuildScenery(Node sea)
     {
         var m = sea.Add<TitleAnimationManager>();
-        var lights = Kit.Group("Lights", 640, 1120).At(0, 560);
+        // The rays hang from above the tallest screen's top edge (710), so none starts in open water.
+        var lights = Kit.Group("Lights", 640, 1120).At(0, 740);
         m.Light1 = Ray("Light1", -160, 0, 1.1f, 0.55f);
         m.Light2 = Ray("Light2", 60, 0, 0.9f, 0.3f);
-        m.Light3 = Ray("Light3", 220, 0, 0.7f, 0.8f);
+        // The third ray ends its cycle at scale 1 across and tweens its height to 1, so it starts there.
+        m.Light3 = Ray("Light3", 220, 0, 1, 0.8f);
         lights.With(m.Light1, m.Light2, m.Light3);
+        // The shadow ends its cycle flattened to (0.82, 0.44); starting there closes the loop.
         m.Shadow = Kit.Group("Shadow", 600, 600).At(0, 420);
+        m.Shadow.LocalScale = new(0.82f, 0.44f);
         m.ShadowHontai = Sprite("title_shadow", "ShadowHontai", 0, 0);
         m.Shadow.With(m.ShadowHontai);
-        var sand = Sprite("title_sand", "Sand", 0, -620);
-        m.Acce2 = Sprite("水槽_中_デフォルト装飾a", "Acce2", -210, -440);
-        m.Acce3 = Sprite("水槽_中_ピンクサンゴ装飾a", "Acce3", 220, -450);
-        m.Acce6 = Sprite("水槽_小_草原飾りa", "Acce6", 40, -480);
+        var sand = Sprite("title_sand", "Sand", 0, -840);
+        // The swaying decorations stand on the sand with their feet at their pivots: a kelp at the left edge, a coral
+        // at the right and a tuft of sea grass between the buttons.
+        m.Acce2 = Sprite("title_kelp", "Acce2", -282, -470);
+        m.Acce3 = Sprite("title_coral", "Acce3", 268, -478);
+        m.Acce6 = Sprite("title_seagrass", "Acce6", 104, -486);
         sea.With(lights, m.Shadow, sand, m.Acce2, m.Acce3, m.Acce6);
 
-        m.Fish1 = FishNode("Fish1", 454, 77, 1, "Tank/Fish1");
-        m.Fish3 = FishNode("Fish3", -261, -112, 1.5f, "Tank/Fish2");
-        m.Fish4 = FishNode("Fish4", 180, -250, 1.5f, "Tank/Fish1");
-        sea.With(m.Fish1, m.Fish3, m.Fish4);
+        m.Fish1 = FishNode(sea, "Fish1", 454, 77, 1);
+        m.Fish3 = FishNode(sea, "Fish3", -261, -112, 1.5f);
+        m.Fish4 = FishNode(sea, "Fish4", 180, -250, 1.5f);
         m.Fishes = new Node?[fishTypesInit.Length];
         for (int i = 0; i < m.Fishes.Length; i++)
         {
             var (x, y, s) = SchoolPlaces[i];
-            m.Fishes[i] = FishNode("School" + i, x, y, s, "Tank/Fish1");
-            sea.With(m.Fishes[i]!);
+            m.Fishes[i] = FishNode(sea, "School" + i, x, y, s);
         }
+        // The school's last member keeps its own look, the manta, which the animation never changes.
+        m.Fishes[^1]!.Find("MySprite")!.Require<SpriteView>().SpriteName = Pro.Instance.GetBFishSpriteNames(2)[0];
         for (int i = 0; i < m.Babble.Length; i++)
         {
             var at = BubbleStart(i);
@@ -76,15 +87,12 @@ public sealed partial class TitleAnimationManager
         return n;
     }
 
-    static Node FishNode(string name, float x, float y, float scale, string layer)
+    /// <summary>An aquarium creature at its scene place; its sprite is on its first child.</summary>
+    static Node FishNode(Node sea, string name, float x, float y, float scale)
     {
-        var n = World.Current.CreateNode(name);
+        var n = Fish.Create<Fish>(sea, name).Node;
         n.LocalPosition2 = new(x, y);
         n.LocalScale = new(scale);
-        var body = n.AddChild("Body");
-        var view = body.Add<SpriteView>();
-        view.SortingLayer = layer;
-        n.Add<TitleFish>().View = view;
         return n;
     }
 }

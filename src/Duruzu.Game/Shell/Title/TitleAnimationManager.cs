@@ -2,7 +2,6 @@ using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
-using Duruzu.Game.State;
 
 namespace Duruzu.Game.Shell;
 
@@ -26,6 +25,8 @@ public sealed partial class TitleAnimationManager : Component
     public Node Acce2 = null!, Acce3 = null!, Acce6 = null!;
     public Node Light1 = null!, Light2 = null!, Light3 = null!;
     public Node Shadow = null!, ShadowHontai = null!;
+    /// <summary>The silhouette of fish and creatures the player does not own.</summary>
+    public Material BetaMat = Material.Silhouette;
     public List<Sequence>? sequences;
     public readonly int[] fishTypes = [.. fishTypesInit];
 
@@ -64,7 +65,7 @@ public sealed partial class TitleAnimationManager : Component
         return s;
     }
 
-    static SpriteView View(Node n) => n.Get<SpriteView>() ?? n.Find("Body")!.Get<SpriteView>()!;
+    static SpriteView View(Node n) => n.Require<SpriteView>();
 
     /// <summary>A bubble or sparkle: invisible, then its path from its place, fading in as it starts and out as it goes on.</summary>
     void SetRiseAnime(Node n, Rise r)
@@ -142,6 +143,4 @@ public sealed partial class TitleAnimationManager : Component
         }
         s.Insert(0, ShadowHontai.RotateTo(-180, 7.125f, Ease.Linear)).Insert(7.125f, ShadowHontai.RotateTo(-360, 7.125f, Ease.Linear));
     }
-
-    static StatusManager Status => MainEngine.Instance.statusManager;
 }

@@ -5,14 +5,14 @@ namespace Duruzu.Game.Shell;
 
 public sealed partial class HowToPop
 {
-    /// <summary>How the game is played, one picture and a few lines per step.</summary>
+    /// <summary>How the game is played, one picture and three lines per step, broken between phrases.</summary>
     static readonly (string Icon, string Head, string Body)[] Steps =
     [
-        ("coin", "魚がお金をかせぐ", "水槽の魚は、いるだけで毎秒お金をかせぎます。アプリを閉じている間も、最大2時間ぶんたまります。"),
-        ("rod", "釣りで仲間をふやす", "釣りに出かけて、新しい魚を釣り上げましょう。釣った魚は水槽に入ります。竿は時間で回復します。"),
-        ("star", "育てて水槽を広げる", "お金で魚のレベルを上げると、かせぎが増えます。水槽を増やして、もっと多くの魚を迎えましょう。"),
-        ("heart_coin", "大水槽とショー", "大水槽では大きな生き物を飼えます。ショーを開くと、しばらくの間かせぎが大きく増えます。"),
-        ("book", "図鑑をうめよう", "出会った生き物は図鑑に記録されます。ぜんぶの生き物とのコンプリートをめざしましょう！"),
+        ("coin", "魚がお金をかせぐ", "水槽の魚は、いるだけで毎秒\nお金をかせぎます。お休み中も、\n最大2時間ぶんたまります。"),
+        ("rod", "釣りで仲間をふやす", "釣りに出かけて、新しい魚を\n釣り上げましょう。釣った魚は\n水槽に入ります。竿は時間で回復。"),
+        ("star", "育てて水槽を広げる", "お金で魚のレベルを上げると、\nかせぎが増えます。水槽を増やして、\nもっと多くの魚を迎えましょう。"),
+        ("heart_coin", "大水槽とショー", "大水槽では大きな生き物を\n飼えます。ショーを開くと、\nしばらくかせぎが大きく増えます。"),
+        ("book", "図鑑をうめよう", "出会った生き物は図鑑に\n記録されます。ぜんぶの生き物を\nコンプリートしましょう！"),
     ];
 
     public static HowToPop Build()

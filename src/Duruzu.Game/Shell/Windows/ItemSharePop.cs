@@ -24,17 +24,26 @@ public abstract partial class ItemSharePop : PopWindow
 
     protected virtual bool RaisesStartClose => false;
 
+    /// <summary>The windows whose picture is shown at its own size; the others fit it to the window's picture box.</summary>
+    protected virtual bool ShownAtOwnSize => false;
+
     /// <summary>
-    /// One layer over the background: its offset, or its lower edge on the background's middle row. A creature's
-    /// layer is drawn at the size the card was laid out for, its longer side <see cref="CreatureSide"/> pixels.
+    /// One layer over the background: its offset, or its lower edge on the background's middle row. A layer with a
+    /// side is drawn at the size the card was laid out for, its longer side that many pixels; 0 keeps its own size.
     /// </summary>
-    public sealed record Layer(string Sprite, int Dx, int Dy, bool LowerEdgeOnMiddle = false, bool Creature = false);
+    public sealed record Layer(string Sprite, int Dx, int Dy, bool LowerEdgeOnMiddle = false, float Side = 0);
 
     /// <summary>Pixels of a creature's longer side on a card.</summary>
     public const float CreatureSide = 200;
 
+    /// <summary>Pixels of the longer side of a tank object or a souvenir on a card.</summary>
+    public const float ItemSide = 170;
+
+    /// <summary>The largest picture the window shows, in stage units, when it fits the picture.</summary>
+    const float PictureBox = 420;
+
     float ScaleOf(Layer layer) =>
-        layer.Creature && World.Sprites.Find(layer.Sprite) is { } sp ? CreatureSide / Math.Max(1, Math.Max(sp.Size.X, sp.Size.Y)) : 1;
+        layer.Side > 0 && World.Sprites.Find(layer.Sprite) is { } sp ? layer.Side / Math.Max(1, Math.Max(sp.Size.X, sp.Size.Y)) : 1;
 
     protected override void onEnabled()
     {
@@ -79,8 +88,8 @@ public abstract partial class ItemSharePop : PopWindow
     void Show(string background, IReadOnlyList<Layer> layers, float displayScale)
     {
         foreach (var c in ShareImage.Children.ToList()) c.Destroy();
-        var bgSize = World.Sprites.Find(background)?.Size ?? new Vector2(400);
-        float fit = MathF.Min(420 / bgSize.X, 420 / bgSize.Y) * displayScale;
+        var bgSize = World.Sprites.Find(background)?.Size ?? new Vector2(PictureBox);
+        float fit = (ShownAtOwnSize ? 1 : MathF.Min(PictureBox / bgSize.X, PictureBox / bgSize.Y)) * displayScale;
         var holder = Kit.Group("Layers").Scaled(fit);
         holder.With(Kit.Picture(background, name: "Background"));
         foreach (var layer in layers)

@@ -29,6 +29,27 @@ public sealed class ResultSharePop : ItemSharePop
         ShareImage.With(Kit.Picture(PictureName, name: "Capture"));
     }
 
+    /// <summary>
+    /// The catch composed from pictures rather than captured: each fish over the background at its marker's local
+    /// position (whole pixels from the background's centre), turned by the marker's angle. No opener uses it.
+    /// </summary>
+    public CapturedImage? CreateShareImage(IReadOnlyList<string> fishSprites, IReadOnlyList<Engine.Node> markers)
+    {
+        if (World.Sprites.Find(BGSp)?.GetTextureSameSizeAsSprite() is not { } bg) return null;
+        var textures = new List<CapturedImage> { bg };
+        var points = new List<(int, int)> { (0, 0) };
+        var rotations = new List<float> { 0 };
+        for (int i = 0; i < fishSprites.Count && i < markers.Count; i++)
+        {
+            if (World.Sprites.Find(fishSprites[i])?.GetTextureSameSizeAsSprite() is not { } t) continue;
+            var at = markers[i].LocalPosition2;
+            textures.Add(t);
+            points.Add((bg.Width / 2 - t.Width / 2 + (int)at.X, bg.Height / 2 - t.Height / 2 + (int)at.Y));
+            rotations.Add(markers[i].LocalAngle);
+        }
+        return State.MyUtil.CreateTextureBlend(bg.Width, bg.Height, textures, points, rotations, null);
+    }
+
     /// <summary>Shows a given picture without preparing the share.</summary>
     public void SetSprite(string sprite)
     {

@@ -11,6 +11,9 @@ public sealed partial class SharePop : PopWindow
 {
     public Node CloseButton = null!, ShareImage = null!, ShareButton = null!;
     public Node? UpperUI, LowerUI;
+
+    /// <summary>The main scene's column of tanks, whose interface its screenshot hid; empty elsewhere.</summary>
+    public Aquarium.TankContainer? tc;
     public Label SerifText = null!, ShareText = null!;
     public string shareStr = "";
     public bool isComp;
@@ -82,6 +85,7 @@ public sealed partial class SharePop : PopWindow
     {
         UpperUI?.SetActive(true);
         LowerUI?.SetActive(true);
+        tc?.SetUIVisible(true);
         base.CloseWindow();
     }
 }

@@ -17,7 +17,7 @@ public sealed class NewSharePop : ItemSharePop
     public string BGSp = "share_card", HankoSp = "share_hanko";
 
     public void SetFish(string fishName, string fishSp) =>
-        Prepare(fishName + "を釣り上げた！", BGSp, [new(fishSp, -4, 2, Creature: true), new(HankoSp, 117, -50)]);
+        Prepare(fishName + "を釣り上げた！", BGSp, [new(fishSp, -4, 2, Side: CreatureSide), new(HankoSp, 117, -50)]);
 }
 
 /// <summary>A tank object raised with the golden boot.</summary>
@@ -25,17 +25,19 @@ public sealed class ObjeSharePop : ItemSharePop
 {
     public string BGSp = "share_card";
 
+    protected override bool ShownAtOwnSize => true;
+
     public void SetItem(string itemName, string fishSp) =>
-        Prepare("金の長靴を釣り上げて「" + itemName + "」をゲットしたよ！", BGSp, [new(fishSp, 3, 0)]);
+        Prepare("金の長靴を釣り上げて「" + itemName + "」をゲットしたよ！", BGSp, [new(fishSp, 3, 0, Side: ItemSide)]);
 }
 
 /// <summary>A developed souvenir, its lower edge on the background's middle row.</summary>
 public sealed class OmiyageSharePop : ItemSharePop
 {
-    public string BGSp = "share_card";
+    public string BGSp = "share_omiyage";
 
     public void SetItem(string itemName, string fishSp) =>
-        Prepare("「" + itemName + "」を開発したよ！", BGSp, [new(fishSp, 3, 0, LowerEdgeOnMiddle: true)]);
+        Prepare("「" + itemName + "」を開発したよ！", BGSp, [new(fishSp, 3, 0, LowerEdgeOnMiddle: true, Side: ItemSide)]);
 }
 
 /// <summary>The rank of a show: the rank's medal and the show's result line.</summary>
@@ -58,12 +60,13 @@ public sealed class CollectionSharePop : ItemSharePop
     public string BGSp = "share_card", HankoSp = "share_hanko", BGSpMini = "share_card_mini", HankoSpMini = "share_hanko_mini";
 
     protected override bool RaisesStartClose => true;
+    protected override bool ShownAtOwnSize => true;
 
     public void SetBFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 0, Creature: true), new(HankoSpMini, 112, -93)], 0.85f);
+        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 0, Side: CreatureSide), new(HankoSpMini, 112, -93)], 0.85f);
 
     public void SetFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSpMini, [new(Pro.Instance.GetFishSpriteNames(index)[0], 0, 0, Creature: true), new(HankoSpMini, 89, -72)]);
+        Prepare(fishName + "と出会った！", BGSpMini, [new(Pro.Instance.GetFishSpriteNames(index)[0], 0, 0, Side: CreatureSide), new(HankoSpMini, 89, -72)]);
 }
 
 /// <summary>A big-tank creature drawn from the ticket capsule.</summary>
@@ -74,7 +77,7 @@ public sealed class GachaSharePop : ItemSharePop
     protected override bool RaisesStartClose => true;
 
     public void SetBFish(string fishName, int index) =>
-        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 12, Creature: true), new(HankoSp, 102, -87)]);
+        Prepare(fishName + "と出会った！", BGSp, [new(Pro.Instance.GetBFishSpriteNames(index)[0], 0, 12, Side: CreatureSide), new(HankoSp, 102, -87)]);
 }
 
 /// <summary>The fish fortune: the chosen fish, two lucky items and the fortune's stamp.</summary>
@@ -84,6 +87,7 @@ public sealed class InterSharePop : ItemSharePop
     public string BGSp = "share_fortune";
 
     protected override bool RaisesStartClose => true;
+    protected override bool ShownAtOwnSize => true;
 
     public void SetResult(string resultText, string resultSp1, string resultSp2, string resultSp3, string resultSp4) =>
         Prepare(resultText, BGSp, [new(resultSp1, 147, 0), new(resultSp2, -158, -10), new(resultSp3, -162, -133), new(resultSp4, -160, 124)]);

@@ -1,0 +1,89 @@
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>
+/// The opening's eight pictures, each staged in the 440 × 280 frame from the game's own drawings: 0 the guide's
+/// welcome, 1 the missing director, 2 fishing, 3 levelling up, 4 upgrading tanks and the shop, 5 happy visitors,
+/// 6 rising sales, 7 the one fish the aquarium has.
+/// </summary>
+static class OpeningPictures
+{
+    public static List<Node> Build() =>
+    [
+        Welcome(), Vanished(), Fishing(), LevelUp(), Upgrade(), Visitors(), Sales(), OneFish(),
+    ];
+
+    static Node Page(string name) => Kit.Group(name, 440, 280).Hidden();
+
+    static string Fish(int kind) => Pro.Instance.GetFishSpriteNames(kind)[0];
+
+    static Node Caption(string text) => Kit.OutlinedText(text, 30, 400, 48).At(0, -106);
+
+    static Node Welcome() => Page("Welcome").With(
+        Kit.Picture("host_fish", 220, 142).At(0, 10),
+        Kit.Picture("sparkle", 48, 48).At(-160, 80), Kit.Picture("sparkle", 34, 34).At(150, 96),
+        Kit.Picture("heart", 40, 40).At(160, -20), Kit.Picture("heart", 30, 30).At(-150, -40),
+        Caption("ようこそ！"));
+
+    /// <summary>The director's empty place: a figure in shadow with a question mark over it.</summary>
+    static Node Vanished()
+    {
+        var figure = Kit.Picture("hito-3-f", 70, 122, "Director").At(0, -6);
+        var image = figure.Require<Image>();
+        image.Material = Material.Silhouette;
+        image.Color = Palette.NavyLight;
+        return Page("Vanished").With(
+            figure,
+            Kit.OutlinedText("？", 64, 90, 80).At(70, 70),
+            Kit.OutlinedText("？", 40, 60, 56).At(-74, 40),
+            Caption("館長がいない！"));
+    }
+
+    static Node Fishing() => Page("Fishing").With(
+        Kit.Picture("rod", 130, 130).At(-110, 20),
+        Kit.Picture(Fish(2), 90, 60).At(40, 50), Kit.Picture(Fish(12), 70, 50).At(130, -10),
+        Kit.Picture(Fish(7), 90, 60).At(40, -30),
+        Caption("釣って増やす"));
+
+    static Node LevelUp()
+    {
+        var up = Kit.Picture("tutorial_arrow", 48, 63, "Up").At(110, 40);
+        return Page("LevelUp").With(
+            Kit.Picture(Fish(1), 150, 100).At(-50, 26),
+            up,
+            Kit.OutlinedText("Lv.UP", 36, 160, 50).At(110, -34),
+            Caption("育てる"));
+    }
+
+    static Node Upgrade() => Page("Upgrade").With(
+        Kit.Picture("水槽_小", 150, 126).At(-90, 20),
+        Kit.Picture(Fish(5), 40, 27).At(-90, 26),
+        // A souvenir of the shop beside the tank.
+        Kit.Picture("ダンゴウオまんじゅう_桜", 100, 100).At(100, 24),
+        Kit.Picture("star", 40, 40).At(10, 90), Kit.Picture("sparkle", 40, 40).At(170, 90),
+        Caption("グレードアップ"));
+
+    static Node Visitors() => Page("Visitors").With(
+        Kit.Picture("hito-1-f", 52, 92).At(-110, 4), Kit.Picture("hito-10-f", 42, 66).At(-40, -8),
+        Kit.Picture("hito-5-f", 52, 92).At(40, 4), Kit.Picture("hito-18-f", 42, 66).At(110, -8),
+        Kit.Picture("heart", 34, 34).At(-76, 76), Kit.Picture("heart", 28, 28).At(6, 90), Kit.Picture("heart", 34, 34).At(80, 76),
+        Caption("お客さん大満足"));
+
+    static Node Sales()
+    {
+        var up = Kit.Picture("tutorial_arrow", 56, 74, "Up").At(110, 20);
+        return Page("Sales").With(
+            Kit.Picture("coin", 60, 60).At(-130, -30), Kit.Picture("coin", 60, 60).At(-70, -30), Kit.Picture("coin", 60, 60).At(-10, -30),
+            Kit.Picture("coin", 60, 60).At(-100, 16), Kit.Picture("coin", 60, 60).At(-40, 16), Kit.Picture("coin", 60, 60).At(-70, 62),
+            up,
+            Caption("売り上げUP"));
+    }
+
+    static Node OneFish() => Page("OneFish").With(
+        Kit.Picture("水槽_小", 190, 160).At(-60, 0),
+        Kit.Picture(Fish(1), 60, 40).At(-60, 16));
+}
