@@ -36,6 +36,13 @@ sealed class ShellFixture : IDisposable
         return (TitleScene)Scenes.currentScene!;
     }
 
+    /// <summary>Marks a new game's opening as seen, so that its first main screen is the live aquarium.</summary>
+    public void MarkOpeningSeen()
+    {
+        Status.setTutorialFlg(1);
+        Status.StopMoneyFlg = false;
+    }
+
     /// <summary>Steps until a change has ended and its scene has started.</summary>
     public void SettleChange()
     {
