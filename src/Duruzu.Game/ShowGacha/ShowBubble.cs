@@ -38,6 +38,8 @@ public sealed class ShowBubble : Component
     public static ShowBubble Build(Node parent)
     {
         var node = parent.AddChild("ShowBubble");
+        // Hidden until used: its touch listeners need the touch area made below.
+        node.SetActive(false);
         var b = node.Add<ShowBubble>();
         b.BubbleParent = node.AddChild("BubbleParent");
         b.TouchArea = b.BubbleParent.AddChild("TouchArea");
