@@ -55,7 +55,7 @@ public sealed class ShowADPop : PopWindow
         CloseButtonText.Text = offer ? "やめておく" : "始める";
     }
 
-    void Watched()
+    public void Watched()
     {
         MainEngine.Instance.statusManager.showCoolTime = 0;
         SetFace(offer: false);

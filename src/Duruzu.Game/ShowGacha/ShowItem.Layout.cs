@@ -5,7 +5,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.ShowGacha;
 
 /// <summary>
-/// The sign hangs on the big tank's glass, upper right, drawn in front of the tank: a navy board with a pink
+/// The sign hangs at the top of the big tank's glass, between the screen's side buttons, drawn in front of the tank: a navy board with a pink
 /// header; the waiting face gives the time left, the available face calls the visitors in.
 /// </summary>
 public sealed partial class ShowItem
@@ -17,7 +17,7 @@ public sealed partial class ShowItem
     public static ShowItem Build(Node tank)
     {
         var holder = tank.AddChild("ShowItem");
-        var sign = Kit.Group("ShowSign", 220, 120).At(180, 620);
+        var sign = Kit.Group("ShowSign", 220, 120).At(0, 600);
         var canvas = sign.Add<Canvas>();
         canvas.SortingLayer = "BigTank/Front";
         canvas.Order = 40;

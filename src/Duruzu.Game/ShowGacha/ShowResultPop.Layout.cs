@@ -22,19 +22,19 @@ public sealed partial class ShowResultPop
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<ShowResultPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        w.ResultImage = Kit.Group("ResultImage", 200, 200).At(-150, 200);
+        w.ResultImage = Kit.Group("ResultImage", 200, 200).At(-140, 225);
         w.ResultImages = [.. Enumerable.Range(0, 4).Select(i => Kit.Group("Result" + i, 200, 200).With(
-            Kit.Picture("show_rank" + i, 170, 170),
-            Kit.OutlinedText(ShowSharePop.ResultLines[i], 24, 260, 36).At(0, -100)))];
+            Kit.Picture("show_rank" + i, 150, 150).At(0, 10),
+            Kit.OutlinedText(ShowSharePop.ResultLines[i], 22, 250, 34).At(0, -82)))];
         w.ResultImage.With(w.ResultImages);
         w.BubbleItem1 = Row("BubbleItem1", "show_heart1", out w.Bubble1Cnt).At(110, 250);
         w.BubbleItem2 = Row("BubbleItem2", "show_heart_r", out w.Bubble2Cnt).At(110, 160);
-        var sums = Kit.Inset(500, 250, "Sums").At(0, -20);
+        var sums = Kit.Inset(500, 230, "Sums").At(0, -40);
         sums.With(
-            Caption("基本の売上", 75), Sum("BaseMoneyText", 75, out w.BaseMoneyText),
-            Caption("はーとで追加", 15), Sum("AddMoneyText", 15, out w.AddMoneyText),
-            Kit.Block(Palette.Navy, 460, 3, "Rule").At(0, -25),
-            Caption("合計", -70), Sum("TotalMoneyText", -70, out w.TotalMoneyText, 34));
+            Caption("基本の売上", 70), Sum("BaseMoneyText", 70, out w.BaseMoneyText),
+            Caption("はーとで追加", 12), Sum("AddMoneyText", 12, out w.AddMoneyText),
+            Kit.Block(Palette.Navy, 460, 3, "Rule").At(0, -28),
+            Caption("合計", -68), Sum("TotalMoneyText", -68, out w.TotalMoneyText, 34));
         w.AdButton = Kit.VideoButton("動画で売上2倍", 330, 84).At(0, -233.2f);
         w.ShareButton = Kit.ShareButton(220, 80).At(-125, -337.46f);
         w.CloseButton = Kit.CloseButton(220, 80).At(125, -337.46f);

@@ -187,7 +187,7 @@ public sealed partial class ShowResultPop : PopWindow
     }
 
     /// <summary>The video paid: the show's earnings once more.</summary>
-    void Twice()
+    public void Twice()
     {
         var sm = Sm;
         sm.money += bonusResult;

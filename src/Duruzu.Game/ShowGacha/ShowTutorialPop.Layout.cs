@@ -30,8 +30,10 @@ public sealed partial class ShowTutorialPop
         w.TextCG = Kit.Group("TextCG", 500, 130).At(0, -100).With(text);
         PopAnimation.Group(w.TextCG);
         w.LeftButton = Kit.IconButton("tutorial_arrow", 72, "LeftButton").At(-200, -250);
-        w.LeftButton.LocalScale = new(-1, 1);
+        // The arrow picture points up.
+        w.LeftButton.Find("Content")!.Find("Icon")!.LocalAngle = 90;
         w.RightButton = Kit.IconButton("tutorial_arrow", 72, "RightButton").At(200, -250);
+        w.RightButton.Find("Content")!.Find("Icon")!.LocalAngle = -90;
         var page = Kit.OutlinedText("1", 30, 60, 44, name: "PageNoText");
         w.PageNoText = page.Require<Label>();
         w.PageItem = Kit.Group("PageItem", 200, 60).At(0, -250).With(page.At(-30, 0), Kit.Text("/ 4", 26, 80, 44).At(25, 0));

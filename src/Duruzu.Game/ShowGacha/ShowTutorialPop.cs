@@ -76,7 +76,7 @@ public sealed partial class ShowTutorialPop : PopWindow
         for (int i = 0; i < Images.Length; i++) Images[i].SetActive(i == index);
     }
 
-    void ChangePage(int page)
+    public void ChangePage(int page)
     {
         if (sequence?.IsActive == true) return;
         bool keepPicture = page >= 3 && Images[2].ActiveSelf;

@@ -5,7 +5,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.ShowGacha;
 
 /// <summary>
-/// The show's display at the top of the screen, where the money display stood: a navy plate with "盛り上がり度",
+/// The show's display under the top bar, where the side buttons stood: a navy plate with "盛り上がり度",
 /// the gauge (a track 285 wide; the mask opens from its left end) and the points beside a heart.
 /// </summary>
 public sealed partial class ShowUI
@@ -16,10 +16,10 @@ public sealed partial class ShowUI
 
     public static ShowUI Build(Node showOn)
     {
-        var n = Kit.Group("ShowUI", 600, 130).At(0, 470);
-        var plate = Kit.Sliced("plate_dark", 560, 120);
-        var title = Kit.OutlinedText("盛り上がり度", 24, 200, 36).At(-150, 30);
-        var track = Kit.Sliced("gauge_track", 285, 30, "Track").At(-60, -22);
+        var n = Kit.Group("ShowUI", 600, 100).At(0, 372);
+        var plate = Kit.Sliced("plate_dark", 560, 96);
+        var title = Kit.OutlinedText("盛り上がり度", 22, 200, 32).At(-150, 22);
+        var track = Kit.Sliced("gauge_track", 285, 30, "Track").At(-60, -18);
         var mask = Kit.Group("MaskRect", w3, 20).At(-136.5f, 0);
         mask.SetParent(track, keepWorldPose: false);
         var rect = mask.Require<UiRect>();
@@ -35,8 +35,8 @@ public sealed partial class ShowUI
         PopAnimation.Group(glow).Alpha = 0;
         rb.With(glow.At(0, 0));
         mask.With(b, y, r, rb);
-        var heart = Kit.Picture("show_heart1", 50, 50).At(130, -20);
-        var points = Kit.OutlinedText("0", 34, 150, 46, name: "PointText").At(215, -20);
+        var heart = Kit.Picture("show_heart1", 50, 50).At(130, -4);
+        var points = Kit.OutlinedText("0", 34, 150, 46, name: "PointText").At(215, -4);
         n.With(plate, title, track, heart, points);
         n.SetParent(showOn, keepWorldPose: false);
         var ui = n.Add<ShowUI>();
