@@ -22,6 +22,9 @@ public sealed class SpriteAtlas : IDisposable
     // Pages per picture atlas and material; every raster scale of a picture shares them, so a picture drawn at two
     // scales in one frame does not switch textures.
     readonly Dictionary<(string Atlas, Material Material), List<AtlasPage>> pages = [];
+    // The pixels each runtime picture id was uploaded from. Ids are unique within one world only: a fresh world in
+    // the same window (the gallery draws one per screen) hands out the same ids again, with other pixels.
+    readonly Dictionary<int, CapturedImage> runtimePixels = [];
     long frame;
 
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
@@ -51,7 +54,13 @@ public sealed class SpriteAtlas : IDisposable
     public AtlasSlot? Get(Sprite sprite, Material material, float scale)
     {
         // A runtime picture has only its own pixels: one slot whatever the scale it is drawn at.
-        if (sprite.Pixels is not null) scale = 0;
+        if (sprite.Pixels is { } pixels)
+        {
+            scale = 0;
+            if (runtimePixels.TryGetValue(sprite.Id, out var known) && !ReferenceEquals(known, pixels))
+                foreach (var stale in entries.Keys.Where(k => k.Sprite == sprite.Id).ToList()) entries.Remove(stale);
+            runtimePixels[sprite.Id] = pixels;
+        }
         var key = (sprite.Id, material, scale);
         if (entries.TryGetValue(key, out var e))
         {

@@ -81,6 +81,10 @@ public sealed class SpriteLookup(World world)
     /// <summary>Forgets a runtime picture; views already showing it keep their sprite until they are given another.</summary>
     public bool Unregister(string name) => runtime.Remove(name);
 
+    /// <summary>Forgets a runtime picture if its name still means that very picture.</summary>
+    public bool Unregister(Sprite sprite) =>
+        runtime.TryGetValue(sprite.Name, out var shown) && shown == sprite && runtime.Remove(sprite.Name);
+
     public IReadOnlyCollection<Sprite> Runtime => runtime.Values;
 }
 

@@ -13,6 +13,8 @@ public sealed partial class StatusManager
     {
         if (itemIndex is < 1 or > Pro.BONUS_ITEM_NUM) return;
         myData.bonusItemStats[itemIndex] = value;
+        // The common multiplier first: the views that answer CharaSpecChanged read the income at once.
+        calcTotalSpec();
         CharaSpecChanged?.Invoke(-1);
         statusHenkaFlg = 1;
         if (value is 0 or 1) BonusItemChanged?.Invoke();

@@ -60,6 +60,15 @@ public class AtlasTests
             var read = new byte[8];
             slot.Texture.GetData(0, slot.Pixels, read, 0, read.Length);
             Assert.Equal(new byte[] { 255, 0, 0, 255, 128, 128, 128, 128 }, read);
+
+            // A fresh world hands out the same id again for other pixels: the new pixels are drawn, not the old.
+            var world = new Duruzu.Engine.World(new Duruzu.Engine.WorldOptions(h.World.Platform, new Duruzu.Engine.Platform.ManualClock(DateTime.Now), new MemoryLog()));
+            var other = world.Sprites.Register("shot", new CapturedImage(2, 1, [0, 0, 255, 255, 0, 0, 255, 255]));
+            h.World.MakeCurrent();
+            Assert.Equal(picture.Id, other.Id);
+            var again = atlas.Get(other, Material.Normal, 1)!.Value;
+            again.Texture.GetData(0, again.Pixels, read, 0, read.Length);
+            Assert.Equal(new byte[] { 0, 0, 255, 255, 0, 0, 255, 255 }, read);
             return 0;
         });
     }

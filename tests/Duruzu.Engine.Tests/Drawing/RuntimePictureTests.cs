@@ -51,4 +51,31 @@ public class RuntimePictureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => w.Sprites.Register("a", Pixels(4, 4), pixelsPerUnit: 0));
         Assert.False(w.Sprites.Exists("a"));
     }
+    /// <summary>
+    /// A scene root frees the runtime pictures its views showed when it goes: not packaged ones, not views added after
+    /// it started, and not a name that has been given to a newer picture meanwhile.
+    /// </summary>
+    [Fact]
+    public void AGoneSceneFreesTheRuntimePicturesItsViewsShowed()
+    {
+        var host = Create(("t/box.svg", Box(10, 10)));
+        var w = host.World;
+        var scene = w.CreateNode("Scene");
+        scene.Add<AutoDestroyMaterials>();
+        var shot = w.Sprites.Register("shot", Pixels(4, 4));
+        scene.AddChild("Shot").Add<Image>().Sprite = shot;
+        scene.AddChild("Old").Add<SpriteView>().Sprite = w.Sprites.Register("old", Pixels(4, 4));
+        scene.AddChild("Box").Add<SpriteView>().SpriteName = "box";
+        host.Step();
+        scene.AddChild("Late").Add<Image>().Sprite = w.Sprites.Register("late", Pixels(4, 4));
+        var newer = w.Sprites.Register("old", Pixels(2, 2));
+
+        scene.Destroy();
+        host.Step();
+        Assert.False(w.Sprites.Exists("shot"));
+        Assert.Same(newer, w.Sprites.Find("old"));
+        Assert.True(w.Sprites.Exists("late"));
+        Assert.NotNull(w.Sprites.Find("box"));
+        Assert.Empty(w.MissingAssets);
+    }
 }

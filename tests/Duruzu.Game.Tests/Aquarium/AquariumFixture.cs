@@ -10,8 +10,8 @@ sealed class AquariumFixture : IDisposable
 {
     public readonly ShellFixture Shell;
 
-    /// <param name="videos">With the stand-in ad network, whose videos play to their end.</param>
-    public AquariumFixture(string? folder = null, bool videos = false) => Shell = new ShellFixture(folder, standIns: videos);
+    /// <param name="standIns">With the stand-in ad network, whose videos play to their end.</param>
+    public AquariumFixture(string? folder = null, bool standIns = false) => Shell = new ShellFixture(folder, standIns: standIns);
 
     /// <summary>Steps until a video can be played.</summary>
     public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");
@@ -24,8 +24,9 @@ sealed class AquariumFixture : IDisposable
     public MainScene Main => (MainScene)Shell.Scenes.currentScene!;
 
     /// <summary>
-    /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open;
-    /// <paramref name="prepare"/> changes the state on the title. A new game is entered past its opening.
+    /// Title, start button, the change, and the screen's set-up, ending when the queue has nothing open (or, without
+    /// <paramref name="settle"/>, as soon as it is set up); <paramref name="prepare"/> changes the state on the title.
+    /// A new game is entered past its opening.
     /// </summary>
     /// <param name="settle">False returns as soon as the screen is current, before its set-up and its queue.</param>
     public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true)
@@ -41,6 +42,7 @@ sealed class AquariumFixture : IDisposable
         var main = Main;
         if (!settle) return main;
         Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");
+        if (!settle) return main;
         Host.StepUntil(() => !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the queue to settle");
         Host.StepSeconds(1.2f);
         return main;

@@ -13,7 +13,7 @@ public class CleanerTests
     /// </summary>
     static (AquariumFixture F, MainScene Main) WithCoins(int coins, bool tutorialSeen = true)
     {
-        var f = new AquariumFixture(videos: true);
+        var f = new AquariumFixture(standIns: true);
         var main = f.Enter(s =>
         {
             for (int t = 1; t <= 10; t++) s.SetTankLevel(t, 2);

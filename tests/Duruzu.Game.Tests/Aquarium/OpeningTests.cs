@@ -63,6 +63,7 @@ public class OpeningTests
         Assert.Equal(1, s.getTutorialFlg());
         Assert.True(main.uiMng.LowerUI.ActiveSelf);
         Assert.Equal(-1, main.tc.GetTankManager(0)!.UIDisableType);
+        f.Shell.TakeLoginBonus(main); // the queue goes on with the first login bonus
 
         double money = s.money;
         f.Host.StepSeconds(3);

@@ -8,7 +8,7 @@ public class PayoutTests
 {
     static (AquariumFixture F, MainScene Main) Returning(bool videos = false)
     {
-        var f = new AquariumFixture(videos: videos);
+        var f = new AquariumFixture(standIns: videos);
         // The unit chart, which the paid millions would bring next, already seen.
         var main = f.Enter(s => s.UnitTutFlg = 2);
         // Past the first payout of a new game, which pays nothing.

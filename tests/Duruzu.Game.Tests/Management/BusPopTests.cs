@@ -1,3 +1,4 @@
+using Duruzu.Game.Ads;
 using Duruzu.Game.Management;
 using Duruzu.Game.State;
 using Xunit;
@@ -47,5 +48,45 @@ public class BusPopTests
         Assert.Equal(before, f.Status.money);
         Assert.Equal(0, f.Status.BusCoolTime);
         Assert.Contains("NGSE", f.Audio.Played);
+    }
+
+    [Fact]
+    public void By_pointer_a_finished_video_pays_the_offer_exactly_raises_both_goals_rests_the_bus_and_is_kept()
+    {
+        using var live = new LiveAquarium(videos: true);
+        var main = live.Enter();
+        var sm = live.Status;
+        var bus = (BusPop)main.busPop!;
+        var closed = new List<bool>();
+        bus.Closed += closed.Add;
+        live.Host.Click(main.uiMng.BusButton);
+        live.Host.StepSeconds(0.6f);
+        Assert.Equal(sm.GetRewardMoneyValue(), bus.mBonus);
+        Assert.True(bus.mBonus > 0);
+        sm.StopMoneyFlg = true; // nothing else earns while the video runs, so the payment is the whole change
+        double before = sm.money;
+        long daily = sm.GetAchievementValue(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_BUS_REWARD);
+        long lasting = sm.GetAchievementValue(false, (int)Pro.ACHIEVEMENT_TYPE.BUS_REWARD);
+
+        live.Host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 10, "a video loaded");
+        live.Host.Click(bus.ADButton);
+        live.Host.StepUntil(() => bus.PostAD.ActiveSelf, 20, "the finished video");
+        Assert.Equal(before + bus.mBonus, sm.money);
+        // The state's clock counts the rest down once a second from the moment it was set.
+        Assert.InRange(sm.BusCoolTime, Pro.BUS_COOL_TIME - 1000, Pro.BUS_COOL_TIME);
+        Assert.Equal(daily + 1, sm.GetAchievementValue(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_BUS_REWARD));
+        Assert.Equal(lasting + 1, sm.GetAchievementValue(false, (int)Pro.ACHIEVEMENT_TYPE.BUS_REWARD));
+        Assert.True(!bus.PreAD.ActiveSelf && bus.CloseButton.X == 0);
+
+        live.Host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 10, "the video closed");
+        live.Host.Click(bus.CloseButton);
+        Assert.True(bus.CoinAnime!.IsAnimation);
+        live.Host.StepSeconds(0.7f);
+        Assert.Contains("OKSE", live.Audio.Played);
+        Assert.Equal([true], closed);
+
+        var (money, rest) = live.AfterRestart(s => (s.money, s.BusCoolTime));
+        Assert.Equal(before + bus.mBonus, money, before * 1e-9);
+        Assert.True(rest > 0);
     }
 }

@@ -48,5 +48,22 @@ sealed class ManagementFixture : IDisposable
         return money;
     }
 
+    /// <summary>
+    /// Reads the state of the same save as a new start of the game finds it: the store is closed, the game started
+    /// again on the same data folder to its title, read, and closed.
+    /// </summary>
+    public T AfterRestart<T>(Func<StatusManager, T> read) => AfterRestart(Shell, read);
+
+    public static T AfterRestart<T>(ShellFixture shell, Func<StatusManager, T> read)
+    {
+        shell.World.FindObject<SqliteManager>()?.Close();
+        var again = new ShellFixture(shell.Folder);
+        again.StartToTitle();
+        var value = read(again.Status);
+        again.World.FindObject<SqliteManager>()?.Close();
+        shell.World.MakeCurrent();
+        return value;
+    }
+
     public void Dispose() => Shell.Dispose();
 }

@@ -71,6 +71,16 @@ public class UpGradeWindowTests
     }
 
     [Fact]
+    public void The_close_button_stands_above_the_footer_banner()
+    {
+        var (f, w) = Opened();
+        using var _ = f;
+        var rect = w.CloseButton.Require<Engine.Drawing.Image>().Rect;
+        // The footer banner covers the bottom 100 units of the 1120-unit stage.
+        Assert.True(w.CloseButton.Position.Y - rect.Size.Y / 2 > -460, $"close button bottom at {w.CloseButton.Position.Y - rect.Size.Y / 2}");
+    }
+
+    [Fact]
     public void At_an_income_of_exactly_1000_money_shows_in_whole_thousands_halves_to_even()
     {
         Assert.Equal(2000, UpGradeWindowMng.ShownMoney(2500, 1000));
@@ -83,10 +93,15 @@ public class UpGradeWindowTests
     {
         var (f, w) = Opened();
         using var _ = f;
-        float upper = w.UpperItems.Y, lower = w.LowerItems.Y;
+        float upper = w.UpperItems.Y, lower = w.LowerItems.Y, tabs = w.TabStrip.Y, panel = w.Panel.Require<Engine.Drawing.UiRect>().Height;
+        float classes = w.charaTab.RankList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y;
+        float species = w.charaTab.charaList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y;
         w.SetAdjY(40);
         w.SetAdjY(40);
-        Assert.Equal((upper + 40, lower - 40), (w.UpperItems.Y, w.LowerItems.Y));
+        Assert.Equal((upper + 40, lower - 40, tabs + 40), (w.UpperItems.Y, w.LowerItems.Y, w.TabStrip.Y));
+        Assert.Equal(panel + 80, w.Panel.Require<Engine.Drawing.UiRect>().Height);
+        Assert.Equal(classes + 80, w.charaTab.RankList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y);
+        Assert.Equal(species + 80, w.charaTab.charaList.Node.Require<Engine.Drawing.Image>().Rect.Size.Y);
     }
 
     [Fact]

@@ -72,11 +72,14 @@ public class DownloadAndCaptureTests
         var d = InitialAssetsDownloader.Instance;
         f.Step();
         string? error = null;
-        d.Download(null, e => error = e, null, null, true, "extra");
-        Assert.True(d.ProgressOverlay!.IsShown);
+        // The start report comes after the overlay is up and before the first look at the reply, which over real
+        // HTTP may already be in when the download is asked for.
+        bool? shownAtStart = null;
+        d.Download(null, e => error = e, () => shownAtStart = d.ProgressOverlay?.IsShown, null, true, "extra");
         f.StepUntil(() => error is not null, 5);
+        Assert.True(shownAtStart);
         f.StepSeconds(0.3f);
-        Assert.False(d.ProgressOverlay.Node.ActiveSelf);
+        Assert.False(d.ProgressOverlay!.Node.ActiveSelf);
     }
 
     [Fact]

@@ -49,6 +49,20 @@ sealed class ShellFixture : IDisposable
         Host.StepUntil(() => !Scenes.IsSceneChanging && !FadeManager.Instance.isFading && Scenes.currentScene is not null, 10, "the scene change");
     }
 
+    /// <summary>
+    /// The login bonus that follows a new game's opening, taken as a player takes it: its close button once it
+    /// answers, then the next-day panel's. Fails when no login bonus opens.
+    /// </summary>
+    public void TakeLoginBonus(Game.Aquarium.MainScene main)
+    {
+        var bonus = (Game.Management.LogBoPop)main.logBoPop!;
+        Host.StepUntil(() => bonus.Pop.ActiveSelf && !bonus.isPopAnimationNow, 5, "the login bonus");
+        Host.Click(bonus.CloseButton);
+        Host.StepUntil(() => !bonus.isPopAnimationNow, 2, "the next-day panel");
+        Host.Click(bonus.CloseButton2);
+        Host.StepUntil(() => !bonus.Pop.ActiveSelf, 2, "the login bonus to close");
+    }
+
     /// <summary>The packaged assets with their pictures and sounds (the test output holds only the tables).</summary>
     internal static string RepositoryAssets()
     {

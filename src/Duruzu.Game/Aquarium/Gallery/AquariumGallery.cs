@@ -18,6 +18,14 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         status.StopMoneyFlg = false;
     }
 
+    /// <summary>The built-in state of a game played halfway, its opening long done.</summary>
+    public static void MidGame(StatusManager status)
+    {
+        status.LoadDataByString();
+        status.setTutorialFlg(2);
+        status.StopMoneyFlg = false;
+    }
+
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
@@ -44,6 +52,14 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
 public sealed class AquariumNewGallery : AquariumGalleryScreen
 {
     public override string Name => "aquarium-new";
+}
+
+/// <summary>About halfway through the game: many tanks, fish and visitors.</summary>
+public sealed class AquariumMidGallery : AquariumGalleryScreen
+{
+    public override string Name => "aquarium-mid";
+
+    protected override void Prepare(StatusManager status) => MidGame(status);
 }
 
 public sealed class HouchiPopGallery : AquariumGalleryScreen

@@ -11,7 +11,7 @@ namespace Duruzu.Game.Aquarium;
 /// </summary>
 public sealed partial class MainScene
 {
-    public PopWindow? busPop, achievementPop, ugMng, collectionPop, cleanPop, accePop;
+    public PopWindow? busPop, achievementPop, ugMng, collectionPop, cleanPop, accePop, omiyageRelPop;
     public Shell.SettingPop settingPop = null!;
 
     public Node SettingButton => uiMng.SettingButton;

@@ -68,7 +68,11 @@ public sealed partial class MainScene
         uiMng.UpperUI.LocalPosition = new(0, adj, 0);
         uiMng.LowerUI.LocalPosition = new(0, -adj, 0);
         AdjY = adj;
+        SafeAreaApplied?.Invoke(adj);
     }
+
+    /// <summary>Raised with the bars' shift whenever the screen's shape changes it; windows that stretch follow it.</summary>
+    public event Action<float>? SafeAreaApplied;
 
     /// <summary>The bars' shift applied last; the management window and the coin flight follow it.</summary>
     public float AdjY { get; private set; }

@@ -1,57 +1,25 @@
 using Duruzu.Engine;
-using Duruzu.Engine.Drawing;
-using Duruzu.Engine.Hosting;
-using Duruzu.Game.Shell;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Management;
 
 /// <summary>The management window over the title in a save halfway through, on one tab or one class's species list.</summary>
-public abstract class ManagementWindowGallery : IGalleryScreen
+public abstract class ManagementWindowGallery : ManageGallery
 {
-    public abstract string Name { get; }
-    public int Steps => 240;
+    UpGradeWindowMng window = null!;
 
     /// <summary>What to do once the window is open.</summary>
     protected abstract void Arrange(UpGradeWindowMng window);
 
-    public void Build(World world)
+    protected override void Arrange(Node canvas, StatusManager sm)
     {
-        new DuruzuGame().Start(world, GameLaunch.Default);
-        world.CreateNode("ManagementGalleryStage").Add<Stage>().owner = this;
+        window = UpGradeWindowMng.Build(canvas);
+        window.ShowWindow();
     }
 
-    sealed class Stage : Component
+    protected override void Later(int frame)
     {
-        public ManagementWindowGallery owner = null!;
-        int frames = -1;
-        UpGradeWindowMng? window;
-
-        protected override void onFrame()
-        {
-            if (frames < 0)
-            {
-                if (SceneController.Instance.checkStartUp < 1) return;
-                frames = 0;
-                var sm = MainEngine.Instance.statusManager;
-                for (int f = 1; f <= 34; f++)
-                {
-                    sm.setCharStock(f, f % 7 + 1);
-                    sm.setCharSteps(f, f * 3 % 100);
-                    if (sm.GetFishSetTank(f) < 0) sm.SetFishSetTank(f, State.Pro.Instance.GetDefaultFishSetTankID(f));
-                }
-                for (int s = 1; s <= 4; s++) sm.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
-                sm.money = State.Pro.Instance.charDatas.getData(5).getCost(20) * 4;
-                sm.smoney = 240;
-                var canvas = World.CreateNode("ManageCanvas");
-                var c = canvas.Add<Canvas>();
-                c.SortingLayer = "Pop";
-                canvas.Add<UiRect>().Size = new(640, 1136);
-                window = UpGradeWindowMng.Build(canvas);
-                window.ShowWindow();
-                return;
-            }
-            if (++frames == 45) owner.Arrange(window!);
-        }
+        if (frame == 45) Arrange(window);
     }
 }
 
@@ -64,7 +32,7 @@ public sealed class ManagementClassesGallery : ManagementWindowGallery
 public sealed class ManagementSpeciesGallery : ManagementWindowGallery
 {
     public override string Name => "management-window-species";
-    protected override void Arrange(UpGradeWindowMng window) => window.charaTab.ChangeDispList(true, 1);
+    protected override void Arrange(UpGradeWindowMng window) => window.charaTab.ChangeDispList(true, 10);
 }
 
 public sealed class ManagementTanksGallery : ManagementWindowGallery

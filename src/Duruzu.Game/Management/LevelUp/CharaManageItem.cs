@@ -65,12 +65,7 @@ public sealed partial class CharaManageItem : Component, INode
 
     public void OnUpdateData(int index, int Range)
     {
-        if (index <= 0 || index > Range)
-        {
-            Node.SetActive(false);
-            return;
-        }
-        Node.SetActive(true);
+        if (!ListRows.Show(Node, index, Range)) return;
         SetMyData(index);
     }
 

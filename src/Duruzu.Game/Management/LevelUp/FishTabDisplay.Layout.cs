@@ -28,13 +28,13 @@ public sealed partial class FishTabDisplay
         tab.LeftButton = Kit.IconButton("arrow_left", 52, "LeftButton").At(-224, 70);
         tab.RightButton = Kit.IconButton("arrow_right", 52, "RightButton").At(104, 70);
         tab.RankMark = RankBadge.Build(44).At(-200, 4);
-        var name = Kit.Text("", 24, 240, 34, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(-50, 4);
+        var name = Kit.Text("", 24, 220, 34, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(-60, 4);
         tab.NameText = name.Require<Label>();
         n.With(frame, tab.FishImg, tab.LeftButton, tab.RightButton, tab.RankMark, name);
-        (tab.Counts, tab.CountX) = CountDigits.Build(n, 40, 44, 14.6f, 0, 18);
+        (tab.Counts, tab.CountX) = CountDigits.Build(n, 96, 4, 14.6f, 0, 18);
         var lvCaption = Kit.Text("Lv.", 18, 34, 26, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(-200, -40);
         var level = Kit.Text("", 24, 60, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(-150, -40);
-        var money = Kit.Text("", 20, 200, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(-40, -40);
+        var money = Kit.Text("", 20, 200, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(0, -40);
         var plus = Kit.Text("", 16, 180, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "PlusText").At(130, -66);
         var plusS = Kit.Text("", 16, 180, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "PlusText_S").At(130, -66).Hidden();
         tab.LevelText = level.Require<Label>();

@@ -18,8 +18,8 @@ public sealed class CharaTabObj : Component
     public Scroll2 RankList = null!;
     public Node TouchCover = null!, SortItem_ = null!;
 
-    /// <summary>The class-training row over the species list; absent until it is built.</summary>
-    public Node? classManageItem;
+    /// <summary>The class-training header over the species list.</summary>
+    public ClassManageItem classManageItem = null!;
 
     Sequence? sequence;
     public bool isAnimationNow;
@@ -39,7 +39,7 @@ public sealed class CharaTabObj : Component
     IEnumerable<Node> Extras()
     {
         yield return SortItem_;
-        if (classManageItem is not null) yield return classManageItem;
+        yield return classManageItem.Node;
     }
 
     public void ChangeDispList(bool toCharaList, int rank)
@@ -57,6 +57,8 @@ public sealed class CharaTabObj : Component
             charaList.Refresh();
             foreach (var n in Extras()) n.SetActive(true);
             sortItem.SetRank(rank - 1);
+            classManageItem.rank = rank;
+            classManageItem.Refresh();
             list.Alpha = 0;
             sequence.Append(classes.FadeTo(0, 0.25f, Ease.Linear).OnComplete(() => RankList.Node.SetActive(false)))
                 .Append(list.FadeTo(1, 0.25f, Ease.Linear));
@@ -85,16 +87,20 @@ public sealed class CharaTabObj : Component
         });
     }
 
-    /// <summary>Grows both lists by twice the tall-screen offset, from their built heights.</summary>
-    public void SetAdjY(float adjY, float baseHeight)
+    readonly BuiltLayout built = new();
+
+    /// <summary>The filter and the training header rise with the top; both lists grow by twice the offset.</summary>
+    public void SetAdjY(float adjY)
     {
-        foreach (var view in new[] { RankList.Node, charaList.Node })
-            view.Require<Image>().Rect.Size = view.Require<Image>().Rect.Size with { Y = baseHeight + 2 * adjY };
+        built.Move(SortItem_, adjY);
+        built.Move(classManageItem.Node, adjY);
+        built.Grow(RankList.Node, 2 * adjY);
+        built.Grow(charaList.Node, 2 * adjY);
     }
 
     protected override void onDestroyed() => sequence?.Kill();
 
-    public static CharaTabObj Build(Node parent, float width, float height)
+    public static CharaTabObj Build(Node parent, float width, float height, GradeUpPop? gradeUpPop = null)
     {
         var n = Kit.Group("CharaTabObj", width, height);
         n.SetParent(parent, keepWorldPose: false);
@@ -105,13 +111,17 @@ public sealed class CharaTabObj : Component
         tab.sortItem.BackToClassList = () => tab.ChangeDispList(false, -1);
         tab.RankList = ManageLists.Build(n, "RankList", width, height, c => RankListItem.Build(c, tab));
         CharaList? source = null;
-        var species = ManageLists.Build(n, "CharaList", width, height - 90, c =>
+        tab.classManageItem = ClassManageItem.Build(n, tab.sortItem, gradeUpPop);
+        tab.classManageItem.Node.Y = height / 2 - 80 - ClassManageItem.Height / 2 - 4;
+        // The species list fills what the filter and the training header leave.
+        float speciesHeight = height - 90 - ClassManageItem.Height - 8;
+        var species = ManageLists.Build(n, "CharaList", width, speciesHeight, c =>
         {
             var row = CharaManageItem.Build(c);
             row.charaList = source;
             return row.Node;
         });
-        species.Node.Y = -45;
+        species.Node.Y = -height / 2 + speciesHeight / 2;
         tab.charaList = species.Node.Add<CharaList>();
         source = tab.charaList;
         species.NodeTemplate!.Require<CharaManageItem>().charaList = source;

@@ -8,4 +8,8 @@ public static class ManageLists
 {
     public static Scroll2 Build(Node parent, string name, float width, float height, Func<Node, Node> makeRow, int rows = 9) =>
         ListLayout.Build<Scroll2>(parent, name, width, height, makeRow, rows);
+
+    public static T Build<T>(Node parent, string name, float width, float height, Func<Node, Node> makeRow, int rows = 9)
+        where T : Scroll2, new() =>
+        ListLayout.Build<T>(parent, name, width, height, makeRow, rows);
 }

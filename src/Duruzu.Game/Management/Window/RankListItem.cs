@@ -59,12 +59,7 @@ public sealed class RankListItem : Component, INode
 
     public void OnUpdateData(int index, int Range)
     {
-        if (index < 1 || index > Range)
-        {
-            Node.SetActive(false);
-            return;
-        }
-        Node.SetActive(true);
+        if (!ListRows.Show(Node, index, Range)) return;
         rank = index;
         ManageArt.ShowRankLetters(RankImage, Pro.RANK_STRINGS[index - 1], index);
         Refresh();
@@ -120,14 +115,7 @@ public sealed class RankListItem : Component, INode
         r.DefItem = Kit.Group("DefItem", Width, Height);
         r.NoItem = Kit.Group("NoItem", Width, Height).With(
             Kit.Text("まだ いません", 24, 300, 36, Palette.Navy, name: "Caption").At(40, 0));
-        var stars = Kit.Group("Stars", 260, 26).At(-40, 28);
-        r.Stars = new Node[RankGradeUpCostData.RANK_GRADE_MAX];
-        for (int i = 0; i < r.Stars.Length; i++)
-        {
-            stars.With(Kit.Picture("dot", 22, 22, "StarBase" + i).At(-117 + i * 26, 0));
-            r.Stars[i] = Kit.Picture("star", 24, 24, "Star" + i).At(-117 + i * 26, 0);
-            stars.With(r.Stars[i]);
-        }
+        r.Stars = RankStars.Build(r.DefItem, -40, 28, 24, 2);
         var money = Kit.Text("", 22, 220, 32, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "MoneyText").At(-60, -8);
         var count = Kit.Text("", 20, 120, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "CountText").At(-110, -36);
         r.MoneyText = money.Require<Label>();
@@ -138,7 +126,7 @@ public sealed class RankListItem : Component, INode
         r.CostText = cost.Require<Label>();
         r.CompItem = Kit.Sliced("plate_dark", 150, 56, "CompItem").At(200, -10).With(Kit.OutlinedText("COMPLETE", 20, 140, 40, name: "Caption")).Hidden();
         r.Mark = Kit.AlertBadge(30).At(276, 40).Hidden();
-        r.DefItem.With(stars, money, count, r.GradeUpitem, r.CompItem, r.Mark);
+        r.DefItem.With(money, count, r.GradeUpitem, r.CompItem, r.Mark);
         n.With(r.CharaListButton, r.RankImage, r.DefItem, r.NoItem);
         return top;
     }

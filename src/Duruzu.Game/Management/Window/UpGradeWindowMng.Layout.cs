@@ -11,7 +11,7 @@ namespace Duruzu.Game.Management;
 public sealed partial class UpGradeWindowMng
 {
     public static readonly string[] TabIcons = ["star", "book", "gem", "sparkle"];
-    public const float BodyWidth = 600, BodyHeight = 700;
+    public const float BodyWidth = 600, BodyHeight = 660;
 
     public Node UpGradeWindow = null!, CloseButton = null!;
     public Label PopItems_LI_MMoneyText = null!, PopItems_LI_PerSText = null!, PopItems_LI_SMoneyText = null!;
@@ -19,7 +19,8 @@ public sealed partial class UpGradeWindowMng
     public Node MainTab = null!, MainTab_Tab1 = null!, MainTab_Tab2 = null!;
     public Node[] SubTabs = [];
     public Node[] TabuObjs = [];
-    public Node UpperItems = null!, LowerItems = null!;
+    public Node UpperItems = null!, LowerItems = null!, InnerBG = null!, Panel = null!, TabStrip = null!;
+    public GradeUpPop gradeUpPop = null!;
     public CharaTabObj charaTab = null!;
     public TankTabObj tankTab = null!;
     public SortTankItem sortTankItem = null!;
@@ -39,10 +40,13 @@ public sealed partial class UpGradeWindowMng
         m.BG = Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.6f), 2400, 3000, "BG");
         m.PopItems = Kit.Group("PopItems", 640, 1136);
         root.With(m.BG, m.PopItems);
-        var panel = Kit.Sliced("panel", 620, 1000, "Panel").At(0, -20);
-        m.PopItems.With(panel);
+        // The panel ends above the footer banner (its top edge is at −460), so nothing of the window lies under it.
+        var panel = m.Panel = Kit.Sliced("panel", 620, 950, "Panel").At(0, 17);
+        m.InnerBG = Kit.Inset(BodyWidth + 8, BodyHeight + 8, "InnerBG").At(0, -52);
+        m.PopItems.With(panel, m.InnerBG);
+        m.gradeUpPop = GradeUpPop.Build(root);
 
-        m.UpperItems = Kit.Group("UpperItems", 640, 120).At(0, 430);
+        m.UpperItems = Kit.Group("UpperItems", 640, 120).At(0, 428);
         var money = Kit.Amount("", 300, 44, "coin").At(-130, 22);
         var perS = Kit.Text("", 20, 280, 28, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "PerSText").At(-120, -16);
         var hearts = Kit.Counter("heart", "0", 130, 40, "SMoney").At(120, 22);
@@ -55,7 +59,7 @@ public sealed partial class UpGradeWindowMng
         m.PopItems_LI_ChicketText = tickets.Find("Value")!.Require<Label>();
         m.PopItems_LI_DiaText = gems.Find("Value")!.Require<Label>();
 
-        var strip = Kit.Group("TabStrip", 620, 90).At(0, 330);
+        var strip = m.TabStrip = Kit.Group("TabStrip", 620, 90).At(0, 328);
         m.MainTab = Kit.Group("MainTab", 200, 80).At(-190, 0);
         m.MainTab_Tab1 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab1");
         m.MainTab_Tab2 = Kit.Sliced("tab_on", 200, 80, "MainTab_Tab2").Hidden();
@@ -68,22 +72,24 @@ public sealed partial class UpGradeWindowMng
         {
             var sub = Kit.Sliced("tab_off", 126, 64, "SubTab" + i).At(-24.5f + 133 * i, -6);
             sub.Require<Image>().HitTarget = true;
-            sub.With(Kit.Picture("star", 28, 28, "Mark").At(-40, 0),
-                Kit.Text("", 20, 80, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "Caption").At(12, 0),
-                Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.55f), 126, 64, "Unrel").With(Kit.Picture("lock", 30, 30, "Lock")).Hidden());
-            sub.Find("Unrel")!.Require<Image>().HitTarget = false;
+            // The icon stands over its caption, so that three-letter captions have the tab's whole width.
+            sub.With(Kit.Picture("star", 26, 26, "Mark").At(0, 13),
+                Kit.Text("", 18, 112, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "Caption").At(0, -14),
+                Kit.Sliced("tab_off", 126, 64, "Unrel").With(Kit.Picture("lock", 30, 30, "Lock")).Hidden());
+            // The lock darkens the tab in its own shape.
+            sub.Find("Unrel")!.Require<Image>().Color = new Color(0.06f, 0.13f, 0.29f, 0.6f);
             m.SubTabs[i] = sub;
         }
         strip.With(m.SubTabs);
         strip.With(m.MainTab);
 
-        var body = Kit.Group("Body", BodyWidth, BodyHeight).At(0, -60);
-        m.charaTab = CharaTabObj.Build(body, BodyWidth, BodyHeight);
+        var body = Kit.Group("Body", BodyWidth, BodyHeight).At(0, -52);
+        m.charaTab = CharaTabObj.Build(body, BodyWidth, BodyHeight, m.gradeUpPop);
         var tankBody = Kit.Group("TankTabObj", BodyWidth, BodyHeight);
         tankBody.SetParent(body, keepWorldPose: false);
         m.sortTankItem = SortTankItem.Build(tankBody);
         m.sortTankItem.Node.Y = BodyHeight / 2 - 40;
-        var tankList = ManageLists.Build(tankBody, "TankList", BodyWidth, BodyHeight - 90, c => Kit.Group("TankRow", BodyWidth, 200));
+        var tankList = ManageLists.Build(tankBody, "TankList", BodyWidth, BodyHeight - 90, TankManageLineItem.Build, rows: 5);
         tankList.Node.Y = -45;
         m.tankTab = tankBody.Add<TankTabObj>();
         m.tankTab.iScroll = tankList;
@@ -95,8 +101,8 @@ public sealed partial class UpGradeWindowMng
 
         m.attentionMarkS = Kit.AlertBadge(28).Add<AttentionMarkS>();
         m.attentionMarkM = Kit.AlertBadge(28).Add<AttentionMarkM>();
-        m.LowerItems = Kit.Group("LowerItems", 640, 100).At(0, -460);
-        m.CloseButton = Kit.CloseButton(220, 70);
+        m.LowerItems = Kit.Group("LowerItems", 640, 80).At(0, -418);
+        m.CloseButton = Kit.CloseButton(220, 64);
         m.LowerItems.With(m.CloseButton);
         m.PopItems.With(m.UpperItems, body, strip, m.attentionMarkS.Node, m.attentionMarkM.Node, m.LowerItems);
         root.SetActive(false);

@@ -32,6 +32,34 @@ public sealed partial class UpGradeWindowMng : PopWindow
             cm.addEventListener(SubTabs[i], OnSubTab);
             cm.setKey(SubTabs[i], i + 1);
         }
+        World.Log.Info("ToGachaPop()");
+        if (bigTank is not null) bigTank.GachaClicked += ToGachaPop;
+    }
+
+    protected override void onDestroyed()
+    {
+        if (bigTank is not null) bigTank.GachaClicked -= ToGachaPop;
+    }
+
+    /// <summary>The big-tank tab's capsule button: the window closes as the player closes it, and the capsules open.</summary>
+    public void ToGachaPop()
+    {
+        World.Log.Info("ToGachaPop()");
+        CloseWindow(true);
+        bigTank?.ShowGachaPop();
+    }
+
+    /// <summary>Opens straight on the big-tank tab, without asking whether a big-tank creature is owned.</summary>
+    public void ShowWindowWithBT()
+    {
+        if (isPopAnimationNow) return;
+        ShowWindow();
+        SetMainTab(2);
+    }
+
+    public void CheckShowStop()
+    {
+        if (bigTank is { IsShowing: true }) bigTank.ShowStopPop();
     }
 
     public override void ShowWindow()
@@ -42,6 +70,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
         charaTab.Refresh();
         charaTab.sortItem.ResetRank();
         sortTankItem.ResetRank();
+        charaTab.classManageItem.ResetRank();
         UpdateMoneyDisplay();
         UpGradeWindow.SetActive(true);
         var bg = PopAnimation.Group(BG);
@@ -123,6 +152,9 @@ public sealed partial class UpGradeWindowMng : PopWindow
         CloseWindow(false);
     }
 
+    /// <summary>The tank of a 1-based row of the tank list.</summary>
+    public int GetTankIDByIdx(int idx) => tankTab.GetTankIDByIndex(idx);
+
     public void OnSubTab(MouseEvent ev)
     {
         int key = MyClickManager.Instance.getKey(ev);
@@ -164,7 +196,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
                 charaTab.SortItem_.SetActive(false);
                 sortTankItem.Node.SetActive(true);
                 sortTankItem.Node.X = 0;
-                charaTab.classManageItem?.SetActive(false);
+                charaTab.classManageItem.Node.SetActive(false);
                 break;
             case 3:
                 MoveMark(attentionMarkM.Node, MainTab_Tab1, 76.7f, 59.8f);
@@ -193,24 +225,20 @@ public sealed partial class UpGradeWindowMng : PopWindow
         if (k == 3) MoveMark(attentionMarkM.Node, tab, 46.8f, 23.1f);
     }
 
-    float baseUpperY = float.NaN, baseLowerY;
+    readonly BuiltLayout built = new();
 
     /// <summary>
-    /// The tall-screen offset: the top moves up and the bottom down by <paramref name="adjY"/>, the lists grow by twice
-    /// it. Always from the built layout, so calling it again (a new screen size) does not add up.
+    /// The tall-screen offset: the balances, the tabs and the filters move up and the close button down by
+    /// <paramref name="adjY"/>, while the panel and the lists grow by twice it about their centres. Always from the
+    /// built layout, so calling it again (a new screen size) does not add up.
     /// </summary>
     public void SetAdjY(float adjY)
     {
-        if (float.IsNaN(baseUpperY))
-        {
-            baseUpperY = UpperItems.Y;
-            baseLowerY = LowerItems.Y;
-        }
-        UpperItems.Y = baseUpperY + adjY;
-        LowerItems.Y = baseLowerY - adjY;
-        charaTab.SetAdjY(adjY, BodyHeight - 90);
-        var tankView = tankTab.iScroll.Node.Require<Engine.Drawing.Image>().Rect;
-        tankView.Size = tankView.Size with { Y = BodyHeight - 90 + 2 * adjY };
+        foreach (var n in new[] { UpperItems, TabStrip, sortTankItem.Node }) built.Move(n, adjY);
+        built.Move(LowerItems, -adjY);
+        foreach (var n in new[] { Panel, InnerBG, tankTab.iScroll.Node }) built.Grow(n, 2 * adjY);
+        charaTab.SetAdjY(adjY);
+        if (omiyageTab is OmiyageTabObj gifts) gifts.SetHeight(BodyHeight + 2 * adjY);
     }
 
     protected override void onFrame()

@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
 
 namespace Duruzu.Game.Shell;
 
@@ -17,7 +18,7 @@ public interface IFScene
 /// Base of the game's scenes: registers itself as the current scene when created; the scene controller starts it
 /// with <see cref="_start"/> once the change is over (or the start-up gate has passed).
 /// </summary>
-public abstract class SceneTemplate : Component, IFScene
+public abstract class SceneTemplate : AutoDestroyMaterials, IFScene
 {
     public const string LOG_TAG = "[SceneTemplate]: ";
 
@@ -33,6 +34,7 @@ public abstract class SceneTemplate : Component, IFScene
 
     protected override void onStarted()
     {
+        base.onStarted();
         World.Log.Info(LOG_TAG + "onStarted() @ " + Node.Name);
         var (w, h) = World.Platform.ScreenPixels;
         dispAspect = w > 0 ? (float)h / w : 0;

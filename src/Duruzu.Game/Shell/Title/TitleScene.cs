@@ -68,6 +68,7 @@ public sealed partial class TitleScene : SceneTemplate
 
     protected override void onDestroyed()
     {
+        base.onDestroyed();
         var click = MyClickManager.Instance;
         foreach (var b in new[] { StartButton, LineButton, ShareButton, PrivacyPolicyButton }) click.removeEventListener(b);
         screenShot = screenShot2 = screenShot3 = null;

@@ -1,0 +1,77 @@
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.State;
+
+namespace Duruzu.Game.Management;
+
+/// <summary>
+/// The goal window in the live aquarium halfway through the game: one daily goal claimed, two reached, the others on
+/// their way; the lasting goals at their mid-game steps, two of them reached.
+/// </summary>
+public sealed class GoalsGallery : AquariumGalleryScreen
+{
+    public override string Name => "management-goals";
+
+    internal static void Arrange(StatusManager status)
+    {
+        MidGame(status);
+        (int Type, int Value, int Step)[] goals =
+        [
+            (0, 2, 1), (1, 6, 0), (2, 1, 0), (3, 15, 0), (4, 1, 0),
+            (50, 40, 10), (51, 160, 10), (52, 120, 10), (53, 400, 10), (54, 100, 10), (55, 19, 10),
+        ];
+        foreach (var (type, value, step) in goals)
+        {
+            status.SetAchievementValue(type < 50, value, type);
+            status.SetAchievementStep(type < 50, type, step);
+        }
+    }
+
+    protected override void Prepare(StatusManager status) => Arrange(status);
+
+    protected override void Settled(MainScene main) => main.achievementPop!.ShowWindow();
+}
+
+public sealed class GoalRewardGallery : AquariumGalleryScreen
+{
+    public override string Name => "management-goal-reward";
+
+    protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
+
+    protected override void Settled(MainScene main)
+    {
+        var goals = (AchievementPop)main.achievementPop!;
+        goals.ShowWindow();
+        goals.ShowGetPop(Pro.ACHIEVEMENT_REWARD_TYPE.MAIN_MONEY, Shell.MainEngine.Instance.statusManager.PERSEC_MONEY * 1800);
+    }
+}
+
+/// <summary>The login bonus of day 4 in the live aquarium, after its entrance; and the next-day panel that follows.</summary>
+public sealed class LoginBonusGallery : AquariumGalleryScreen
+{
+    public override string Name => "management-login-bonus";
+
+    protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
+
+    protected override void Settled(MainScene main)
+    {
+        Shell.MainEngine.Instance.statusManager.LastLogboDay = 3;
+        main.logBoPop!.ShowWindow();
+        for (int i = 0; i < 150; i++) main.World.Step();
+    }
+}
+
+public sealed class LoginBonusNextDayGallery : AquariumGalleryScreen
+{
+    public override string Name => "management-login-bonus-next";
+
+    protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
+
+    protected override void Settled(MainScene main)
+    {
+        Shell.MainEngine.Instance.statusManager.LastLogboDay = 6;
+        var pop = (LogBoPop)main.logBoPop!;
+        pop.ShowWindow();
+        for (int i = 0; i < 150; i++) main.World.Step();
+        pop.ShowNextDay();
+    }
+}

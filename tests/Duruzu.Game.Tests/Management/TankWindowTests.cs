@@ -1,0 +1,189 @@
+using System.Numerics;
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Management;
+using Duruzu.Game.State;
+using Duruzu.Game.Tests.Aquarium;
+using Xunit;
+
+namespace Duruzu.Game.Tests.Management;
+
+public class TankWindowTests
+{
+    /// <summary>
+    /// The aquarium with species 1 in tank 1 and species 2 and 3 in tank 2, which stands a rank higher, and theme 13
+    /// owned; the tank window is opened by a tap on tank 1.
+    /// </summary>
+    static (AquariumFixture F, MainScene Main, TankManagePop Pop) TankOneOpen()
+    {
+        var f = new AquariumFixture();
+        var main = f.Enter(sm =>
+        {
+            foreach (var fish in new[] { 2, 3 })
+            {
+                sm.setCharStock(fish, 2);
+                sm.SetFishSetTank(fish, Pro.Instance.GetDefaultFishSetTankID(fish));
+                sm.newbieFlgs[fish] = 0;
+            }
+            sm.SetTankLevel(2, 3);
+            sm.SetTankThemesAvail(13, 1);
+        });
+        var pop = Assert.IsType<TankManagePop>(main.tankManagePop);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(pop.DefPop.ActiveSelf && !pop.isPopAnimationNow);
+        return (f, main, pop);
+    }
+
+    [Fact]
+    public void A_theme_chosen_by_pointer_dresses_the_tank_at_once_and_is_kept_by_the_next_save()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        Assert.Equal(Pro.Instance.tankDataList[1]!.GetTankName(), pop.TankNameText.Text);
+        f.Host.Click(pop.DefP_TankTab_DUBtn);
+        f.Host.StepSeconds(0.7f);
+        var themes = pop.tankThemePop;
+        Assert.Equal([0, 13], themes.availThemes);
+        Assert.Equal("デフォルト", themes.ThemeNameText.Text);
+        f.Host.Click(themes.RightButton);
+        f.Host.Click(themes.RightButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal(-150, themes.ThemeItems.X, 2);
+        Assert.Equal(Pro.Instance.GetThemeName(13), themes.ThemeNameText.Text);
+        f.Host.Click(themes.DecideButton);
+        f.Host.StepSeconds(0.7f);
+        Assert.Equal(13, f.Status.GetTankTheme(1));
+        Assert.Contains("OKSE", ((Engine.Audio.SilentAudio)f.Host.Audio).Played);
+        Assert.True(pop.DefPop.ActiveSelf && !themes.Node.ActiveSelf);
+        var decor = main.tc.GetTankManager(0)!.itemArea.Require<ItemContainer>();
+        Assert.Equal([63, 62, 60, 61], decor.items.Where(i => i.Node.ActiveSelf).Select(i => IdOf(i)).ToArray());
+        Assert.Equal(new Vector2(-71.4f, 16.7f), decor.items[1].Node.LocalPosition2);
+
+        main._deactive();
+        Assert.Equal(13, AfterRestart(f, sm => sm.GetTankTheme(1)));
+    }
+
+    static int IdOf(ItemSetting item) =>
+        new[] { 63, 62, 60, 61 }.First(id => ThemeLayouts.SpriteName(id) == item.MainSpriteRenderer.SpriteName);
+
+    static T AfterRestart<T>(AquariumFixture f, Func<StatusManager, T> read) => ManagementFixture.AfterRestart(f.Shell, read);
+
+    [Fact]
+    public void A_swap_by_pointer_exchanges_the_tanks_saves_and_shows_the_new_incomes_everywhere()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        f.Host.Click(pop.DefP_FishTab);
+        f.Host.Click(pop.fishTabDisplay.ChangeButton);
+        f.Host.StepSeconds(0.7f);
+        var page = pop.fishChangePop;
+        Assert.True(page.Node.ActiveSelf && !pop.DefPop.ActiveSelf);
+        Assert.Equal(FishChangePop.WorldY, page.Node.Position.Y, 2);
+        Assert.Equal([2, 3], page.targetTypes);
+        var firstRow = page.iScroll.itemList.First!.Value.Require<FishChangeItem>();
+        Assert.Equal(2, firstRow.fishType);
+        f.Host.Press(HeadlessHost.CentreOf(firstRow.SelectButton));
+        f.Host.Release(HeadlessHost.CentreOf(firstRow.SelectButton));
+        f.Host.StepSeconds(0.6f);
+        var decide = page.cdPop;
+        Assert.True(decide.Pop.ActiveSelf);
+        Assert.Equal((1, 2), (decide.itemA.fishType, decide.itemB.fishType));
+        f.Host.Click(decide.DecideButton);
+        f.Host.StepSeconds(0.6f);
+
+        Assert.Equal((2, 1), (f.Status.GetFishSetTank(1), f.Status.GetFishSetTank(2)));
+        Assert.Contains(f.Shell.Log.Lines, l => l.Contains("魚入れ替え"));
+        // The slot now holds the species that moved in; the list offers species 1 at its income in the higher tank.
+        Assert.Equal(2, page.curFishTypes.Single());
+        var row1 = page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).First(r => r.fishType == 1);
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetCharaSpec(1, 0), LevelUpPurchase.PriceColor), row1.MoneyText.Text);
+        Assert.Equal(f.Status.GetTankSpeck(1), main.tc.GetTankManager(0)!.TankSpec);
+        Assert.Equal(f.Status.GetTankSpeck(2), main.tc.GetTankManager(1)!.TankSpec);
+
+        f.Host.Click(page.CloseButton);
+        f.Host.StepSeconds(0.7f);
+        Assert.Equal([2], pop.fishTabDisplay.fishList);
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetTankSpeck(1), LevelUpPurchase.PriceColor) + "/秒", pop.TankAbiText.Text);
+        Assert.Equal((2, 1), AfterRestart(f, sm => (sm.GetFishSetTank(1), sm.GetFishSetTank(2))));
+    }
+
+    [Fact]
+    public void Closing_from_the_swap_page_leaves_it_behind_and_the_next_opening_shows_the_default_page()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        pop.ShowChangePop();
+        f.Host.StepSeconds(0.7f);
+        f.Host.Click(new Vector2(0, 300)); // the clear ground above the page
+        f.Host.StepSeconds(0.5f);
+        Assert.False(pop.Pop.ActiveSelf);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(pop.DefPop.ActiveSelf);
+        Assert.False(pop.fishChangePop.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Choosing_another_slot_offers_every_owned_species_but_the_chosen_one()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        f.Host.Click(pop.CloseButton);
+        f.Host.StepSeconds(0.5f);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(1)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        pop.ShowChangePop();
+        f.Host.StepSeconds(0.7f);
+        var page = pop.fishChangePop;
+        Assert.Equal([2, 3], page.curFishTypes);
+        Assert.Equal([1, 3], page.targetTypes);
+        Assert.True(page.leftItems[0].SelectCover.ActiveSelf && !page.leftItems[2].Node.ActiveSelf);
+        f.Host.Click(page.leftItems[1].Node);
+        Assert.Equal((1, 3), (page.selectIndex, page.currentFishType));
+        Assert.Equal([1, 2], page.targetTypes);
+        Assert.True(page.leftItems[1].SelectCover.ActiveSelf && !page.leftItems[0].SelectCover.ActiveSelf);
+        Assert.Equal([1, 2], page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).Where(r => r.Node.ActiveSelf).Select(r => r.fishType).Order());
+    }
+
+    [Fact]
+    public void A_level_bought_in_the_species_tab_costs_the_price_shown_and_the_tank_income_follows()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        f.Host.Click(pop.DefP_FishTab);
+        // The clock held, as during a pause, so that no income runs into the balance while the button is pressed.
+        f.Status.chudanFlg = 1;
+        f.Status.money = 1e9;
+        var tab = pop.fishTabDisplay;
+        double price = tab.curCost;
+        int level = f.Status.getCharSteps(1);
+        f.Host.Click(tab.LevelUpButton);
+        Assert.Equal((level + 1, 1e9 - price), (f.Status.getCharSteps(1), f.Status.money));
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetTankSpeck(1), LevelUpPurchase.PriceColor) + "/秒", pop.TankAbiText.Text);
+    }
+}
+
+public class LockedTankTests
+{
+    [Fact]
+    public void The_locked_tank_names_the_species_that_opens_it_and_its_stage_or_the_stage_price()
+    {
+        using var f = new ManagementFixture();
+        var pro = Pro.Instance;
+        // The last tank: its species is caught on a late stage, locked in a fresh save.
+        int tank = Pro.TANK_NUM;
+        int fish = Enumerable.Range(1, Pro.FISH_NUM).First(i => pro.charDatas.getData(i).GetDefaultTankID() == tank);
+        int stage = Enumerable.Range(1, Pro.FISHING_STAGE_NUM).First(s => pro.GetGettableFishList(s).Contains(fish));
+        var pop = TankUnreleasedPop.Build(f.Canvas);
+        pop.SetTankNo(tank);
+        Assert.Equal(pro.GetFishSpriteNames(fish)[0], pop.CharaImage.Require<Engine.Drawing.Image>().SpriteName);
+        Assert.True(pop.UnrelFrame.ActiveSelf && pop.RelCostItem.ActiveSelf && !pop.StageNameItem.ActiveSelf);
+        Assert.Equal(LevelUpPurchase.Rich(pro.fStageDataList[stage]!.GetReleaseCost(), LevelUpPurchase.PriceColor), pop.RelCostText.Text);
+
+        f.Status.SetFishingStageStat(stage, (int)Pro.FSTAGE_STAT.RELEASED);
+        pop.SetTankNo(tank);
+        Assert.True(pop.DefFrame.ActiveSelf && pop.StageNameItem.ActiveSelf && !pop.RelCostItem.ActiveSelf);
+        Assert.Equal(pro.fStageDataList[stage]!.GetStageName(), pop.StageNameText.Text);
+    }
+}
