@@ -41,7 +41,9 @@ public static class ShowWindows
         c.showADPop = ShowADPop.Build(layer);
         c.tutorialPop = ShowTutorialPop.Build(layer);
         main.showController = c;
-        main.showStopPop = ShowStopPop.Build(layer);
+        var stop = ShowStopPop.Build(layer);
+        stop.ugMng = main.ugMng as Management.UpGradeWindowMng;
+        main.showStopPop = stop;
         node.SetActive(true);
     }
 }
