@@ -131,9 +131,13 @@ public sealed partial class ShowController : Component
         if (isAD) StartShow();
     }
 
-    /// <summary>The points total turned into the multiplier: ×20 at 0, ×68 at 5000, ×180 at 15000, without a cap.</summary>
+    /// <summary>
+    /// The points total turned into the multiplier: ×20 at 0, ×68 at 5000, ×180 at 15000, without a cap. Hearts of the
+    /// last wave touched after the show time are left out, so that the display agrees with the result window.
+    /// </summary>
     public void PointApply(int point)
     {
+        if (state != SHOW_STATE.SHOWING) return;
         showUI.SetPoint(point);
         float a = Ratio(point);
         Sm.curShowBonus = Bonus(a);
