@@ -32,6 +32,8 @@ sealed class LiveAquarium : IDisposable
     {
         s.setTutorialFlg(2);
         s.StopMoneyFlg = false; // the opening, which would start the income, is done
+        // The unit chart seen: the queue would open it over the buttons once the money reaches 1.00B.
+        s.UnitTutFlg = 2;
         prepare?.Invoke(s);
         if (!videos) return;
         // Our own full-screen ad greets the title once per launch; the player closes it first.
