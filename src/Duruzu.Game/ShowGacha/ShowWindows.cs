@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
+using Duruzu.Game.BigTank;
 
 namespace Duruzu.Game.ShowGacha;
 
@@ -42,7 +43,9 @@ public static class ShowWindows
         c.tutorialPop = ShowTutorialPop.Build(layer);
         main.showController = c;
         var stop = ShowStopPop.Build(layer);
-        stop.ugMng = main.ugMng as Management.UpGradeWindowMng;
+        var ug = main.ugMng as Management.UpGradeWindowMng;
+        stop.ugMng = ug;
+        if (ug?.bigTank is BigTankSide side) side.showStopPop = stop;
         main.showStopPop = stop;
         node.SetActive(true);
     }

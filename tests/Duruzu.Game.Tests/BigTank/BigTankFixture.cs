@@ -54,6 +54,8 @@ sealed class BigTankFixture : IDisposable
         // The unit chart and the cleaner's introduction seen, so that the main screen's queue opens neither.
         s.UnitTutFlg = 2;
         s.CleanTutFlg = 1;
+        // Seen already, so that the accessory tutorial does not open over the tank.
+        s.AcceTutFlg = 1;
         // Worked out when a save is loaded; the fixture's save is put in place after that.
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
     }

@@ -40,6 +40,8 @@ public sealed class DuruzuGame : IGameSetup
         world.Scenes.Register(MainEngine.TitleSceneName, TitleScene.Build);
         Management.ManagementWindows.Install();
         CollectionWindows.Install();
+        BigTank.DressUpWindows.Install();
+        // After the dress-up windows: the show gives the management window's big-tank side its stop window.
         ShowGacha.ShowWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
