@@ -126,3 +126,35 @@ public sealed class ShowLiveTests
         Assert.Equal(1, stage.MainIndex);
     }
 }
+
+public sealed class ShowStopTests
+{
+    [Fact]
+    public void A_tank_changed_in_mid_show_asks_first_and_yes_ends_the_stage_but_not_the_show()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.ShowTutorialFlg = 1;
+        });
+        f.Tank.SetNewPosition();
+        f.Host.StepSeconds(1);
+        var c = f.Main.showController!;
+        f.Host.Click(c.showItem.ShowButton);
+        f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the stage");
+        var ug = (Duruzu.Game.Management.UpGradeWindowMng)f.Main.ugMng!;
+        f.Host.Click(f.Main.uiMng.ListButton);
+        f.Host.StepSeconds(0.8f);
+        Assert.True(ug.UpGradeWindow.ActiveSelf);
+        f.Status.bigTankTheme = f.Status.bigTankTheme == 1 ? 2 : 1;
+        ug.CloseWindow();
+        var stop = f.Main.showStopPop!;
+        f.Host.StepUntil(() => stop.Pop.ActiveSelf && !stop.isPopAnimationNow, 2, "the stop window");
+        f.Host.Click(stop.YesButton);
+        f.Host.StepSeconds(1);
+        Assert.False(f.Tank.IsShowAnimationNow());
+        Assert.Equal(SHOW_STATE.SHOWING, c.State);
+        Assert.True(f.Status.isShowNow);
+    }
+}
