@@ -28,6 +28,7 @@ sealed class AquariumFixture : IDisposable
     /// <paramref name="settle"/>, as soon as it is set up); <paramref name="prepare"/> changes the state on the title.
     /// A new game is entered past its opening.
     /// </summary>
+    /// <param name="settle">False returns as soon as the screen is current, before its set-up and its queue.</param>
     public MainScene Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         var title = Shell.StartToTitle();

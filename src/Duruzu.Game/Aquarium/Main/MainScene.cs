@@ -20,6 +20,8 @@ public sealed partial class MainScene : SceneTemplate
     public HitoContainer hitoContainer = null!;
     public Node MovableItems = null!;
     public BigTank.BigTankManager? bigTankManager;
+    public ShowGacha.ShowController? showController;
+    public ShowGacha.ShowStopPop? showStopPop;
     public Node HitoArea = null!, SmoneyArea = null!;
     public Node TouchCover = null!, BlackBG = null!;
     public Node? StageBlackBg, DumyWall;

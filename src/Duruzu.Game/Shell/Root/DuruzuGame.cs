@@ -42,6 +42,8 @@ public sealed class DuruzuGame : IGameSetup
         CollectionWindows.Install();
         BigTank.DressUpWindows.Install();
         ShowGacha.CapsuleWindows.Install();
+        // After the dress-up windows: the show gives the management window's big-tank side its stop window.
+        ShowGacha.ShowWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());

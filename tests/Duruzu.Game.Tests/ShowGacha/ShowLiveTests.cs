@@ -1,0 +1,160 @@
+using Duruzu.Game.BigTank;
+using Duruzu.Game.Shell;
+using Duruzu.Game.ShowGacha;
+using Duruzu.Game.State;
+using Duruzu.Game.Tests.BigTank;
+
+namespace Duruzu.Game.Tests.ShowGacha;
+
+public sealed class ShowLiveTests
+{
+    static ShowController Ready(BigTankFixture f, int tutorial = 1, params int[] kinds)
+    {
+        f.Enter(s =>
+        {
+            if (kinds.Length > 0) BigTankFixture.Owning(kinds)(s);
+            else BigTankFixture.MidGame(s);
+            s.ShowTutorialFlg = tutorial;
+        });
+        f.Tank.SetNewPosition();
+        f.Host.StepSeconds(1);
+        return f.Main.showController!;
+    }
+
+    static void UntilStage(BigTankFixture f) => f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the curtain to open on the stage");
+
+    [Fact]
+    public void The_sign_ignores_taps_while_the_curtain_moves_so_the_hour_is_not_spent_for_nothing()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        f.Tank.curtain.SetClosed();
+        f.Host.Click(c.showItem.ShowButton);
+        Assert.Equal(SHOW_STATE.AVAIL, c.State);
+        Assert.Equal(SHOW_STATE.AVAIL, c.showItem.showState);
+        Assert.Equal(0, f.Status.showCoolTime);
+        f.Tank.curtain.StartOpenAnime();
+        f.Host.StepUntil(() => f.Tank.curtain.State == CurtainAnime.CURTAIN_STATE.NONE, 4, "the curtain open");
+        f.Host.Click(c.showItem.ShowButton);
+        Assert.Equal(SHOW_STATE.SHOWING, c.State);
+    }
+
+    [Fact]
+    public void A_restart_at_the_title_in_mid_show_leaves_no_bonus_running()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        f.Host.Click(c.showItem.ShowButton);
+        UntilStage(f);
+        Assert.True(f.Status.isShowNow);
+        Assert.Equal(Pro.SHOW_PER_DEF, f.Status.curShowBonus);
+        SceneController.Instance.toScene(MainEngine.TitleSceneName);
+        f.Host.StepUntil(() => SceneController.Instance.currentScene is TitleScene && !SceneController.Instance.IsSceneChanging, 10, "the title");
+        Assert.False(f.Status.isShowNow);
+        Assert.Equal(0, f.Status.curShowBonus);
+        Assert.False(Pro.Instance.ShowNow);
+    }
+
+    [Fact]
+    public void The_first_show_waits_shut_behind_its_tutorial_which_closes_only_on_its_last_page()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f, tutorial: 0);
+        f.Host.Click(c.showItem.ShowButton);
+        var pop = c.tutorialPop;
+        f.Host.StepUntil(() => !pop.isPopAnimationNow, 4, "the tutorial");
+        Assert.False(pop.CloseButton.ActiveSelf);
+        f.Host.StepSeconds(3);
+        Assert.Equal(SHOW_STATE.AVAIL, c.State);
+        Assert.False(f.Tank.IsShowAnimationNow());
+        for (int page = 2; page <= 4; page++)
+        {
+            f.Host.Click(pop.RightButton);
+            f.Host.StepSeconds(0.6f);
+        }
+        Assert.Equal(4, pop.CurPageNo);
+        Assert.True(pop.Images[2].ActiveSelf && pop.LeftButton.ActiveSelf && !pop.RightButton.ActiveSelf);
+        f.Host.Click(pop.CloseButton);
+        f.Host.StepUntil(() => c.State == SHOW_STATE.SHOWING, 2, "the show");
+        Assert.Equal(1, f.Status.ShowTutorialFlg);
+        UntilStage(f);
+    }
+
+    [Fact]
+    public void Hearts_score_once_each_and_untouched_ones_leave_the_pool_short()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        var hearts = c.bubbleController;
+        // The stage's layer shown without its animation, so that only these waves run.
+        f.Tank.ShowAnime.SetActive(true);
+        hearts.StartAnimation(0);
+        hearts.StartAnimation(1);
+        Assert.Equal(ShowBubbleController.BUBBLE_MAX_NUM - 28, hearts.FreeCount);
+        hearts.StartAnimation(2);
+        Assert.Equal(38, hearts.bubbleList.Count);
+        Assert.Equal(1, hearts.bubbleList.Take(14).Count(b => b.myType == 1));
+
+        var rainbow = hearts.bubbleList.Take(14).First(b => b.myType == 1);
+        var plain = hearts.bubbleList.Take(14).First(b => b.myType == 0);
+        plain.OnTouchBubble(default!);
+        plain.OnTouchBubble(default!);
+        rainbow.OnTouchBubble(default!);
+        Assert.Equal(100 + 2500, hearts.ShowPoint);
+        Assert.Equal((1, 1), (hearts.NormalBubbleNum, hearts.SpBubbleNum));
+        f.Host.StepSeconds(1);
+        // Burst hearts come back for reuse, hidden.
+        Assert.Equal(2, hearts.FreeCount);
+        Assert.False(plain.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_cast_brings_back_what_the_last_one_hid_and_the_whale_is_never_the_star()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f, 1, 8, 1);
+        var stage = (ShowAnimeController)f.Tank.showAnimeController!;
+        f.Host.Click(c.showItem.ShowButton);
+        UntilStage(f);
+        f.Host.StepUntil(() => stage.ShowSeqIndex == 1, 2, "the first phase");
+        Assert.Equal(1, stage.MainIndex);
+        var bubbles = stage.ssRootAnimes[1]!;
+        Assert.True(bubbles.FindPart("ショー_アニメ_泡_タップ用効果_anime_1")!.IsHidden);
+        Assert.False(bubbles.FindPart("ショー_アニメ_泡_タップ用効果_anime_5")!.IsHidden);
+        stage.StartShow();
+        Assert.False(bubbles.FindPart("ショー_アニメ_泡_タップ用効果_anime_1")!.IsHidden);
+        Assert.Equal(1, stage.MainIndex);
+    }
+}
+
+public sealed class ShowStopTests
+{
+    [Fact]
+    public void A_tank_changed_in_mid_show_asks_first_and_yes_ends_the_stage_but_not_the_show()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.ShowTutorialFlg = 1;
+        });
+        f.Tank.SetNewPosition();
+        f.Host.StepSeconds(1);
+        var c = f.Main.showController!;
+        f.Host.Click(c.showItem.ShowButton);
+        f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the stage");
+        var ug = (Duruzu.Game.Management.UpGradeWindowMng)f.Main.ugMng!;
+        f.Host.Click(f.Main.uiMng.ListButton);
+        f.Host.StepSeconds(0.8f);
+        Assert.True(ug.UpGradeWindow.ActiveSelf);
+        f.Status.bigTankTheme = f.Status.bigTankTheme == 1 ? 2 : 1;
+        ug.CloseWindow();
+        var stop = f.Main.showStopPop!;
+        f.Host.StepUntil(() => stop.Pop.ActiveSelf && !stop.isPopAnimationNow, 2, "the stop window");
+        f.Host.Click(stop.YesButton);
+        f.Host.StepSeconds(1);
+        Assert.False(f.Tank.IsShowAnimationNow());
+        Assert.Equal(SHOW_STATE.SHOWING, c.State);
+        Assert.True(f.Status.isShowNow);
+    }
+}
