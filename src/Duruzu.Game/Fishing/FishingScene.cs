@@ -244,6 +244,8 @@ public sealed partial class FishingScene : SceneTemplate
         ShellSound.ApplyMutePreference();
         ShellSound.LoadSceneBundles();
         SoundManager.Instance.playFadeBGM("BGM_4", 0.5);
+        // The opening of the aquarium lowers the music; the fishing tune plays at full volume whatever came before.
+        SoundManager.Instance.volumeBGM.vol = 1;
         AdManager.Instance.setHouchiDisp(true, 60);
         AdManager.Instance.ShowFooter();
         StageBlackBg?.Destroy();
@@ -254,7 +256,8 @@ public sealed partial class FishingScene : SceneTemplate
     public override void _remove()
     {
         base._remove();
-        World.Tweens.Kill(this);
+        // Windows' and the field's tweens too: nothing of this scene may call back into it once the change begins.
+        World.Tweens.KillAll();
         Clicks.removeEventListenerAll();
     }
 

@@ -20,6 +20,13 @@ public class StageTests
         Assert.Equal((int)expected, f.Status.GetFishingStageStat(3));
     }
 
+    [Fact]
+    public void The_fishing_tune_plays_at_full_volume_when_the_aquarium_had_lowered_the_music()
+    {
+        using var f = new FishingFixture(before: _ => Duruzu.Game.Shell.SoundManager.Instance.volumeBGM.vol = 0.5f);
+        Assert.Equal(1, Duruzu.Game.Shell.SoundManager.Instance.volumeBGM.vol);
+    }
+
     [Theory]
     [InlineData(12_345_500, 1000, 12_346_000)]
     [InlineData(12_344_500, 1000, 12_344_000)]
