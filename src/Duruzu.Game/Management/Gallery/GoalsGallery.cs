@@ -75,3 +75,20 @@ public sealed class LoginBonusNextDayGallery : AquariumGalleryScreen
         pop.ShowNextDay();
     }
 }
+
+/// <summary>The login bonus of day 4 after a finished video: the doubled present without the calendar.</summary>
+public sealed class LoginBonusTwiceGallery : AquariumGalleryScreen
+{
+    public override string Name => "management-login-bonus-twice";
+
+    protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
+
+    protected override void Settled(MainScene main)
+    {
+        Shell.MainEngine.Instance.statusManager.LastLogboDay = 3;
+        var pop = (LogBoPop)main.logBoPop!;
+        pop.ShowWindow();
+        for (int i = 0; i < 150; i++) main.World.Step();
+        pop.OnVideoFinished();
+    }
+}
