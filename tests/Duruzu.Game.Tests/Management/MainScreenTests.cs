@@ -24,6 +24,13 @@ public class MainScreenTests
         main.uiMng.Node.SetActive(true);
         main.uiMng.LowerUI.SetActive(true);
         main.uiMng.ListButton.SetActive(true);
+        // On a screen taller than 640 : 1120 the bars move apart, and the list button stays on the lower bar.
+        var bar = main.uiMng.LowerUI.Find("LowerBar")!;
+        float onBar = main.uiMng.ListButton.Position.Y - bar.Position.Y;
+        f.Host.World.Screen.Set(new(600, 1300), 1);
+        f.Host.Step();
+        Assert.True(main.AdjY > 0);
+        Assert.Equal(onBar, main.uiMng.ListButton.Position.Y - bar.Position.Y, 3);
         f.Host.Click(main.uiMng.ListButton);
         f.Host.StepSeconds(0.6f);
         Assert.True(window.UpGradeWindow.ActiveSelf);
