@@ -50,6 +50,12 @@ public sealed class SpriteAtlas : IDisposable
                 if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
     }
 
+    // Kept out of Get: a lambda there would capture its parameter and allocate on every call, for every picture.
+    void ForgetSlots(int spriteId)
+    {
+        foreach (var stale in entries.Keys.Where(k => k.Sprite == spriteId).ToList()) entries.Remove(stale);
+    }
+
     /// <summary>The sprite's slot at a raster scale (pixels per unit); null when the picture cannot be drawn.</summary>
     public AtlasSlot? Get(Sprite sprite, Material material, float scale)
     {
@@ -57,8 +63,7 @@ public sealed class SpriteAtlas : IDisposable
         if (sprite.Pixels is { } pixels)
         {
             scale = 0;
-            if (runtimePixels.TryGetValue(sprite.Id, out var known) && !ReferenceEquals(known, pixels))
-                foreach (var stale in entries.Keys.Where(k => k.Sprite == sprite.Id).ToList()) entries.Remove(stale);
+            if (runtimePixels.TryGetValue(sprite.Id, out var known) && !ReferenceEquals(known, pixels)) ForgetSlots(sprite.Id);
             runtimePixels[sprite.Id] = pixels;
         }
         var key = (sprite.Id, material, scale);

@@ -35,7 +35,7 @@ public sealed partial class BigTankManager : Component
     public Node UnrelObj = null!, UnrelObj_Button = null!, OL = null!;
 
     /// <summary>The not-yet-open notice; the dress-up family's window, opened by the cover's button.</summary>
-    public PopWindow? unrelPop;
+    public BTUnrelPop? unrelPop;
 
     public Node Scroller = null!, FloorObj = null!, AcceArea = null!, TapArea = null!;
     public SpriteView[] Acces = [];
@@ -113,7 +113,11 @@ public sealed partial class BigTankManager : Component
         isInit = true;
     }
 
-    void OnUnrelButton(MouseEvent e) => unrelPop?.ShowWindow();
+    void OnUnrelButton(MouseEvent e)
+    {
+        unrelPop?.SetType(true);
+        unrelPop?.ShowWindow();
+    }
 
     void OnTapArea(MouseEvent e) => fc1?.SetTargetPos(e.x, e.y, 0);
 

@@ -51,6 +51,8 @@ sealed class BigTankFixture : IDisposable
         s.LoadDataByString();
         s.setTutorialFlg(2);
         s.StopMoneyFlg = false;
+        // Seen already, so that the accessory tutorial does not open over the tank.
+        s.AcceTutFlg = 1;
         // Worked out when a save is loaded; the fixture's save is put in place after that.
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
     }

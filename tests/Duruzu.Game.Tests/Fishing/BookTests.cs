@@ -19,6 +19,8 @@ public class BookTests
         {
             s.setCharStock(2, 3);
             s.setBCharStock(1, 1);
+            // Seen: the accessory tutorial would otherwise follow the first big-tank creature.
+            s.AcceTutFlg = 1;
         });
         f.Host.Click(main.uiMng.CollectionButton);
         var book = (CollectionPop)main.collectionPop!;
@@ -83,6 +85,8 @@ public class BookTests
         var title = f.Shell.StartToTitle();
         for (int i = 1; i <= Pro.FISH_NUM; i++) f.Status.setCharStock(i, 1);
         for (int c = 1; c <= Pro.BFISH_NUM; c++) f.Status.setBCharStock(c, 1);
+        // Seen, so that the queue ends with the ending.
+        f.Status.AcceTutFlg = 1;
         f.Status.setTutorialFlg(2);
         f.Status.CompFlg = compFlg;
         f.Status.BGMType = 1;

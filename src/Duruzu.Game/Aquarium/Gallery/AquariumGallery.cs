@@ -29,8 +29,12 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
+    /// <summary>Before the game starts: a page may put platform services in place (an ad network, say).</summary>
+    protected virtual void BeforeStart(World world) { }
+
     public void Build(World world)
     {
+        BeforeStart(world);
         new DuruzuGame().Start(world, GameLaunch.Default);
         var sc = SceneController.Instance;
         StepUntil(world, () => sc.checkStartUp >= 1 && sc.currentScene is TitleScene, 600);

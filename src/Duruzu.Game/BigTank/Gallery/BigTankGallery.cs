@@ -23,6 +23,8 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         status.LoadDataByString();
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
+        // Seen already: the accessory tutorial would otherwise open over the tank.
+        status.AcceTutFlg = 1;
         status.SetAcceType(1, 1);
         status.SetAcceType(2, 0);
         status.SetAcceType(3, 2);

@@ -40,6 +40,7 @@ public sealed class DuruzuGame : IGameSetup
         world.Scenes.Register(MainEngine.TitleSceneName, TitleScene.Build);
         Management.ManagementWindows.Install();
         CollectionWindows.Install();
+        BigTank.DressUpWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());
