@@ -28,6 +28,7 @@ public static class ManagementWindows
         main.SafeAreaApplied += window.SetAdjY;
         main.tankManagePop = TankManagePop.Build(layer);
         main.tankUnreleasedPop = TankUnreleasedPop.Build(layer);
+        main.tankRUPop = TankRUPop.Build(layer);
         var bus = BusPop.Build(layer);
         bus.MainSceneObj = main;
         bus.CoinAnime = main.houchiPop?.CoinAnime;

@@ -24,8 +24,9 @@ public sealed partial class MainScene : SceneTemplate
     public Node TouchCover = null!, BlackBG = null!;
     public Node? StageBlackBg, DumyWall;
 
-    /// <summary>The tank windows beside a tapped tank; their area sets them.</summary>
+    /// <summary>The tank windows beside a tapped tank and the rank-up confirmation; their area sets them.</summary>
     public PopWindow? tankManagePop, tankUnreleasedPop;
+    public Management.TankRUPop? tankRUPop;
 
     StatusManager? sm;
     bool isStarted;
@@ -138,6 +139,14 @@ public sealed partial class MainScene : SceneTemplate
     public PopWindow? sMoneyHintPop;
 
     public void ShowSMoneyHintPop() => sMoneyHintPop?.ShowWindow();
+
+    /// <summary>The rank-up confirmation of a tank; nothing in the game asks for it yet.</summary>
+    public void ShowTankRUPop(int tankID)
+    {
+        if (tankRUPop is null) return;
+        tankRUPop.SetTankID(tankID);
+        tankRUPop.ShowWindow();
+    }
 
     public void CloseTankManagePop()
     {
