@@ -10,8 +10,9 @@ namespace Duruzu.Desktop.Tests.Launch;
 [Collection("window")]
 public sealed class TitleMusicTests : IDisposable
 {
-    // The wave driver records 48 kHz stereo in 32-bit floats; 8 s of it is well past the title's first notes.
-    const long RecordedBytes = 8L * 48_000 * 2 * 4;
+    // The wave driver records 48 kHz stereo in 32-bit floats. 16 s is well past the title's first notes even on a busy
+    // machine, where start-up alone can take several seconds; silence is proved over 8 s.
+    static long RecordedBytes(bool muted) => (muted ? 8L : 16L) * 48_000 * 2 * 4;
     const int RecordingDeadlineMs = 90_000;
 
     readonly string folder = Directory.CreateTempSubdirectory("duruzu-title-heard-").FullName;
@@ -35,7 +36,7 @@ public sealed class TitleMusicTests : IDisposable
         try
         {
             TestWindow.XDoTool("search", "--sync", "--onlyvisible", "--pid", p.Id.ToString());
-            WaitForRecording(recording);
+            WaitForRecording(recording, RecordedBytes(muted));
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "duruzu did not quit on SIGTERM");
             Assert.Equal(0, p.ExitCode);
@@ -61,14 +62,14 @@ public sealed class TitleMusicTests : IDisposable
     }
 
     /// <summary>Waits on the file's changes, not on the clock, until the driver has written enough sound.</summary>
-    static void WaitForRecording(string recording)
+    static void WaitForRecording(string recording, long bytes)
     {
         using var watcher = new FileSystemWatcher(Path.GetDirectoryName(recording)!, Path.GetFileName(recording))
         {
             NotifyFilter = NotifyFilters.Size | NotifyFilters.LastWrite | NotifyFilters.FileName,
         };
         var deadline = Stopwatch.StartNew();
-        while (!File.Exists(recording) || new FileInfo(recording).Length < RecordedBytes)
+        while (!File.Exists(recording) || new FileInfo(recording).Length < bytes)
         {
             if (deadline.ElapsedMilliseconds > RecordingDeadlineMs) Assert.Fail("the wave driver recorded too little");
             watcher.WaitForChanged(WatcherChangeTypes.All, 1000);

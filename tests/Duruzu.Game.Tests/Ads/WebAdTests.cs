@@ -38,6 +38,23 @@ public class WebAdTests : IDisposable
     }
 
     [Fact]
+    public void AFooterAskedForWhileItLoadsShowsAtOnceAndAPausedOneStaysHidden()
+    {
+        f.Host.Step();
+        var footer = WebViewAd.Instance.adFooter!;
+        footer._chudan();
+        footer._start(null);
+        Assert.False(footer.webview!.IsShown);
+        footer._stop();
+        footer._reload();
+        footer._adActive();
+        Assert.NotEqual(WebAd.VIEWING, footer.status);
+        Assert.False(footer.webview.IsShown);
+        footer._start(null);
+        Assert.True(footer.webview.IsShown);
+    }
+
+    [Fact]
     public void AShownAdReloadsEverySixtySeconds()
     {
         f.Host.StepUntil(() => f.Ads.IsReadyFooter, 5, "footer viewing");

@@ -10,7 +10,14 @@ sealed class AquariumFixture : IDisposable
 {
     public readonly ShellFixture Shell;
 
+    /// <param name="standIns">With the stand-in ad network, whose videos play to their end.</param>
     public AquariumFixture(string? folder = null, bool standIns = false) => Shell = new ShellFixture(folder, standIns: standIns);
+
+    /// <summary>Steps until a video can be played.</summary>
+    public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");
+
+    /// <summary>Steps through a video started by a press, to its end.</summary>
+    public void WatchVideo() => Host.StepUntil(() => !Game.Ads.AdManager.Instance.IsPlayingRewardedAd, 20, "the video to end");
 
     public Engine.Hosting.HeadlessHost Host => Shell.Host;
     public StatusManager Status => Shell.Status;
@@ -25,9 +32,14 @@ sealed class AquariumFixture : IDisposable
     {
         var title = Shell.StartToTitle();
         Shell.MarkOpeningSeen();
+        // The first capsule tutorial, due once fish 2 opens the big tank, would lie over every such test; the tests
+        // that want it clear the flag.
+        Status.DXGachaTutorialFlg = 1;
         prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);
+        // With the stand-ins the maker's full-screen ad covers the title; the change is asked for as its button would.
+        if (!Shell.Scenes.IsSceneChanging) Shell.Scenes.toScene("MainScene");
         Shell.SettleChange();
         var main = Main;
         Host.StepUntil(() => main.IsInit && main.tc.IsInit && main.IsStarted, 5, "the main screen's set-up");

@@ -107,5 +107,16 @@ public class HallTests
         Assert.Equal(2, f.Status.getTutorialFlg());
         f.Host.StepSeconds(1.6f);
         Assert.False(coin.Node.ActiveSelf);
+
+        // The first pick-up brings the guide's hint 1.5 s later; it is tapped through its four messages.
+        var hint = main.sMoneyHintPop!;
+        Assert.True(hint.Node.ActiveSelf);
+        for (int at = 0; at < hint.messageNum; at++)
+        {
+            f.Host.StepUntil(() => hint.MessageState == 2 && hint.textIndex == at, 10, "hint message " + at);
+            f.Host.Click(HeadlessHost.CentreOf(hint.TapArea));
+        }
+        f.Host.StepSeconds(0.6f);
+        Assert.False(hint.Node.ActiveSelf);
     }
 }

@@ -6,10 +6,11 @@ namespace Duruzu.Game.Tests.Aquarium;
 /// <summary>Money earned while away: paid once, kept in the saved pool until taken, and grown by a second absence.</summary>
 public class PayoutTests
 {
-    static (AquariumFixture F, MainScene Main) Returning()
+    static (AquariumFixture F, MainScene Main) Returning(bool videos = false)
     {
-        var f = new AquariumFixture();
-        var main = f.Enter();
+        var f = new AquariumFixture(standIns: videos);
+        // The unit chart, which the paid millions would bring next, already seen.
+        var main = f.Enter(s => s.UnitTutFlg = 2);
         // Past the first payout of a new game, which pays nothing.
         main.isFirst = false;
         return (f, main);
@@ -78,5 +79,39 @@ public class PayoutTests
         Assert.False(pop.IsTwice);
         Assert.Equal(amount, pop.Amount);
         Assert.True(pop.NormalItems.ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_hours_away_pay_once_and_double_after_a_finished_video()
+    {
+        var (f, main) = Returning(videos: true);
+        using var _ = f;
+        var s = f.Status;
+        double perSec = s.PERSEC_MONEY;
+        s.houchi_sec = 7200;
+        f.Host.StepSeconds(1);
+        var pop = main.houchiPop!;
+        Assert.True(pop.Node.ActiveSelf);
+        Assert.Contains("<color=#F42867>", pop.MMonyeText.Text);
+
+        f.WaitForVideos();
+        f.Host.Click(HeadlessHost.CentreOf(pop.AdButton));
+        f.WatchVideo();
+        Assert.True(pop.IsTwice);
+        Assert.Equal(perSec * 7200 * 2, pop.Amount, 3);
+        Assert.False(pop.NormalItems.ActiveSelf);
+        Assert.True(pop.TwiceMark.ActiveSelf);
+        Assert.DoesNotContain("<color", pop.MMonyeText.Text);
+        Assert.Equal(-95.68f, pop.CloseButton.LocalPosition.Y, 2);
+
+        double money = s.money;
+        f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
+        Assert.Equal(money + perSec * 7200 * 2, s.money, 3);
+        Assert.Equal(0, s.houchi_sec);
+        f.Host.StepSeconds(2.5f);
+        Assert.False(pop.Node.ActiveSelf);
+        // The count-up has ended and shows the paid balance; nothing more is paid.
+        Assert.True(s.money < money + perSec * 7200 * 2 + perSec * 4);
+        Assert.False(main.isPopNow);
     }
 }

@@ -88,7 +88,10 @@ public class BFishContainerTests
             f.Tank.SetMainFish(kind);
             var fish = c.MainFishes[0];
             f.Host.StepSeconds(3);
-            Assert.InRange(fish.LocalPosition.Y, 100, 525);
+            // The sea otter floats at the top at 700 and the sea lion keeps to its perch at 880.
+            if (kind == 6) Assert.Equal(700, fish.LocalPosition.Y);
+            else if (kind == 9) Assert.Equal(880, fish.LocalPosition.Y);
+            else Assert.InRange(fish.LocalPosition.Y, 100, 525);
             c.mainChangeInter = 0.01f;
             // A crosser first ends the crossing under way (up to 80 s), then takes 5 to 8 s to leave.
             f.Host.StepUntil(() => fish.IsDestroyed, 100, "kind " + kind + " leaving");

@@ -87,6 +87,7 @@ public class BookTests
         for (int c = 1; c <= Pro.BFISH_NUM; c++) f.Status.setBCharStock(c, 1);
         // Seen, so that the queue ends with the ending.
         f.Status.AcceTutFlg = 1;
+        f.Status.DXGachaTutorialFlg = 1;
         f.Status.setTutorialFlg(2);
         f.Status.CompFlg = compFlg;
         f.Status.BGMType = 1;

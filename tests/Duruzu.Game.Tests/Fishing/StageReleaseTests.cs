@@ -105,6 +105,26 @@ public class StageReleaseTests
     }
 
     [Fact]
+    public void The_found_fish_window_fits_its_rows_so_that_a_short_stage_leaves_no_empty_band()
+    {
+        using var f = new FishingFixture();
+        var pop = f.Scene.foundFishPop;
+        var panel = pop.PopItems.Find("Panel")!.Require<Image>();
+        // Per row count: the space from the last row's foot to the close button, and from the button to the panel's foot.
+        var gaps = new Dictionary<int, (float, float)>();
+        for (int stage = 1; stage <= Pro.FISHING_STAGE_NUM; stage++)
+        {
+            pop.SetFishTypes(stage, [], true);
+            int rows = (Pro.Instance.GetGettableFishList(stage).Count + 1) / 2;
+            float listTop = pop.iScroll.Node.Y + pop.iScroll.Node.Require<UiRect>().Size.Y / 2;
+            gaps[rows] = (listTop - rows * FoundFishLineItem.RowHeight - pop.CloseButton.Y, pop.CloseButton.Y + panel.Rect.Size.Y / 2);
+        }
+        Assert.Contains(4, gaps.Keys);
+        Assert.True(gaps.Count > 1, "the stages have lists of different lengths");
+        Assert.All(gaps.Values, g => Assert.Equal(gaps[4], g));
+    }
+
+    [Fact]
     public void The_plain_list_shows_a_stage_one_species_a_row_and_hides_the_rows_past_it()
     {
         using var f = new FishingFixture();

@@ -32,6 +32,9 @@ sealed class LiveAquarium : IDisposable
     {
         s.setTutorialFlg(2);
         s.StopMoneyFlg = false; // the opening, which would start the income, is done
+        // The unit chart and the cleaner's introduction seen: large balances and lying coins open nothing by themselves.
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
         prepare?.Invoke(s);
         if (!videos) return;
         // Our own full-screen ad greets the title once per launch; the player closes it first.

@@ -80,6 +80,19 @@ public class DownloadAndCaptureTests
         Assert.True(shownAtStart);
         f.StepSeconds(0.3f);
         Assert.False(d.ProgressOverlay!.Node.ActiveSelf);
+
+        // The scene goes and takes the overlay with it; the next download stands up a new one in the next scene.
+        var first = d.ProgressOverlay;
+        canvas.Destroy();
+        var next = f.Host.World.CreatePersistentNode("Canvas2");
+        next.Add<Canvas>();
+        ServiceScene.Current.AdLayer = () => next;
+        f.Step();
+        error = null;
+        d.Download(null, e => error = e, () => shownAtStart = d.ProgressOverlay?.IsShown, null, true, "extra");
+        Assert.NotSame(first, d.ProgressOverlay);
+        Assert.True(d.ProgressOverlay!.Node.ActiveInTree);
+        f.StepUntil(() => error is not null, 5);
     }
 
     [Fact]

@@ -162,6 +162,43 @@ public class ServerAccessTests
     }
 
     [Fact]
+    public void AWindowAndOverlayGoneWithTheirSceneAreMadeAgainForTheNextFailure()
+    {
+        using var f = new ServiceFixture(_ => new GameSettings { Domain = "127.0.0.1:" + LoopbackServer.FreePort() });
+        var m = Manager(f);
+        var layer = Layer(f);
+        ServiceScene.Current.PopLayer = () => layer;
+        ServiceScene.Current.AdLayer = () => layer;
+        var calls = new Calls();
+        m.AppLaunchRequest(true, calls.Ok, calls.Bad);
+        f.StepUntil(() => calls.Failed.Count == 1, 30);
+        f.StepSeconds(0.5f);
+        var first = m.ErrorPop!;
+        f.Host.Click(first.ToTitleButton);
+
+        // The scene changes: its layers go, and with them the window and the overlay placed there.
+        layer.Destroy();
+        layer = Layer(f);
+        f.Step();
+        m.AppLaunchRequest(true, calls.Ok, calls.Bad);
+        Assert.False(m.ConnectingOverlay!.IsDestroyed);
+        Assert.True(m.ConnectingOverlay.Node.ActiveInTree);
+        f.StepUntil(() => calls.Failed.Count == 2, 30);
+        f.StepSeconds(0.5f);
+        Assert.NotSame(first, m.ErrorPop);
+        Assert.True(m.ErrorPop!.Pop.ActiveInTree);
+        f.Host.Click(m.ErrorPop.ToTitleButton);
+        Assert.Empty(m.Requests);
+    }
+
+    static Node Layer(ServiceFixture f)
+    {
+        var layer = f.Host.World.CreateNode("Layer");
+        layer.Add<Canvas>();
+        return layer;
+    }
+
+    [Fact]
     public void DebugDataIsSkippedUnlessTheServerAskedForIt()
     {
         using var f = new ServiceFixture();

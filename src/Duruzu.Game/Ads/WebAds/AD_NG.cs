@@ -25,7 +25,7 @@ public sealed class AD_NG : Component
     public List<string> ng_list => list;
 
     public static string Url => "http://" + MainEngine.Domain + "/api_v1/ad_ng_list" + WebAdPaths.HttpErrorString + ".php?lang="
-        + QueryText.DeviceLanguage;
+        + QueryText.Escape(QueryText.DeviceLanguage);
 
     protected override void onCreated()
     {

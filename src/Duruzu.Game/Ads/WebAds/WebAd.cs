@@ -228,7 +228,7 @@ public sealed class WebAd : Component
             else if (status == FAILED) _reload();
         }
         if (chudanFlg != 0) webview?.Hide();
-        else if (status == VIEWING) webview?.Show();
+        else webview?.Show();
     }
 
     public void _stop()

@@ -13,6 +13,9 @@ namespace Duruzu.Game.Aquarium;
 public sealed class NewGetAnimation : Component
 {
     public Image filter = null!;
+
+    /// <summary>The dim's opacity: the picture keeps its own translucency and this fades it in and out.</summary>
+    OpacityGroup Dim => Ui.PopAnimation.Group(filter.Node);
     public Node TouchCover = null!;
     public TankContainer tc = null!;
     List<NewEffect>? newEffectList;
@@ -51,11 +54,11 @@ public sealed class NewGetAnimation : Component
             effect.Node.Position = new Vector3(p.X, p.Y + 100, p.Z);
             newEffectList.Add(effect);
         }
-        filter.Alpha = 0;
+        Dim.Alpha = 0;
         sequence?.Kill();
         sequence = World.Tweens.Sequence(this)
-            .Append(filter.FadeTo(1, 0.3f))
-            .Insert(2.65f, filter.FadeTo(0, 0.3f))
+            .Append(Dim.FadeTo(1, 0.3f))
+            .Insert(2.65f, Dim.FadeTo(0, 0.3f))
             .AppendCallback(Complete);
         foreach (var e in newEffectList) e.StartAnimation();
     }

@@ -105,7 +105,7 @@ public partial class Fish : Component
     }
 
     /// <summary>Frames in order, frame 0 shown; a name the atlas lacks leaves an empty frame.</summary>
-    void LoadFrames(string[] names)
+    protected void LoadFrames(string[] names)
     {
         sprites ??= [];
         sprites.Clear();
@@ -114,7 +114,7 @@ public partial class Fish : Component
         ShowFrame();
     }
 
-    void ShowFrame() => MainSpriteRenderer.Sprite = sprites is { Count: > 0 } ? sprites[curFrame] : null;
+    protected void ShowFrame() => MainSpriteRenderer.Sprite = sprites is { Count: > 0 } ? sprites[curFrame] : null;
 
     public virtual void SetNewPos() { }
 

@@ -8,6 +8,7 @@ public static class FishLayers
     public const string Big1 = "BigTank/Fish1";
     public const string Big2 = "BigTank/Fish2";
     public const string Big3 = "BigTank/Fish3";
+    public const string Big4 = "BigTank/Fish4";
 }
 
 public partial class Fish

@@ -9,7 +9,7 @@ namespace Duruzu.Game.Aquarium;
 public abstract class AquariumGalleryScreen : IGalleryScreen
 {
     public abstract string Name { get; }
-    public int Steps => 90;
+    public virtual int Steps => 90;
 
     /// <summary>Changes the state before the main screen is entered: by default a new game past its opening.</summary>
     protected virtual void Prepare(StatusManager status)
@@ -17,6 +17,9 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         status.setTutorialFlg(1);
         status.StopMoneyFlg = false;
     }
+
+    /// <summary>False draws the screen while the queue still shows what it opened by itself.</summary>
+    protected virtual bool WaitsForQueue => true;
 
     /// <summary>The built-in state of a game played halfway, its opening long done.</summary>
     public static void MidGame(StatusManager status)
@@ -34,6 +37,13 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
 
     public void Build(World world)
     {
+        // The pages of one run share a data folder; each starts from none, so a page that saves (the cleaner pays
+        // and saves) leaves the next one its own new game.
+        foreach (var file in new[] { "save.db", "save.db-journal" })
+        {
+            var path = Path.Combine(world.Platform.DataFolder, file);
+            if (File.Exists(path)) File.Delete(path);
+        }
         BeforeStart(world);
         new DuruzuGame().Start(world, GameLaunch.Default);
         var sc = SceneController.Instance;
@@ -42,8 +52,11 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
         sc.toScene("MainScene");
         StepUntil(world, () => sc.currentScene is MainScene { IsInit: true, IsStarted: true } && !sc.IsSceneChanging, 900);
         var main = (MainScene)sc.currentScene!;
-        StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
-        for (int i = 0; i < 120; i++) world.Step();
+        if (WaitsForQueue)
+        {
+            StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
+            for (int i = 0; i < 120; i++) world.Step();
+        }
         Settled(main);
     }
 
@@ -56,14 +69,6 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
 public sealed class AquariumNewGallery : AquariumGalleryScreen
 {
     public override string Name => "aquarium-new";
-}
-
-/// <summary>About halfway through the game: many tanks, fish and visitors.</summary>
-public sealed class AquariumMidGallery : AquariumGalleryScreen
-{
-    public override string Name => "aquarium-mid";
-
-    protected override void Prepare(StatusManager status) => MidGame(status);
 }
 
 public sealed class HouchiPopGallery : AquariumGalleryScreen

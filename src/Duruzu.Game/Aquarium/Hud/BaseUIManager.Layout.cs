@@ -21,6 +21,7 @@ public sealed partial class BaseUIManager
     public Node FishingButton = null!, GachaButton = null!, BusButton = null!, CollectionButton = null!, CleanButton = null!;
     public Node GachaGuage = null!, GachaGuage_Bar = null!;
     public Label MoneyText = null!, PerSText = null!, SMoneyText = null!, ChicketText = null!, DiaText = null!;
+    public ShowGacha.FiverAnime fiverAnime = null!;
 
     public static BaseUIManager Build(Node ui, MainScene main)
     {
@@ -54,7 +55,9 @@ public sealed partial class BaseUIManager
         MainMoneyObj.Add<OpacityGroup>();
         var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
         var perS = Kit.Text("", 20, 240, 30, Palette.White, weight: FontWeight.ExtraBold, name: "MainMoneyDisplay_PerSText").At(0, -30);
-        MainMoneyObj.With(money, perS);
+        fiverAnime = ShowGacha.FiverAnime.Build();
+        fiverAnime.Node.At(90, -34).Hidden();
+        MainMoneyObj.With(money, perS, fiverAnime.Node);
         MoneyText = TextOf(money);
         PerSText = perS.Require<Label>();
         SMoneyText = TextOf(hearts);
@@ -86,7 +89,7 @@ public sealed partial class BaseUIManager
             .With(Kit.Text("すべてのレベルが最大です", 22, 400, 40, Palette.Navy, name: "Caption")).Hidden();
         ListButton = Kit.Button("管理", ButtonColor.Orange, 150, 64, icon: "book", textSize: 26, name: "ListButton").At(226, -330);
 
-        FishingButton = Kit.Button("釣り", ButtonColor.Aqua, 146, 72, icon: "rod", textSize: 28, name: "FishingButton").At(-234, -412);
+        FishingButton = Kit.Button("釣り", ButtonColor.Aqua, 146, 66, icon: "rod", textSize: 28, name: "FishingButton").At(-234, -425);
         FishingButton_Amark = Kit.AlertBadge(28).At(62, 28).Hidden();
         FB_Info = Kit.Sliced("plate_light", 120, 28, "FB_Info").At(0, 46).Hidden();
         var fbText = Kit.Text("", 16, 110, 24, Palette.Navy, weight: FontWeight.ExtraBold, name: "FB_Info_MoneyText");
@@ -94,7 +97,7 @@ public sealed partial class BaseUIManager
         FB_Info_MoneyText = fbText.Require<Label>();
         FishingButton.With(FB_Info, FishingButton_Amark);
 
-        GachaButton = Kit.Button("ガチャ", ButtonColor.Pink, 146, 72, icon: "capsule", textSize: 26, name: "GachaButton").At(-78, -412);
+        GachaButton = Kit.Button("ガチャ", ButtonColor.Pink, 146, 66, icon: "capsule", textSize: 26, name: "GachaButton").At(-78, -425);
         GachaButton_Mini = Kit.AlertBadge(28).At(62, 28).Hidden();
         GachaButton_DX = Kit.Picture("ticket", 34, 34, "GachaButton_DX").At(-60, 28).Hidden();
         GachaGuage = Kit.Group("GachaGuage", 12, 80).At(66, 0).Hidden();
@@ -102,14 +105,14 @@ public sealed partial class BaseUIManager
         GachaGuage.With(Kit.Block(Palette.Navy, 12, 80, "Track"), GachaGuage_Bar);
         GachaButton.With(GachaButton_Mini, GachaButton_DX, GachaGuage);
 
-        BusButton = Kit.Button("バス", ButtonColor.Green, 146, 72, icon: "bus", textSize: 26, name: "BusButton").At(78, -412);
+        BusButton = Kit.Button("バス", ButtonColor.Green, 146, 66, icon: "bus", textSize: 26, name: "BusButton").At(78, -425);
         Bus_WaitItem = Kit.Sliced("plate_dark", 110, 30, "Bus_WaitItem").At(0, 46).Hidden();
         var busText = Kit.Text("", 18, 100, 26, Palette.White, weight: FontWeight.ExtraBold, name: "BusTimeText");
         Bus_WaitItem.With(busText);
         BusTimeText = busText.Require<Label>();
         BusButton.With(Bus_WaitItem);
 
-        CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 72, icon: "book", textSize: 26, name: "CollectionButton").At(234, -412);
+        CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 66, icon: "book", textSize: 26, name: "CollectionButton").At(234, -425);
         CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(272, -256).Hidden();
         LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
         LowerUI.SetParent(root, keepWorldPose: false);

@@ -59,6 +59,7 @@ public sealed partial class BaseUIManager : Component
         GachaButton_DX.SetActive(sm.chicket > 0 && sm.IsBigTankEnable);
         GachaButton_Mini.SetActive(sm.gachaCnt > 0);
         ShowOffObj.SetActive(true);
+        fiverAnime.Node.SetActive(false);
         AcceAMark.SetActive(sm.IsNewAcce());
         isInit = true;
     }
@@ -168,7 +169,15 @@ public sealed partial class BaseUIManager : Component
         }
     }
 
-    public void SetMainUIOff() => MainMoneyObj.Require<Engine.Drawing.OpacityGroup>().FadeTo(0, 0.5f, Ease.Linear);
+    /// <summary>The show's multiplier badge rises; the show calls it each time it sets the multiplier.</summary>
+    public void SetShowUpAnime() => fiverAnime.SetAnimation();
+
+    /// <summary>At the show's end: the money display fades out and the badge goes.</summary>
+    public void SetMainUIOff()
+    {
+        MainMoneyObj.Require<Engine.Drawing.OpacityGroup>().FadeTo(0, 0.5f, Ease.Linear);
+        fiverAnime.Node.SetActive(false);
+    }
 
     protected override void onDestroyed()
     {

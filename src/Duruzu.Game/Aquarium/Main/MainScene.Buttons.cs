@@ -18,6 +18,7 @@ public sealed partial class MainScene
 
     (Node Button, Action<MouseEvent> Press)[] Buttons() =>
     [
+        (uiMng.CameraButton, _ => OnShareButton()),
         (uiMng.BusButton, _ => { (busPop as IBusWindow)?.SetMoney(sm?.GetRewardMoneyValue() ?? 0); Open(busPop); }),
         (uiMng.GachaButton, _ => Open(gachaPop)),
         (uiMng.AchievementButton, _ => Open(achievementPop)),
@@ -29,6 +30,9 @@ public sealed partial class MainScene
         (uiMng.CleanButton, _ => cleanPop?.ShowWindow()),
         (uiMng.AcceButton, _ => accePop?.ShowWindow()),
     ];
+
+    /// <summary>Closes the management window as its own close button does.</summary>
+    public void CloseUpGradeWindow() => (ugMng as Management.UpGradeWindowMng)?.CloseWindow(true);
 
     /// <summary>Opens a window of the bars and closes the tank window beside a tank.</summary>
     void Open(PopWindow? window)

@@ -206,6 +206,7 @@ public sealed partial class MainScene
             uiMng.SetNormalType();
             HitoArea.SetActive(true);
             SmoneyArea.SetActive(true);
+            smoneyM?.ResetMoneys();
             tc.SetUIVisible(true);
             if (tc.GetTankManager(0) is { } first)
             {
@@ -213,6 +214,7 @@ public sealed partial class MainScene
                 first.UIDisableType = -1;
             }
             uiMng.Reinit();
+            bigTankManager?.UnrelObj.SetActive(true);
             SoundManager.Instance.volumeBGM.vol = 1;
             LowerFloor.SetScrollAvail();
             isPopNow = false;

@@ -86,6 +86,10 @@ public sealed partial class MainScene
         main.settingPop = setting;
 
         main.bigTankManager = BigTank.BigTankManager.Build(items, scroller, pop);
+        main.sharePop = SharePop.Build();
+        (main.sharePop.UpperUI, main.sharePop.LowerUI, main.sharePop.tc) = (hud.UpperUI, hud.LowerUI, column);
+        pop.With(main.sharePop.Node);
+
         main.houchiPop = HouchiPop.Build(pop);
         main.houchiPop.main = main;
         var flight = CoinGetAnime.Build(pop, hud.UpperUI);
@@ -93,6 +97,16 @@ public sealed partial class MainScene
         main.houchiPop.CoinAnime = flight;
         main.houchiPop.Closed += main.AutoPopClosed;
 
+        main.sMoneyHintPop = SMoneyHintPop.Build(pop);
+        var units = UnitTutorialPop.Build(pop);
+        main.unitTutorialPop = units;
+        setting.unitPop = () =>
+        {
+            units.SetType(false);
+            units.ShowWindow();
+        };
+        main.cleanPop = CleanPop.Build(pop, coins);
+        main.cleanTutPop = CleanTutorialPop.Build(pop, hud.CleanButton);
         main.openingPop = OpeningPop.Build(pop, main, hud.UpperUI);
         main.openingPop.hc = visitors;
 

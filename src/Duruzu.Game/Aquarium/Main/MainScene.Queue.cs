@@ -15,7 +15,8 @@ public sealed partial class MainScene
 
     public HouchiPop? houchiPop;
     public OpeningPop? openingPop;
-    public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, unitTutorialPop, acceTutorialPop;
+    public UnitTutorialPop? unitTutorialPop;
+    public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, acceTutorialPop;
 
     /// <summary>Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule tutorial.</summary>
     public readonly List<PopWindow> holdingWindows = [];
@@ -57,7 +58,7 @@ public sealed partial class MainScene
         else if (holdingWindows.Exists(w => w.Node.ActiveSelf) || s.isShowNow) { }
         else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000 && unitTutorialPop is not null)
         {
-            (unitTutorialPop as IUnitTutorial)?.SetType(1);
+            unitTutorialPop.SetType(true);
             Open(unitTutorialPop, false);
         }
         else if (s.AcceTutFlg == 0 && s.GetBigTankCharaAvailNum() > 0 && acceTutorialPop is not null) Open(acceTutorialPop, false);
@@ -79,10 +80,4 @@ public sealed partial class MainScene
         isPopNow = false;
         TouchCover.SetActive(false);
     }
-}
-
-/// <summary>The unit tutorial: type 1 is the automatic one, type 2 the manual opened from the settings.</summary>
-public interface IUnitTutorial
-{
-    void SetType(int type);
 }

@@ -66,6 +66,7 @@ public sealed partial class MainScene : SceneTemplate
             HitoArea.SetActive(false);
             SmoneyArea.SetActive(false);
             SoundManager.Instance.volumeBGM.vol = 0.5f;
+            bigTankManager?.UnrelObj.SetActive(false);
         }
         RaiseQueueFlags();
         uiMng.AcceButton.SetActive(sm.GetBigTankCharaAvailNum() > 0);
@@ -136,7 +137,7 @@ public sealed partial class MainScene : SceneTemplate
         tankUnreleasedPop.ShowWindow();
     }
 
-    public PopWindow? sMoneyHintPop;
+    public SMoneyHintPop? sMoneyHintPop;
 
     public void ShowSMoneyHintPop() => sMoneyHintPop?.ShowWindow();
 

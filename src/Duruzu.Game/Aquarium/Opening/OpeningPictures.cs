@@ -51,8 +51,7 @@ static class OpeningPictures
 
     static Node LevelUp()
     {
-        var up = Kit.Picture("arrow_right", 70, 70, "Up").At(110, 30);
-        up.LocalAngle = 90;
+        var up = Kit.Picture("tutorial_arrow", 48, 63, "Up").At(110, 40);
         return Page("LevelUp").With(
             Kit.Picture(Fish(1), 150, 100).At(-50, 26),
             up,
@@ -76,8 +75,7 @@ static class OpeningPictures
 
     static Node Sales()
     {
-        var up = Kit.Picture("arrow_right", 80, 80, "Up").At(120, 20);
-        up.LocalAngle = 90;
+        var up = Kit.Picture("tutorial_arrow", 56, 74, "Up").At(110, 20);
         return Page("Sales").With(
             Kit.Picture("coin", 60, 60).At(-130, -30), Kit.Picture("coin", 60, 60).At(-70, -30), Kit.Picture("coin", 60, 60).At(-10, -30),
             Kit.Picture("coin", 60, 60).At(-100, 16), Kit.Picture("coin", 60, 60).At(-40, 16), Kit.Picture("coin", 60, 60).At(-70, 62),

@@ -37,22 +37,26 @@ public sealed partial class OpeningPop : PopWindow
     public int textIndex = -1;
     public bool isFirstHitoWatched;
     bool tapedYesButton;
-    TypedMessage typer = null!;
+    TypedMessage? typer;
+
+    /// <summary>Made on first use: the message label is set after the component is added.</summary>
+    TypedMessage Typer => typer ??= MakeTyper();
     Sequence? arrowDispSeq, arrowAnimeSeq, tapMarkAnimeSeq;
 
-    public int MessageState => typer.State;
+    public int MessageState => Typer.State;
 
     static MyClickManager Clicks => MyClickManager.Instance;
 
-    protected override void onCreated()
+    TypedMessage MakeTyper()
     {
-        typer = new TypedMessage(MessageText);
+        var typer = new TypedMessage(MessageText);
         typer.SecondTick += () => MessageEffect(textIndex);
         typer.Typed += () =>
         {
             if (textIndex == SalesIndex && MainSceneObj.tc.GetTankManager(0) is { } first) first.UIDisableType = 1;
         };
         typer.Ready += OfferTap;
+        return typer;
     }
 
     protected override void onStarted()
@@ -98,12 +102,12 @@ public sealed partial class OpeningPop : PopWindow
     /// <summary>The opening raises no closed event: its close hands the screen back through the main scene.</summary>
     protected override void OnClosed() { }
 
-    protected override void onFrame() => typer.Step(World.Time.DeltaTime);
+    protected override void onFrame() => Typer.Step(World.Time.DeltaTime);
 
     void InitMessageText(int index)
     {
         textIndex = index;
-        typer.Start(messages[index]);
+        Typer.Start(messages[index]);
         TapArea.SetActive(false);
         TapMark.SetActive(false);
     }

@@ -20,6 +20,7 @@ public sealed partial class HouchiPop : PopWindow
     double mBonus;
     bool isTwice;
     bool listening;
+    RewardedVideoRequest? video;
 
     public double Amount => mBonus;
     public bool IsTwice => isTwice;
@@ -113,19 +114,13 @@ public sealed partial class HouchiPop : PopWindow
         CloseWindow();
     }
 
-    void OnAd(MouseEvent e)
-    {
-        if (isPopAnimationNow) return;
-        AdManager.Instance.OnRewardedAdClosed += OnVideoClosed;
-        // A video that cannot start now never closes: the handler must not stay for a later one.
-        if (!AdManager.Instance.PlayRewardedAd("HouchiBonus")) AdManager.Instance.OnRewardedAdClosed -= OnVideoClosed;
-    }
+    void OnAd(MouseEvent e) => Video.Play();
 
-    void OnVideoClosed(RewardedAdResult result, VideoAdErrorDetail detail)
+    /// <summary>The doubling video: one press plays one video, and its end pays at most once.</summary>
+    RewardedVideoRequest Video => video ??= new RewardedVideoRequest("HouchiBonus", OnDoubled, () => failPop.ShowWindow(), () => isPopAnimationNow);
+
+    void OnDoubled()
     {
-        AdManager.Instance.OnRewardedAdClosed -= OnVideoClosed;
-        if (result is RewardedAdResult.Failed or RewardedAdResult.Timeout) { failPop.ShowWindow(); return; }
-        if (result != RewardedAdResult.Finished) return;
         SetLayout(true);
         isTwice = true;
         mBonus *= 2;

@@ -14,7 +14,7 @@ public sealed partial class TankManager
 {
     Node touchArea = null!;
     HitBox touchBox = null!;
-    Node MoneyUIs = null!;
+    public Node MoneyUIs = null!;
     Label SpecText = null!;
     Node guage = null!;
     Node moneyGuage = null!;
@@ -101,7 +101,10 @@ public sealed partial class TankManager
         clip.Add<Clip>();
         clip.With(guage, MoneyGuageAuto);
         moneyGuage.With(track, clip);
-        money = Kit.Picture("coin", 30, 30, "money").At(0, 30).Hidden();
+        // The kept-hidden money mark bounces about its rest when it is shown.
+        var mark = Kit.Picture("coin", 30, 30, "MoneyMark");
+        money = Kit.Group("money", 30, 30).At(0, 30).With(mark).Hidden();
+        money.Add<TankCleaner>().MoneyMark = mark;
         MoneyUIs.With(plate.With(icon, text, perSec), moneyGuage, money);
     }
 }

@@ -6,44 +6,53 @@ using Duruzu.Game.Aquarium;
 
 namespace Duruzu.Game.BigTank.Creatures;
 
+/// <summary>One animation a creature shows: an animation of a part-animation file (<c>assets/animations/FILE.json</c>).</summary>
+public readonly record struct AnimeTemplate(string File, string Animation);
+
 /// <summary>
-/// A big-tank creature drawn by the part-animation player: its animations are made once under it and shown one at a
-/// time, and it swims legs of 5 to 8 s over the middle of the tank, each rising at most 5 units, entering from a side
-/// (x ±1000) and leaving by swimming off to one (x ±600). Kinds without part animations of their own show their
-/// still frames in turn instead. The container tells it to come in (<see cref="SetNewPos"/>) and to leave
-/// (<see cref="Fish.SetChangeProv"/>); it raises <see cref="Fish.ChangeEnded"/> when it has gone.
+/// What every big-tank creature drawn by the part-animation player shares: its animations made once under it when it
+/// is made (index = place in <see cref="AnimePrefabs"/>) and then shown one at a time, the layer it draws on, and its
+/// legs: one eased move to a point, facing the way it goes. The drawings face left at horizontal scale 1.
+/// The container tells it to come in (<see cref="Fish.SetNewPos"/>) and to leave (<see cref="Fish.SetChangeProv"/>);
+/// it raises <see cref="Fish.ChangeEnded"/> when it has gone.
 /// </summary>
-public class AnimatedBFish : Fish
+public abstract class AnimatedBFish : Fish
 {
     /// <summary>fishType of every animated big-tank creature.</summary>
     public const int AnimatedType = 79;
 
-    /// <summary>Seconds each still frame is shown, for the kinds drawn from frames.</summary>
-    const float FrameSeconds = 0.35f;
-
-    public string[] AnimePrefabs = [];
     public readonly List<Node> AnimeObjs = [];
     protected AnimationPlayer? ssRoot;
     protected Sequence? moveSeq;
-    float frameClock;
 
-    /// <summary>Makes the animations (or, with none, loads the kind's stills) on the layer the kind draws on.</summary>
-    public void Setup(int bType, string layer, params string[] animations)
+    /// <summary>The creature's animations, in index order.</summary>
+    public abstract IReadOnlyList<AnimeTemplate> AnimePrefabs { get; }
+
+    /// <summary>The sorting layer of its animations; most big-tank creatures swim in front of the decorations.</summary>
+    protected virtual string AnimeLayer => FishLayers.Big3;
+
+    public AnimationPlayer? Player => ssRoot;
+
+    /// <summary>The swimmers' single animation: the file named as the kind, its "swim".</summary>
+    protected static AnimeTemplate[] Swim(string name) => [new("bigtank/" + name, "swim")];
+
+    protected override void onCreated()
     {
-        AnimePrefabs = animations;
-        Group.SortingLayer = layer;
-        if (animations.Length == 0) SetBType(bType);
+        base.onCreated();
         fishType = AnimatedType;
-        foreach (var name in AnimePrefabs)
+        Group.SortingLayer = AnimeLayer;
+        foreach (var t in AnimePrefabs)
         {
-            if (World.Animations.Instantiate(name, Node) is not { } player) continue;
-            player.SortingGroup.SortingLayer = layer;
+            var player = World.Animations.Instantiate(t.File, Node);
+            if (player is null) continue; // recorded as missing by the library
+            player.Select(t.Animation);
+            player.SortingGroup.SortingLayer = AnimeLayer;
             AnimeObjs.Add(player.Node);
         }
     }
 
     /// <summary>The big tank's layers are the kind's own; the tank type changes nothing.</summary>
-    public override void SetParentTankType(int type) => parentTankType = type;
+    public override void SetParentTankType(int type) { }
 
     public override void SetType(int type, bool isSetPos) { }
 
@@ -55,72 +64,46 @@ public class AnimatedBFish : Fish
 
     protected override void changeForm() { }
 
-    protected override void onStarted() => ChangeAnimation();
+    /// <summary>The player of animation i.</summary>
+    protected AnimationPlayer PlayerOf(int i) => AnimeObjs[i].Require<AnimationPlayer>();
 
-    /// <summary>The entry: from a side at a height of 140 to 399, its animation playing.</summary>
-    protected virtual void ChangeAnimation()
+    /// <summary>Shows animation i and hides every other.</summary>
+    protected void ShowOnly(int i)
     {
-        if (state is FISH_STATE.STOP or FISH_STATE.CHANGE_PROV) return;
-        if (ProvFlg)
-        {
-            SetChangeProvMove();
-            return;
-        }
-        Node.LocalPosition = new Vector3(World.Random.NextSingle() > 0.5f ? 1000 : -1000, World.Random.Next(140, 400), Node.LocalPosition.Z);
-        if (ssRoot is null && AnimeObjs.Count > 0)
-        {
-            ssRoot = AnimeObjs[0].Require<AnimationPlayer>();
-            ssRoot.Play();
-        }
+        for (int k = 0; k < AnimeObjs.Count; k++) AnimeObjs[k].SetActive(k == i);
     }
 
-    protected override void onFrame()
-    {
-        if (AnimeObjs.Count == 0) StepFrames();
-        if (moveSeq is { IsPlaying: true }) return;
-        if (ProvFlg) SetChangeProvMove();
-        else SetMove();
-    }
+    protected bool PlayerIdle => ssRoot is not { IsPlaying: true };
 
-    void StepFrames()
-    {
-        frameClock += World.Time.DeltaTime;
-        if (frameClock < FrameSeconds || sprites is not { Count: > 1 }) return;
-        frameClock = 0;
-        curFrame = (curFrame + 1) % sprites.Count;
-        MainSpriteRenderer.Sprite = sprites[curFrame];
-    }
+    protected bool LegRunning => moveSeq is { IsPlaying: true };
 
-    /// <summary>The next leg: anywhere across the middle, a little higher at most.</summary>
-    protected virtual void SetMove()
-    {
-        float y = Math.Clamp(Node.LocalPosition.Y + World.Random.NextSingle() * 5, movableArea.Y, movableArea.YMax);
-        Leg(World.Random.NextSingle() * 500 - 250, y, Range(5f, 8f));
-    }
+    /// <summary>The movable area's left or right edge, whichever a coin toss gives (above 0.5: the left).</summary>
+    protected float SideX() => World.Random.NextSingle() > 0.5f ? movableArea.X : movableArea.XMax;
 
-    /// <summary>Swims off to a side from wherever it is, then reports that it has gone.</summary>
-    protected override void SetChangeProvMove()
-    {
-        ProvFlg = false;
-        state = FISH_STATE.CHANGE_PROV;
-        float x = World.Random.NextSingle() < 0.5f ? -600 : 600;
-        Leg(x, Node.LocalPosition.Y + World.Random.NextSingle() * 5, Range(5f, 8f), CompChangeProv);
-    }
+    /// <summary>A height anywhere in the movable area.</summary>
+    protected float AnyY() => movableArea.Y + World.Random.NextSingle() * movableArea.Height;
 
-    /// <summary>Made the new main creature: from the middle at y 250 it takes its first leg.</summary>
-    public override void SetNewPos()
+    /// <summary>A height a little above the current one, kept inside the movable area.</summary>
+    protected float RiseY() => Math.Clamp(Node.Y + World.Random.NextSingle() * 5, movableArea.Y, movableArea.YMax);
+
+    /// <summary>x anywhere across the middle of the tank, −250 to 250.</summary>
+    protected float MiddleX() => World.Random.NextSingle() * 500 - 250;
+
+    /// <summary>
+    /// One move to (x, y) over the given seconds with quadratic ease-out, facing the way it goes, from where the
+    /// creature is when the leg first runs; a leg that must start from where the creature stands now holds it there.
+    /// </summary>
+    protected void Leg(float x, float y, float seconds, Action? done = null, bool fromHere = false)
     {
+        Node.LocalScale = new Vector2(x > Node.X ? -1 : 1, 1);
         moveSeq?.Kill();
-        Node.LocalPosition = new Vector3(0, 250, Node.LocalPosition.Z);
-        Leg(World.Random.NextSingle() * 500 - 250, Math.Clamp(250, movableArea.Y, movableArea.YMax), Range(5f, 8f));
-    }
-
-    /// <summary>One move to (x, y), facing the way it goes (the drawings face left at scale 1).</summary>
-    protected void Leg(float x, float y, float seconds, Action? done = null)
-    {
-        Node.LocalScale = new Vector2(x > Node.LocalPosition.X ? -1 : 1, 1);
-        moveSeq?.Kill();
-        moveSeq = World.Tweens.Sequence(this).Append(Node.MoveTo(new Vector3(x, y, Node.LocalPosition.Z), seconds, Ease.OutQuad));
+        moveSeq = World.Tweens.Sequence(this);
+        if (fromHere)
+        {
+            var here = Node.LocalPosition;
+            moveSeq.InsertCallback(0, () => Node.LocalPosition = here);
+        }
+        moveSeq.Append(Node.MoveTo(new Vector3(x, y, Node.LocalPosition.Z), seconds, Ease.OutQuad));
         if (done is not null) moveSeq.AppendCallback(done);
     }
 

@@ -15,6 +15,9 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
 
     protected virtual int Theme => (int)THEME_TYPE.DEFAULT;
 
+    /// <summary>The big-tank kind made the main creature.</summary>
+    protected virtual int MainKind => Swimmers[Theme];
+
     /// <summary>A swimmer to show off each page, the dolphin's and the performers' routines being their own pages' work.</summary>
     static readonly int[] Swimmers = [17, 10, 11, 13, 19, 17, 8, 11, 10, 13, 17, 19, 11];
 
@@ -37,7 +40,7 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         var tank = main.bigTankManager!;
         tank.FloorObj.Y = BigTankManager.SHOW_FLOOR_POSITION;
         tank.SetTheme(Theme, false);
-        tank.SetMainFish(Swimmers[Theme]);
+        tank.SetMainFish(MainKind);
         Opened(tank);
         var world = tank.World;
         for (int i = 0; i < PlaySeconds * 60; i++) world.Step();

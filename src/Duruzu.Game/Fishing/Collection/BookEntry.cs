@@ -12,6 +12,12 @@ public readonly record struct BookEntry(int Index, bool IsBig, int Type)
         return new BookEntry(collectionIndex, data.GetIsBig(), data.GetFishIndex());
     }
 
+    /// <summary>
+    /// The book draws its pictures larger than the tanks do: a card at 2.5 times, the detail page at 4 times their
+    /// tank size, still fitted to their boxes and never beyond that.
+    /// </summary>
+    public const float CardPictureScale = 2.5f, DetailPictureScale = 4f;
+
     public string Name => IsBig ? Pro.Instance.GetBFishName(Type) : Pro.Instance.GetCharaName(Type);
 
     /// <summary>The first frame; three creatures show their third, the one that faces the visitor.</summary>

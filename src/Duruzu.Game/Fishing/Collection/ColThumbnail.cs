@@ -50,7 +50,7 @@ public sealed class ColThumbnail : Component
     {
         index = indexIn;
         var entry = BookEntry.Of(index);
-        ManageArt.FitSprite(FishImage, entry.Sprite, imageWMax, imageHMax);
+        ManageArt.FitSprite(FishImage, entry.Sprite, imageWMax, imageHMax, BookEntry.CardPictureScale);
         SizeMark.SetActive(false);
         NewMark.SetActive(false);
         NameText.Text = entry.Name;

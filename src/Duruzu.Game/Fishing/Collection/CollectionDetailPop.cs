@@ -103,7 +103,7 @@ public sealed class CollectionDetailPop : PopWindow
         var entry = BookEntry.Of(indexList![page - 1]);
         (isBig, type, nameStr) = (entry.IsBig, entry.Type, entry.Name);
         var data = Pro.Instance.collectionData.getData(entry.Index);
-        ManageArt.FitSprite(FishImage, entry.Sprite, imageWMax, imageHMax);
+        ManageArt.FitSprite(FishImage, entry.Sprite, imageWMax, imageHMax, BookEntry.DetailPictureScale);
         NameText.Text = nameStr;
         EngNameText.Text = data.GetEngName();
         DetailText.Text = data.GetDescription();

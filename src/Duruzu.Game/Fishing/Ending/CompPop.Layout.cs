@@ -60,13 +60,17 @@ public sealed partial class CompPop
         for (int j = 0; j < FISH_NUM; j++) fishList2.Add(MakeFish(FishArea2, 600 - j * 200, mirrored: false));
     }
 
+    /// <summary>The drifting fish are drawn this much larger than in the tanks, so that they read across the screen.</summary>
+    public const float FishDrawScale = 1.7f;
+
     FishImage MakeFish(Node area, float x, bool mirrored)
     {
-        var n = Kit.Picture("ナンヨウハギa", name: "Fish").At(x, 0);
+        var picture = Kit.Picture("ナンヨウハギa", name: "Picture").Scaled(FishDrawScale);
+        var n = Kit.Group("Fish", 200, 160).At(x, 0).With(picture);
         n.SetParent(area, keepWorldPose: false);
         if (mirrored) n.LocalScale = new Vector2(-1, 1);
         var fish = n.Add<FishImage>();
-        fish.image = n.Require<Image>();
+        fish.image = picture.Require<Image>();
         fish.SetType(RandomSpecies());
         return fish;
     }

@@ -18,7 +18,7 @@ public sealed partial class NewGetPop
         print.Require<Image>().Color = new Color(0.06f, 0.13f, 0.29f, 0.85f);
         gyotaku.With(print);
         var ripple = Kit.Picture("newget_ripple", 120, 60, "Hamon").At(0, -20);
-        // The fish and its print are shown at two and a half times their size in the field.
+        // The fish and its print take their size from the species (DrawScale).
         var fish = Kit.Group("NewItem", 200, 200).Scaled(2.5f);
         var sub = Kit.Group("NewItem_Sub", 200, 200);
         var img = Kit.Picture("newget_ripple", 100, 100, "NewItem_Img");

@@ -52,6 +52,14 @@ public sealed partial class NewGetPop : Component, INewGetPop
         SetType(fishTypes[0]);
     }
 
+    /// <summary>
+    /// The fish and its print fill the print panel: up to 3.6 times their size in the field, a long or tall species
+    /// less, so that it keeps 20 units off the panel's sides and top.
+    /// </summary>
+    public static float DrawScale(Sprite? sprite) => sprite is { Size: { X: > 0, Y: > 0 } size }
+        ? Math.Min(3.6f, Math.Min(360 / size.X, 200 / size.Y))
+        : 2.5f;
+
     public void SetType(int fishType)
     {
         var pro = Pro.Instance;
@@ -64,6 +72,9 @@ public sealed partial class NewGetPop : Component, INewGetPop
         NewItem_Sub.LocalPosition = new Vector3(0, -h / 2, 0);
         NewItem_B.Sprite = fishSp;
         NewItem_B.SetNativeSize();
+        float scale = DrawScale(fishSp);
+        NewItem.LocalScale = new Vector2(scale);
+        NewItem_B.Node.LocalScale = new Vector2(scale);
         fishName = pro.charDatas.getData(fishType).getName();
         Details_NameText.Text = fishName;
         var perSecond = MainEngine.Instance.statusManager.GetCharaSpec(fishType, -1);

@@ -18,7 +18,9 @@ public sealed partial class ResultPop
     public static ResultPop Build(LinePop line, DetailPop detail)
     {
         var pop = Kit.Group("ResultPop", 640, 1120);
-        var bg = Kit.Block(Palette.Dim, 1600, 1600, "BG");
+        // A whole sky, not a dimmed field: the rods, boat and bucket behind no longer show through above the sea.
+        var bg = Kit.Picture("result_sky", 1000, 1840, "BG");
+        bg.Require<Image>().HitTarget = true;
         var nami = Kit.Picture("result_wave", name: "Nami").At(0, NamiStartY);
         var count = Kit.OutlinedText("0", 48, 120, 64, name: "Title_HitCountText");
         // The title rests at y 528.5; its ribbon hangs a little below that point, so that it stays on the screen.
@@ -26,7 +28,7 @@ public sealed partial class ResultPop
             Kit.OutlinedText("つった数", 34, 200, 56).At(-80, 8), count.At(70, 10), Kit.OutlinedText("匹", 30, 50, 50).At(140, 6)));
         var details = Kit.Button("くわしく見る", ButtonColor.Yellow, 240, 64, textSize: 26, name: "DetailsButton").At(0, DetailsStartY);
         var items = Kit.Group("GetItems", 200, 200);
-        var window = Kit.Group("Window", 580, 230).With(items);
+        var window = Kit.Group("Window", 580, 230).With(Kit.Picture("result_board", 580, 230, "Shallows"), items);
         window.Add<Clip>();
         var display = Kit.PictureFrame(600, 250, "Display").At(0, 215).With(window);
         var ad = Kit.Group("resultPopAD", 300, 250).At(0, -50);

@@ -28,8 +28,15 @@ public sealed partial class ResultPop : Component
     float deltaTime;
     public bool isPopAnimationNow;
 
-    /// <summary>Parade fish are drawn this much larger than in the field.</summary>
-    const float FishScale = 1.6f;
+    /// <summary>
+    /// Parade fish are drawn up to this much larger than in the field, a long or tall species less, so that each
+    /// stays inside its 200-unit place and the board's height.
+    /// </summary>
+    const float FishScale = 2.4f, FishMaxWidth = 190, FishMaxHeight = 190;
+
+    float ParadeScale(string sprite) => World.Sprites.Find(sprite)?.Size is { } size && size.X > 0 && size.Y > 0
+        ? Math.Min(FishScale, Math.Min(FishMaxWidth / size.X, FishMaxHeight / size.Y))
+        : FishScale;
 
     static MyClickManager Clicks => MyClickManager.Instance;
     static OpacityGroup G(Node n) => PopAnimation.Group(n);
@@ -63,7 +70,7 @@ public sealed partial class ResultPop : Component
         {
             var names = pro.GetFishSpriteNames(hitList[i]);
             string[] frames = [names[0], names.Length > 1 ? names[1] : names[0]];
-            var fish = Kit.Picture(frames[0], name: "Fish" + i).At(200 * i, 0).Scaled(FishScale);
+            var fish = Kit.Picture(frames[0], name: "Fish" + i).At(200 * i, 0).Scaled(ParadeScale(frames[0]));
             GetItems.With(fish);
             fishes.Add(fish);
             fishSAs.Add(frames);

@@ -23,6 +23,10 @@ public sealed class FoundFishPop : PopWindow
     public bool forceNonNow;
     public int currentPage;
     public const int ITEM_PER_PAGE = 4;
+    Node ListBase = null!;
+
+    /// <summary>The window's height with four rows showing, in units; fewer rows take theirs off it.</summary>
+    const float FullHeight = 760;
 
     public static FoundFishPop Build(Node parent)
     {
@@ -30,7 +34,8 @@ public sealed class FoundFishPop : PopWindow
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<FoundFishPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        items.With(Kit.Inset(540, 560, "ListBase").At(0, 20));
+        w.ListBase = Kit.Inset(540, 560, "ListBase").At(0, 20);
+        items.With(w.ListBase);
         w.iScroll = ManageLists.Build(items, "List", 530, 548, content => FoundFishLineItem.Build(content, w), rows: 6);
         w.iScroll.Node.Y = 20;
         w.PageUpButton = Kit.Button("▲", ButtonColor.Aqua, 70, 56, textSize: 24, name: "PageUpButton").At(-230, -310).Hidden();
@@ -63,7 +68,24 @@ public sealed class FoundFishPop : PopWindow
         PageUpButton.SetActive(false);
         currentPage = 0;
         if (ITEM_PER_PAGE >= fishTypes.Count) PageDownButton.SetActive(false);
+        FitRows((fishTypes.Count + 1) / 2);
         SetPageItem();
+    }
+
+    /// <summary>
+    /// A stage of fewer than seven species leaves rows unused: the window shrinks by those rows, its list keeping
+    /// its top under the title and the buttons following the foot, so that no empty band is left.
+    /// </summary>
+    void FitRows(int rows)
+    {
+        float cut = (4 - Math.Clamp(rows, 1, 4)) * FoundFishLineItem.RowHeight;
+        float height = FullHeight - cut;
+        PopItems.Require<UiRect>().Size = new(580, height);
+        PopItems.Find("Panel")!.Require<Image>().Rect.Size = new(580, height);
+        PopItems.Find("Ribbon")!.Y = height / 2 - 6;
+        ListBase.Require<Image>().Rect.Size = new(540, 560 - cut);
+        iScroll.Node.Y = 20 - cut / 2;
+        foreach (var b in new[] { PageUpButton, PageDownButton, CloseButton }) b.Y = -310 + cut / 2;
     }
 
     void SetPageItem() => iScroll.ResetRange((fishTypes.Count + 1) / 2, true);
@@ -170,7 +192,8 @@ public sealed class FoundFishItem : Component
         int owned = sm.getCharStock(fishType);
         Default.SetActive(owned > 0);
         New.SetActive(owned <= 0);
-        ManageArt.FitFish(CharaImage, fishType, 100, 64);
+        // Drawn at twice the tank size where the slot allows it, so that small species can be told apart.
+        ManageArt.FitSprite(CharaImage, Pro.Instance.GetFishSpriteNames(fishType)[0], 110, 70, 2);
         CharaImage.Require<Image>().Color = owned > 0 ? Color.White : Silhouette;
         if (owned > 0)
         {

@@ -25,17 +25,21 @@ public static class ManageArt
     public static float FitFish(Node picture, int fishType, float boxW, float boxH) =>
         FitSprite(picture, Pro.Instance.GetFishSpriteNames(fishType)[0], boxW, boxH);
 
-    /// <summary>Any picture at its own size, scaled down uniformly to fit a box W × H and never enlarged; returns half the width drawn.</summary>
-    public static float FitSprite(Node picture, string sprite, float boxW, float boxH)
+    /// <summary>
+    /// Any picture at its own size, scaled down uniformly to fit a box W × H and never enlarged; returns half the width
+    /// drawn. A <paramref name="nativeScale"/> above 1 takes a larger drawing of the same vector picture as its own size,
+    /// for windows that show pictures bigger than the tanks do.
+    /// </summary>
+    public static float FitSprite(Node picture, string sprite, float boxW, float boxH, float nativeScale = 1)
     {
         var img = picture.Require<Image>();
         img.SpriteName = sprite;
         img.PreserveAspect = false;
         img.SetNativeSize();
-        var size = img.Rect.Size;
+        var size = img.Rect.Size * nativeScale;
         float a = size.X > 0 ? Math.Min(1, boxW / size.X) : 1;
         float f = size.Y > 0 ? Math.Min(1, boxH / (a * size.Y)) : 1;
-        picture.LocalScale = new Vector2(a * f);
+        picture.LocalScale = new Vector2(a * f * nativeScale);
         return a * f * size.X * 0.5f;
     }
 

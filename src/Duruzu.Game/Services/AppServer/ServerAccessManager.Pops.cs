@@ -17,7 +17,9 @@ public sealed partial class ServerAccessManager
     public void ShowServerConnectingPop(bool keep)
     {
         if (keep) _keepConnecting = true;
-        _connecting ??= ServiceTemplates.Make(World, ServiceTemplates.Connecting, null).Require<Connecting>();
+        // Made again when the scene it was placed in has gone, and taken the overlay with it.
+        if (_connecting is null || _connecting.IsDestroyed)
+            _connecting = ServiceTemplates.Make(World, ServiceTemplates.Connecting, null).Require<Connecting>();
         if (!ServiceScene.Current.HasCurrentScene()) return;
         var node = _connecting.Node;
         node.SetParent(ServiceScene.Current.AdLayer(), keepWorldPose: false);
@@ -30,14 +32,18 @@ public sealed partial class ServerAccessManager
     {
         if (!keep) _keepConnecting = false;
         else if (_keepConnecting) return;
-        _connecting?.Close();
+        if (_connecting is { IsDestroyed: false } c) c.Close();
     }
 
-    public void CloseErrorPop() => _errorPop?.CloseWindow();
+    public void CloseErrorPop()
+    {
+        if (_errorPop is { IsDestroyed: false } pop) pop.CloseWindow();
+    }
 
     void ShowErrorPop(ServerAccessRequest request)
     {
-        if (_errorPop is null)
+        // The window lives in the scene's pop-up layer: a scene change takes it, and the next failure makes it anew.
+        if (_errorPop is null || _errorPop.IsDestroyed)
         {
             var node = ServiceTemplates.Make(World, ServiceTemplates.ServerErrorPop, ServiceScene.Current.PopLayer());
             PlaceAtOrigin(node);

@@ -45,7 +45,8 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
 
     public void ShowConfirmPop(long size, Action? ok, Action? cancel, string? message = null)
     {
-        if (_confirmPop is null)
+        // Windows and overlays live in the scene's layers: one left in a scene that has gone is made anew.
+        if (_confirmPop is null || _confirmPop.IsDestroyed)
         {
             var node = ServiceTemplates.Make(World, ServiceTemplates.DownloadConfirmPop, ServiceScene.Current.PopLayer());
             node.LocalPosition = System.Numerics.Vector3.Zero;
@@ -57,7 +58,7 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
 
     public void CloseConfirmPop()
     {
-        _confirmPop?.CloseWindow();
+        if (_confirmPop is { IsDestroyed: false } pop) pop.CloseWindow();
         _confirmPop = null;
     }
 
@@ -92,26 +93,26 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
         }
         if (op.Error is { } e)
         {
-            if (_useDefaultProgressPop) _downloadProgress?.Close();
+            if (_useDefaultProgressPop && _downloadProgress is { IsDestroyed: false } failedOverlay) failedOverlay.Close();
             _downloadErrorDelegate?.Invoke(e);
             yield break;
         }
         op.Release();
         Report(1);
-        if (_useDefaultProgressPop) _downloadProgress?.Close();
+        if (_useDefaultProgressPop && _downloadProgress is { IsDestroyed: false } shown) shown.Close();
         _downloadCompletionDelegate?.Invoke();
     }
 
     void Report(float p)
     {
-        if (_useDefaultProgressPop && _downloadProgress is { IsShown: true } overlay) overlay.UpdateProgress(p, -1, 0);
+        if (_useDefaultProgressPop && _downloadProgress is { IsDestroyed: false, IsShown: true } overlay) overlay.UpdateProgress(p, -1, 0);
         _downloadProgressDelegate?.Invoke(p, (int)(p * 100));
     }
 
     void ShowProgress()
     {
-        if (!ServiceScene.Current.HasCurrentScene() || _downloadProgress is { IsShown: true }) return;
-        if (_downloadProgress is null)
+        if (!ServiceScene.Current.HasCurrentScene() || _downloadProgress is { IsDestroyed: false, IsShown: true }) return;
+        if (_downloadProgress is null || _downloadProgress.IsDestroyed)
         {
             var node = ServiceTemplates.Make(World, ServiceTemplates.DownloadProgress, ServiceScene.Current.AdLayer());
             node.LocalPosition = System.Numerics.Vector3.Zero;
@@ -122,7 +123,7 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
 
     public void UpdateProgress(int total, int completed)
     {
-        if (_useDefaultProgressPop && _downloadProgress is { IsShown: true } overlay)
+        if (_useDefaultProgressPop && _downloadProgress is { IsDestroyed: false, IsShown: true } overlay)
             overlay.UpdateProgress(total <= 0 ? 0 : completed / (float)total, total, completed);
     }
 }

@@ -31,15 +31,26 @@ public sealed class ServerErrorPopGalleryScreen : IGalleryScreen
 {
     public string Name => "services-server-error";
 
-    public void Build(World world)
+    public void Build(World world) => Show(world, ApiResult.NetworkError);
+
+    /// <summary>The window as it opens for a failed launch call with the result given.</summary>
+    internal static void Show(World world, ApiResult result)
     {
         var pop = world.Instantiate(ServiceTemplates.ServerErrorPop, ServiceGallery.Canvas(world)).Require<ServerErrorPop>();
         var request = world.CreateNode("Request").Add<ServerAccessRequest>();
         request.Api = ServerAccessManager.Api.AppLaunch;
-        request.ApiResult = ApiResult.NetworkError;
+        request.ApiResult = result;
         pop.SetRequest(request);
         pop.ShowWindow();
     }
+}
+
+/// <summary>The three-line restart message with Close alone.</summary>
+public sealed class ServerErrorPopRebootGalleryScreen : IGalleryScreen
+{
+    public string Name => "services-server-error-reboot";
+
+    public void Build(World world) => ServerErrorPopGalleryScreen.Show(world, ApiResult.RebootRequest);
 }
 
 public sealed class DownloadConfirmPopGalleryScreen : IGalleryScreen

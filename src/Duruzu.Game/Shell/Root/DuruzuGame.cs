@@ -41,6 +41,7 @@ public sealed class DuruzuGame : IGameSetup
         Management.ManagementWindows.Install();
         CollectionWindows.Install();
         BigTank.DressUpWindows.Install();
+        ShowGacha.CapsuleWindows.Install();
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());

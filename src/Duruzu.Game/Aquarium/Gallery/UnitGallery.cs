@@ -1,0 +1,28 @@
+using Duruzu.Game.State;
+
+namespace Duruzu.Game.Aquarium;
+
+/// <summary>The unit chart as the queue opens it, once the money has reached 1.00B.</summary>
+public sealed class UnitTutorialGallery : AquariumGalleryScreen
+{
+    public override string Name => "unit-tutorial";
+
+    protected override void Prepare(StatusManager status)
+    {
+        base.Prepare(status);
+        status.FirstPlayScene = 0;
+        status.money = 1_250_000;
+    }
+}
+
+/// <summary>The unit chart opened from the settings.</summary>
+public sealed class UnitManualGallery : AquariumGalleryScreen
+{
+    public override string Name => "unit-manual";
+
+    protected override void Settled(MainScene main)
+    {
+        main.unitTutorialPop!.SetType(false);
+        main.unitTutorialPop.ShowWindow();
+    }
+}

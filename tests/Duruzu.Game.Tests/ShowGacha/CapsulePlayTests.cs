@@ -1,0 +1,192 @@
+using Duruzu.Engine.Drawing;
+using Duruzu.Game.ShowGacha;
+using Duruzu.Game.State;
+using Duruzu.Game.Tests.BigTank;
+using Duruzu.Game.Ui;
+using Xunit;
+
+namespace Duruzu.Game.Tests.ShowGacha;
+
+/// <summary>The capsule screen played by pointer alone in the live aquarium.</summary>
+public class CapsulePlayTests
+{
+    static void TapThrough(BigTankFixture f, CapsuleTutorialPop tutorial)
+    {
+        for (int m = 0; m < tutorial.messageNum; m++)
+        {
+            f.Host.StepUntil(() => tutorial.textIndex == m && tutorial.TapArea.ActiveSelf, 10, "message " + m + " typed");
+            f.Host.Click(tutorial.TapArea);
+        }
+        f.Host.StepUntil(() => !tutorial.Pop.ActiveSelf, 5, "the tutorial closed");
+    }
+
+    /// <summary>Waits for the aquarium's own pop-ups and opens the capsule screen with its button.</summary>
+    static GachaPop OpenScreen(BigTankFixture f)
+    {
+        var main = f.Main;
+        var pop = (GachaPop)main.gachaPop!;
+        // The aquarium's own entrance (fish arriving, the pop-up queue) comes first.
+        f.Host.StepSeconds(3);
+        f.Host.StepUntil(() => !main.isPopNow && !main.TouchCover.ActiveSelf, 20, "the aquarium settled");
+        f.Host.Click(main.uiMng.GachaButton);
+        f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 5, "the capsule screen");
+        return pop;
+    }
+
+    [Fact]
+    public void The_first_ticket_draw_with_both_tutorials_by_pointer()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.Owning()(s);
+            s.isBigTankEnable = true;
+            s.DXGachaTutorialFlg = 0;
+            s.chicket = 1;
+            s.DxGachaPlayCnt = 0;
+        });
+        var main = f.Main;
+        var first = (GachaTutorialPop)main.gachaTutorialPop!;
+        f.Host.StepUntil(() => first.Pop.ActiveSelf, 20, "the first capsule tutorial");
+        // A tap while a message is being typed does nothing: the tap area is not there yet.
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal(0, first.messageState);
+        Assert.False(first.TapArea.ActiveSelf);
+        TapThrough(f, first);
+        Assert.Equal(1, f.Status.DXGachaTutorialFlg);
+
+        var pop = OpenScreen(f);
+        f.Host.Click(pop.DxGacha_Click);
+        Assert.True(pop.DxGachaDisplay.ActiveSelf && pop.PlayButton_DX.ActiveSelf);
+        Assert.Equal("×1", pop.ChicketCountText.Text);
+        f.Host.Click(pop.PlayButton_DX);
+        Assert.True(pop.isPlaying);
+        Assert.Equal((0L, 1, 1), (f.Status.chicket, f.Status.DxGachaPlayCnt, f.Status.getBCharStock(1)));
+        Assert.True(pop.ChicketGetButton.ActiveSelf && !pop.PlayButton_DX.ActiveSelf);
+
+        // The close button waits for the draw: the second tutorial must still follow.
+        f.Host.Click(pop.CloseButton);
+        f.Host.StepSeconds(1);
+        Assert.True(pop.Pop.ActiveSelf);
+        f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the new creature's panel");
+        Assert.Equal(1, CapsuleReveal.Shown(pop.ssRoot_DX_New2));
+        Assert.Equal(Pro.Instance.GetBFishName(1), pop.NewPop_NameText.Text);
+        f.Host.Click(pop.NewPop_CloseButton);
+        Assert.False(pop.isPlaying);
+        f.Host.StepSeconds(0.6f);
+        Assert.False(pop.Pop.ActiveSelf);
+
+        var second = pop.gachaTutorial2Pop;
+        f.Host.StepUntil(() => second.Pop.ActiveSelf, 5, "the second tutorial after its 3 s");
+        TapThrough(f, second);
+        Assert.True(second.UnMask.ActiveSelf || !second.Pop.ActiveSelf);
+        Assert.Empty(f.Host.World.Errors);
+    }
+
+    [Fact]
+    public void Every_draw_decides_afresh_whether_it_is_new_so_a_duplicate_after_a_new_creature_gets_its_result_window()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.Owning()(s);
+            s.DXGachaTutorialFlg = 1;
+            s.chicket = 5;
+            s.DxGachaPlayCnt = 0;
+        });
+        var pop = OpenScreen(f);
+        f.Host.Click(pop.DxGacha_Click);
+        f.Host.Click(pop.PlayButton_DX);
+        Assert.True(pop.isNewAnimeFlg);
+        f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the panel");
+        f.Host.Click(pop.NewPop_CloseButton);
+        f.Host.StepUntil(() => !pop.Pop.ActiveSelf && !pop.gachaTutorial2Pop.isPopAnimationNow, 10, "closed");
+        f.Host.StepUntil(() => !pop.gachaTutorial2Pop.Pop.ActiveSelf || pop.gachaTutorial2Pop.TapArea.ActiveSelf, 10, "second tutorial");
+        if (pop.gachaTutorial2Pop.Pop.ActiveSelf) TapThrough(f, pop.gachaTutorial2Pop);
+
+        // Only creature 1 can be drawn at play count 1 with no theme left: a duplicate.
+        pop.availThemeList = [];
+        double money = f.Status.money;
+        OpenScreen(f);
+        f.Host.Click(pop.DxGacha_Click);
+        f.Host.Click(pop.PlayButton_DX);
+        Assert.False(pop.isNewAnimeFlg);
+        Assert.Equal(2, f.Status.getBCharStock(1));
+        // Fifteen minutes of income, paid at the draw.
+        Assert.Equal(f.Status._PERSEC_MONEY * 900, pop.gachaGetPop.paid);
+        Assert.True(f.Status.money >= money + pop.gachaGetPop.paid);
+        f.Host.StepUntil(() => pop.gachaGetPop.Pop.ActiveSelf, 10, "the result window");
+        Assert.False(pop.NewPop.ActiveSelf);
+        Assert.True(pop.gachaGetPop.BFish.ActiveSelf);
+        // Closing the screen is refused while the result window is open.
+        f.Host.StepSeconds(2.5f);
+        f.Host.Click(pop.CloseButton);
+        Assert.True(pop.Pop.ActiveSelf && !pop.isPopAnimationNow);
+        f.Host.Click(pop.gachaGetPop.CloseButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.False(pop.isPlaying);
+    }
+
+    [Fact]
+    public void The_third_mini_draw_starts_the_rest_at_its_press_and_the_clock_counts_down_after_the_badge()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+            s.gachaCnt = 3;
+        });
+        var pop = OpenScreen(f);
+        for (int i = 0; i < 2; i++)
+        {
+            f.Host.Click(pop.PlayButton);
+            Assert.True(pop.isPlaying);
+            f.Host.Click(pop.PlayButton); // refused while the machine turns
+            f.Host.StepUntil(() => !pop.isPlaying, 10, "draw " + i);
+        }
+        Assert.Equal("あと<color=#F42867>1</color>回", pop.MiniGacha_CountText.Text);
+        f.Host.Click(pop.PlayButton);
+        // Quitting now keeps the rest: it is in the state from the press on.
+        Assert.Equal((0, 300_000L), (f.Status.gachaCnt, f.Status.GachaCoolTime));
+        f.Host.StepUntil(() => !pop.isPlaying, 10, "the third draw");
+        Assert.True(pop.isMiniEmpty && pop.PlayButton_UnSelImg.ActiveSelf);
+        f.Host.Step(1);
+        Assert.Equal("05:00", pop.MiniGacha_TimeText.Text);
+        // The game clock counts it down whole seconds at a time.
+        f.Host.StepSeconds(5);
+        Assert.StartsWith("04:5", pop.MiniGacha_TimeText.Text);
+        f.Status.GachaCoolTime = 0;
+        f.Host.Step(2);
+        Assert.Equal(3, f.Status.gachaCnt);
+        Assert.Equal("あと<color=#F42867>3</color>回", pop.MiniGacha_CountText.Text);
+    }
+
+    [Fact]
+    public void Out_of_tickets_a_video_gives_three_and_the_draw_button_comes_back_as_the_window_closes()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+            s.chicket = 0;
+        });
+        var pop = OpenScreen(f);
+        var ad = pop.chicketADPop;
+        f.Host.Click(pop.DxGacha_Click);
+        Assert.True(pop.ChicketGetButton.ActiveSelf && !pop.PlayButton_DX.ActiveSelf);
+        f.Host.Click(pop.ChicketGetButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(ad.PreAD.ActiveSelf && !ad.PostAD.ActiveSelf);
+        Assert.Equal("やめておく", ad.CloseButton_Text.Text);
+        f.Host.Click(ad.ADButton);
+        f.Host.StepUntil(() => ad.PostAD.ActiveSelf || ad.aDFailPop.Pop.ActiveSelf, 30, "the video's outcome");
+        Assert.True(ad.PostAD.ActiveSelf);
+        Assert.Equal(3, f.Status.chicket);
+        Assert.Equal("閉じる", ad.CloseButton_Text.Text);
+        f.Host.Click(ad.CloseButton);
+        Assert.True(pop.PlayButton_DX.ActiveSelf && !pop.ChicketGetButton.ActiveSelf);
+        Assert.Equal("×3", pop.ChicketCountText.Text);
+    }
+}
