@@ -55,6 +55,7 @@ public static class DressUpWindows
         var body = ug.TabuObjs[2];
         var tab = BigTankTab.Build(body, UpGradeWindowMng.BodyWidth, UpGradeWindowMng.BodyHeight);
         tab.changePop = dress;
+        (ug.btTab_Header, ug.btTab_Items, ug.btTab_Buttons) = (body.Find("BonusPlate"), tab.iScroll.Node, [tab.DressButton, tab.GachaButton]);
         ug.bigTank = new BigTankSide(tank, tab, ug, main);
     }
 }
