@@ -16,10 +16,10 @@ public sealed partial class FishF
         else if (stateF == FISH_F_STATE.HIT2) Sway(dt);
         if (stateF is FISH_F_STATE.MOVING or FISH_F_STATE.APPEAR_ANIME)
         {
-            frameClock += dt;
-            if (frameClock > changeFormTime)
+            deltaSum += dt;
+            if (deltaSum > changeFormTime)
             {
-                frameClock = 0;
+                deltaSum = 0;
                 changeForm();
             }
         }

@@ -45,9 +45,6 @@ public sealed partial class FishF : Fish
     public Node? HookTrans;
     public bool isStarted;
 
-    /// <summary>Time since the last frame change, seconds; the field fish keeps its own frame clock.</summary>
-    float frameClock;
-
     /// <summary>A field fish under the parent: the creature object with its sorting root, bite box, rank mark and badge.</summary>
     public static FishF CreateField(Node parent)
     {

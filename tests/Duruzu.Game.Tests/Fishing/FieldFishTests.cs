@@ -1,0 +1,61 @@
+using Duruzu.Engine;
+using Duruzu.Game.Fishing;
+
+namespace Duruzu.Game.Tests.Fishing;
+
+/// <summary>How deep a cast must go, which rare fish may not bite in the first plays, and how big a fish's bite box is.</summary>
+public class FieldFishTests
+{
+    static readonly List<int> SevenSpecies = [21, 22, 23, 24, 25, 26, 27];
+
+    [Theory]
+    [InlineData(25, 4, 1, true)]
+    [InlineData(25, 4, 2, false)]
+    [InlineData(26, 4, 2, true)]
+    [InlineData(27, 1, 2, true)]
+    [InlineData(27, 4, 3, false)]
+    [InlineData(26, 5, 0, false)]
+    [InlineData(24, 1, -3, false)]
+    [InlineData(99, 1, 0, false)]
+    public void Rare_species_cannot_bite_in_a_trips_first_four_plays_until_the_player_leads_the_stage(int species, int playCnt, int d, bool nonHit) =>
+        Assert.Equal(nonHit, FishingFieldManager.IsNonHit(SevenSpecies, species, playCnt, d));
+
+    [Theory]
+    [InlineData(-199.9f, false)]
+    [InlineData(-200f, true)]
+    [InlineData(-500f, true)]
+    public void A_cast_counts_from_a_hook_depth_of_200(float hookY, bool counts)
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var field = f.Field;
+        int used = 0;
+        field.RodUsed += () => used++;
+        field.StartFishing();
+        field.StartReelDown();
+        field.HookSet_Hook!.Y = hookY;
+        field.StartReelUp();
+        Assert.Equal(counts, field.isStarted);
+        Assert.Equal(counts ? 1 : 0, used);
+        Assert.Equal(counts, field.HookSet_Hook.Require<TriggerBox>().Enabled);
+        Assert.All(field.fishes!, fish => Assert.Equal(counts, fish.Require<FishF>().isStarted));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false, 37.5f)]
+    [InlineData(1, 10, false, 37.5f)]
+    [InlineData(2, 4, false, 25f)]
+    [InlineData(2, 5, false, 37.5f)]
+    [InlineData(2, 10, true, 0f)]
+    public void The_bite_box_grows_on_stage_one_and_from_a_level_lead_of_five(int stage, int diff, bool nonHit, float side)
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var fish = f.Field.fishes![0].Require<FishF>();
+        fish.SetLevelDiff(diff, stage == 1, nonHit);
+        Assert.Equal(side, fish.bc2d.Size.Y);
+        // Pictures wider than 80 widen the box by a tenth of the excess.
+        Assert.Equal(side + fish.addWidth / 10, fish.bc2d.Size.X, 3);
+        if (diff >= 1) Assert.InRange(fish.moveWidth2, 200 - 20 * (diff / 2), 200);
+    }
+}
