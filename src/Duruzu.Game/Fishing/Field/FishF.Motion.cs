@@ -104,7 +104,7 @@ public sealed partial class FishF
         sequence.Append(Node.RotateTo(a, 0.5f)).OnComplete(() => stateF = FISH_F_STATE.HIT2);
         rotateIncPerSec *= Range(0.9f, 1.1f);
         if (World.Random.NextSingle() < 0.5f) rotateIncPerSec = -rotateIncPerSec;
-        NewBadge?.SetActive(false);
+        HideBadge();
     }
 
     public void SetStop()
