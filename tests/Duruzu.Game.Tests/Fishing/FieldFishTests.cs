@@ -58,4 +58,27 @@ public class FieldFishTests
         Assert.Equal(side + fish.addWidth / 10, fish.bc2d.Size.X, 3);
         if (diff >= 1) Assert.InRange(fish.moveWidth2, 200 - 20 * (diff / 2), 200);
     }
+
+    [Fact]
+    public void Once_the_bucket_is_full_every_further_fish_lies_in_its_last_place_at_the_back()
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var field = f.Field;
+        foreach (var n in field.fishes!) n.Require<FishF>().moveStaX = -100;
+        f.Host.StepSeconds(1.2f);
+        field.totalFishNum = 82;
+        f.HeldCast();
+        f.Host.StepUntil(() => !field.isReelMoving, 5, "the haul in the bucket");
+        var inBucket = field.Bucket_Back.Children.Select(c => c.Get<FishF>()).OfType<FishF>().ToList();
+        Assert.NotEmpty(inBucket);
+        Assert.Equal(82 + inBucket.Count, field.totalFishNum);
+        Assert.All(inBucket, fish =>
+        {
+            Assert.Equal(0, fish.Group.Order);
+            Assert.Equal(FishingFieldManager.fishPosXs[81], fish.Node.X, 3);
+            Assert.Equal(FishingFieldManager.fishPosYs[81], fish.Node.Y, 3);
+            Assert.Equal(FishingFieldManager.fishAngles[81], fish.Node.LocalAngle, 3);
+        });
+    }
 }
