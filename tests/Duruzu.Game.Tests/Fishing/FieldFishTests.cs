@@ -81,4 +81,36 @@ public class FieldFishTests
             Assert.Equal(FishingFieldManager.fishAngles[81], fish.Node.LocalAngle, 3);
         });
     }
+
+    [Fact]
+    public void A_fish_that_may_not_bite_keeps_30_units_left_of_a_hook_inside_its_band_and_goes_home_when_it_leaves()
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        f.Host.StepSeconds(1.2f);
+        var fish = f.Field.fishes![0].Require<FishF>();
+        fish.SetLevelDiff(0, false, true);
+        fish.moveStaX = -100;
+        fish.Node.X = -100;
+        float hook = fish.HookTrans!.Position.X;
+        Assert.InRange(hook, -100, 100);
+        float most = float.MinValue;
+        for (int i = 0; i < 80; i++)
+        {
+            f.Host.StepSeconds(0.1f);
+            most = Math.Max(most, fish.Node.X);
+        }
+        Assert.True(most <= hook - 30 + fish.addWidth + 10, $"swam to {most} with the hook at {hook}");
+        Assert.True(most >= hook - 30 - 10, $"turned at {most}, short of the hook at {hook}");
+
+        // The boat rows away: the band is the fish's own again.
+        f.Field.Rod.X = 250;
+        most = float.MinValue;
+        for (int i = 0; i < 80; i++)
+        {
+            f.Host.StepSeconds(0.1f);
+            most = Math.Max(most, fish.Node.X);
+        }
+        Assert.InRange(most, 100 - 10, 100 + fish.addWidth + 10);
+    }
 }
