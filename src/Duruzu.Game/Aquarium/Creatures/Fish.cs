@@ -27,7 +27,8 @@ public partial class Fish : Component
     protected Sequence? sequence2;
     public int sizeType;
     bool provFlg;
-    float deltaSum;
+    /// <summary>Seconds since the last frame change; creatures with their own step keep it running themselves.</summary>
+    protected float deltaSum;
     public float changeFormTime = 0.5f;
     protected Sequence? sequence;
     public FISH_STATE state = FISH_STATE.MOVE;

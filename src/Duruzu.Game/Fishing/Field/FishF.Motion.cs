@@ -16,10 +16,10 @@ public sealed partial class FishF
         else if (stateF == FISH_F_STATE.HIT2) Sway(dt);
         if (stateF is FISH_F_STATE.MOVING or FISH_F_STATE.APPEAR_ANIME)
         {
-            frameClock += dt;
-            if (frameClock > changeFormTime)
+            deltaSum += dt;
+            if (deltaSum > changeFormTime)
             {
-                frameClock = 0;
+                deltaSum = 0;
                 changeForm();
             }
         }
@@ -104,7 +104,7 @@ public sealed partial class FishF
         sequence.Append(Node.RotateTo(a, 0.5f)).OnComplete(() => stateF = FISH_F_STATE.HIT2);
         rotateIncPerSec *= Range(0.9f, 1.1f);
         if (World.Random.NextSingle() < 0.5f) rotateIncPerSec = -rotateIncPerSec;
-        NewBadge?.SetActive(false);
+        HideBadge();
     }
 
     public void SetStop()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duruzu.Engine;
+using Duruzu.Engine.Animation;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Aquarium;
@@ -22,7 +23,8 @@ public sealed partial class FishF : Fish
     public TriggerBox bc2d = null!;
     public int fishFID = -1;
     public Node FishSp = null!;
-    public Node? NewBadge;
+    /// <summary>The beating star over a species not found yet.</summary>
+    public AnimationPlayer? ssRootAnime_New;
     public SpriteView RankSr = null!;
     public Label? testText;
     public float coliderDefaultSIze = 25;
@@ -45,9 +47,6 @@ public sealed partial class FishF : Fish
     public Node? HookTrans;
     public bool isStarted;
 
-    /// <summary>Time since the last frame change, seconds; the field fish keeps its own frame clock.</summary>
-    float frameClock;
-
     /// <summary>A field fish under the parent: the creature object with its sorting root, bite box, rank mark and badge.</summary>
     public static FishF CreateField(Node parent)
     {
@@ -57,11 +56,8 @@ public sealed partial class FishF : Fish
         node.AddChild("MySprite").Add<SpriteView>();
         node.AddChild("Rank").Add<SpriteView>().Node.SetActive(false);
         var badge = node.AddChild("NewBadge");
-        var badgeView = badge.Add<SpriteView>();
-        badgeView.SpriteName = "field_new_badge";
-        badgeView.DrawSize = new Vector2(26, 26);
         badge.LocalPosition2 = new Vector2(0, 28);
-        badge.SetActive(false);
+        parent.World.Animations.Instantiate("fishing/new_badge", badge)?.Node.SetActive(false);
         node.Add<TriggerBox>();
         return node.Add<FishF>();
     }
@@ -73,7 +69,7 @@ public sealed partial class FishF : Fish
         base.onCreated();
         FishSp = Node;
         RankSr = Node.Find("Rank")!.Require<SpriteView>();
-        NewBadge = Node.Find("NewBadge");
+        ssRootAnime_New = Node.Find("NewBadge")?.Children.FirstOrDefault()?.Get<AnimationPlayer>();
         LoadNamed(["スクリブルドエンゼルa", "スクリブルドエンゼルb"]);
         fishType = 16;
         bc2d = Node.Require<TriggerBox>();
@@ -138,7 +134,13 @@ public sealed partial class FishF : Fish
     public void SetIsNew(bool isNewIn)
     {
         isNew = isNewIn;
-        NewBadge?.SetActive(isNewIn);
+        if (ssRootAnime_New is null) return;
+        if (isNewIn)
+        {
+            ssRootAnime_New.Node.SetActive(true);
+            ssRootAnime_New.Play(0);
+        }
+        else HideBadge();
     }
 
     public void SetLevelDiff(int diff, bool isStage1, bool isNonHitIn)
@@ -150,6 +152,13 @@ public sealed partial class FishF : Fish
             : diff >= Pro.FISHING_LEVEL_DIFF_MAX ? coliderDefaultSIze * 1.5f : coliderDefaultSIze;
         bc2d.Size = new Vector2(side + addWidth / 10, side);
         if (testText is not null) testText.Text = levelDiff.ToString();
+    }
+
+    void HideBadge()
+    {
+        if (ssRootAnime_New is not { Node.ActiveSelf: true } badge) return;
+        badge.Stop();
+        badge.Node.SetActive(false);
     }
 
     public void SetRankDisp(bool show) => RankSr.Node.SetActive(show);

@@ -8,6 +8,39 @@ namespace Duruzu.Game.Fishing;
 /// <summary>The haul laid into the bucket, and the boat rowed left and right.</summary>
 public sealed partial class FishingFieldManager
 {
+    /// <summary>The last of the 82 places in the bucket; later fish of a trip share it.</summary>
+    const int BucketLast = 81;
+
+    /// <summary>
+    /// The places in the bucket, bottom first: local x and y inside its back and a z angle in degrees. The first six
+    /// and the last follow the bucket's floor and rim; the rest fill upwards in rows of five between them.
+    /// </summary>
+    public static readonly float[] fishPosXs = new float[BucketLast + 1], fishPosYs = new float[BucketLast + 1], fishAngles = new float[BucketLast + 1];
+
+    static FishingFieldManager()
+    {
+        (float X, float Y, float Angle)[] floor =
+        [
+            (14.279f, 0.4837f, 291.38f), (43.348f, 2.3108f, 296.71f), (-15.59f, 0.483f, 314.99f),
+            (115.97f, 13.2353f, 29.7f), (82.353f, 7.77f, 35.86f), (120.263f, 27.8535f, 42.79f),
+        ];
+        float[] columns = [-30.58f, 6.2f, 43.0f, 79.8f, 116.6f];
+        for (int k = 0; k < BucketLast; k++)
+        {
+            if (k < floor.Length)
+            {
+                (fishPosXs[k], fishPosYs[k], fishAngles[k]) = floor[k];
+                continue;
+            }
+            int row = (k - floor.Length) / 5, col = (k - floor.Length) % 5;
+            // Rows about 16 units apart climb from above the floor fish to below the rim, each row shifted one column.
+            fishPosXs[k] = columns[(col + row) % 5];
+            fishPosYs[k] = Math.Min(30 + row * 15.9f + col * 0.8f, 275.3235f);
+            fishAngles[k] = 16.87f + (row * 67 + col * 59) % 320;
+        }
+        (fishPosXs[BucketLast], fishPosYs[BucketLast], fishAngles[BucketLast]) = (-28.344f, 261.579f, 277.3f);
+    }
+
     /// <summary>Called when reeling in ends: the rod flips the hooked fish over into the bucket one after another.</summary>
     void ToBucket()
     {
@@ -27,14 +60,14 @@ public sealed partial class FishingFieldManager
             var fish = fishNode.Require<FishF>();
             var sr = hitFishSrList![i];
             int k = i + totalFishNum;
-            bool overflow = k > BucketSlots.Last;
-            if (overflow) k = BucketSlots.Last;
+            bool overflow = k > BucketLast;
+            if (overflow) k = BucketLast;
             hitTransListTotal.Add(fishNode);
             int order = overflow ? 0 : 81 - i;
             sr.FlipX = sr.FlipY = true;
             fish.SetStop();
             fishNode.LocalAngle = 90;
-            var (x, y, angle) = BucketSlots.Slot(k);
+            var (x, y, angle) = (fishPosXs[k], fishPosYs[k], fishAngles[k]);
             seq.Insert(0, sr.FadeTo(0, 0.26f).OnComplete(() =>
             {
                 fishNode.SetParent(Bucket_Back, keepWorldPose: false);
@@ -71,40 +104,4 @@ public sealed partial class FishingFieldManager
         boatAnimeSeq = oarAnimeSeq = null;
         SoundManager.Instance.stopSE("MoveSE");
     }
-}
-
-/// <summary>
-/// The 82 places in the bucket, bottom first: local x and y inside its back and a z angle in degrees. The first
-/// six and the last follow the bucket's floor and rim; the rest fill upwards in rows of five between them.
-/// </summary>
-static class BucketSlots
-{
-    public const int Last = 81;
-
-    static readonly (float X, float Y, float Angle)[] fixedSlots =
-    [
-        (14.279f, 0.4837f, 291.38f), (43.348f, 2.3108f, 296.71f), (-15.59f, 0.483f, 314.99f),
-        (115.97f, 13.2353f, 29.7f), (82.353f, 7.77f, 35.86f), (120.263f, 27.8535f, 42.79f),
-    ];
-
-    static readonly (float X, float Y, float Angle)[] slots = Make();
-
-    static (float, float, float)[] Make()
-    {
-        var all = new (float, float, float)[Last + 1];
-        fixedSlots.CopyTo(all, 0);
-        float[] columns = [-30.58f, 6.2f, 43.0f, 79.8f, 116.6f];
-        for (int k = fixedSlots.Length; k < Last; k++)
-        {
-            int row = (k - fixedSlots.Length) / 5, col = (k - fixedSlots.Length) % 5;
-            // Rows about 16 units apart climb from above the floor fish to below the rim, each row shifted one column.
-            float y = 30 + row * 15.9f + col * 0.8f;
-            float angle = 16.87f + (row * 67 + col * 59) % 320;
-            all[k] = (columns[(col + row) % 5], Math.Min(y, 275.3235f), angle);
-        }
-        all[Last] = (-28.344f, 261.579f, 277.3f);
-        return all;
-    }
-
-    public static (float X, float Y, float Angle) Slot(int k) => slots[Math.Clamp(k, 0, Last)];
 }
