@@ -45,7 +45,7 @@ public sealed class Stats : Singleton<Stats>
     {
         Node.LocalScale = new Vector2(2, 2);
         // The node sits on the screen's upper-left corner; the box lies 5 units in, the text 10 (y grows upwards).
-        box = Kit.Sliced("plate_dark", 310, 80, "StatsBox").At(5 + 155, -(5 + 40));
+        box = Kit.Block(Palette.Navy.WithAlpha(0.85f), 310, 80, "StatsBox").At(5 + 155, -(5 + 40));
         var text = Kit.Text("", 9, 300, 80, Palette.White, TextAlign.UpperLeft, name: "StatsText").At(10 + 150, -(5 + 40));
         label = text.Require<Label>();
         Node.With(box, text);
@@ -59,8 +59,11 @@ public sealed class Stats : Singleton<Stats>
         label.Node.SetActive(visible);
         if (!visible) return;
         Measure((float)World.Time.RealSeconds, World.Time.UnscaledDeltaTime);
-        box.Require<Image>().Rect.Size = new Vector2(310, showFPS ? 96 : 80);
-        label.Text = Describe(World.Time.UnscaledDeltaTime);
+        float height = showFPS ? 96 : 80;
+        box.Require<Image>().Rect.Size = new Vector2(310, height);
+        box.At(5 + 155, -(5 + height / 2));
+        // The lettering has no tab stops, so each tab is drawn as a wide gap.
+        label.Text = Describe(World.Time.UnscaledDeltaTime).Replace("\t", "  ");
     }
 
     /// <summary>One drawing's measurement: notes a new collection, then the bytes in use and the rate.</summary>
