@@ -1,3 +1,7 @@
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Shell;
+using Duruzu.StandIns;
 using Duruzu.Game.DevTools;
 using Xunit;
 
@@ -45,5 +49,30 @@ public class StatsTests
         var stats = new Stats();
         stats.Measure(0f, 1 / 60f);
         Assert.True(stats.allocMem > 0);
+    }
+}
+
+public class DevLaunchTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_developer_launch_shows_the_overlay(bool dev)
+    {
+        string folder = Directory.CreateTempSubdirectory("duruzu-dev-").FullName;
+        try
+        {
+            var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
+            host.World.MakeCurrent();
+            new StandInSetup(new DuruzuGame()).Start(host.World, GameLaunch.Default with { DevMode = dev });
+            host.Step(3);
+            var canvas = host.World.Roots.FirstOrDefault(r => r.Name == "DevCanvas");
+            Assert.Equal(dev, canvas is not null);
+            if (dev) Assert.StartsWith("Currently allocated", canvas!.Find("__Stats")!.Find("StatsText")!.Require<Label>().Text);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
