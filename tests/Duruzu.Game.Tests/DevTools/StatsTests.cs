@@ -1,9 +1,8 @@
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
+using Duruzu.Game.DevTools;
 using Duruzu.Game.Shell;
 using Duruzu.StandIns;
-using Duruzu.Game.DevTools;
-using Xunit;
 
 namespace Duruzu.Game.Tests.DevTools;
 
