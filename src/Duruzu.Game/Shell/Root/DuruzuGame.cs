@@ -32,6 +32,7 @@ public sealed class DuruzuGame : IGameSetup
         MainEngine.Settings = GameSettingsReader.From(launch.Settings);
         world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
         MainEngine.Initializer.RuntimeInitializeApplication();
+        if (launch.DevMode) DevTools.DevSetup.Install(world);
         world.Scenes.Load(MainEngine.TitleSceneName);
     }
 
