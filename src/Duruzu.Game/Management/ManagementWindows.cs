@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 
 namespace Duruzu.Game.Management;
@@ -10,14 +11,10 @@ namespace Duruzu.Game.Management;
 /// </summary>
 public static class ManagementWindows
 {
-    static bool installed;
-
-    public static void Install()
+    public static void Install(World world)
     {
-        if (installed) return;
-        installed = true;
-        MainScene.WindowsBuilt += Build;
-        ItemContainer.Install();
+        MainScene.AddToBuild(world, Build);
+        ItemContainer.Install(world);
     }
 
     static void Build(MainScene main)

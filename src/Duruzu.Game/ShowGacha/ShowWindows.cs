@@ -11,13 +11,9 @@ namespace Duruzu.Game.ShowGacha;
 /// </summary>
 public static class ShowWindows
 {
-    static bool installed;
-
-    public static void Install()
+    public static void Install(World world)
     {
-        if (installed) return;
-        installed = true;
-        MainScene.WindowsBuilt += Build;
+        MainScene.AddToBuild(world, Build);
     }
 
     static void Build(MainScene main)

@@ -37,6 +37,16 @@ public class BusPopTests
     }
 
     [Fact]
+    public void A_running_idle_time_simulation_holds_the_bus_back_only_in_a_build_that_does_not_test_time_alone()
+    {
+        using var f = new ManagementFixture();
+        var pop = BusPop.Build(f.Canvas);
+        f.Status.myData.testHouchiCnt = 3;
+        pop.ShowWindow();
+        Assert.Equal(Pro.TIME_ONLY_TEST != 0, pop.Pop.ActiveSelf);
+    }
+
+    [Fact]
     public void Closing_without_the_video_pays_nothing_and_says_so()
     {
         var (f, pop, closed) = Opened(504_000);

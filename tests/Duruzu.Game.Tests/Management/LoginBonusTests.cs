@@ -38,6 +38,10 @@ public class LoginBonusTests
         Assert.Equal("×2", pop.TodayItem_CountText.Text);
         Assert.False(pop.DefaultItem.ActiveSelf); // the video button went with the calendar: one video per opening
         Assert.Equal(new System.Numerics.Vector2(0, -120.7f), pop.CloseButton.LocalPosition2);
+        // Without the calendar the panel ends a little below the OK button (76 high), not where the calendar ended.
+        var panel = pop.PopItems.Find("Panel")!;
+        float panelBottom = panel.Y - panel.Require<Duruzu.Engine.Drawing.UiRect>().Size.Y / 2;
+        Assert.InRange(-120.7f - 38 - panelBottom, 20, 80);
 
         live.Host.Click(pop.CloseButton);
         live.Host.StepSeconds(1);

@@ -24,6 +24,18 @@ public class MainScreenTests
         main.uiMng.Node.SetActive(true);
         main.uiMng.LowerUI.SetActive(true);
         main.uiMng.ListButton.SetActive(true);
+        // On a screen taller than 640 : 1120 the bars move apart, and the list button stays on the lower bar.
+        var bar = main.uiMng.LowerUI.Find("LowerBar")!;
+        float onBar = main.uiMng.ListButton.Position.Y - bar.Position.Y;
+        // The big-tank tab stretches with the window: its header up, its buttons down, its list longer between them.
+        var (header, list, button) = (window.btTab_Header!, window.btTab_Items!.Require<Engine.Drawing.UiRect>(), window.btTab_Buttons[0]);
+        var (headerY, listHeight, buttonY) = (header.Y, list.Size.Y, button.Y);
+        f.Host.World.Screen.Set(new(600, 1300), 1);
+        f.Host.Step();
+        float adj = main.AdjY;
+        Assert.True(adj > 0);
+        Assert.Equal(onBar, main.uiMng.ListButton.Position.Y - bar.Position.Y, 3);
+        Assert.Equal((headerY + adj, listHeight + 2 * adj, buttonY - adj), (header.Y, list.Size.Y, button.Y));
         f.Host.Click(main.uiMng.ListButton);
         f.Host.StepSeconds(0.6f);
         Assert.True(window.UpGradeWindow.ActiveSelf);

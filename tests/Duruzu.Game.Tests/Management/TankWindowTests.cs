@@ -186,4 +186,29 @@ public class LockedTankTests
         Assert.True(pop.DefFrame.ActiveSelf && pop.StageNameItem.ActiveSelf && !pop.RelCostItem.ActiveSelf);
         Assert.Equal(pro.fStageDataList[stage]!.GetStageName(), pop.StageNameText.Text);
     }
+
+    [Fact]
+    public void The_rank_up_confirmation_shows_the_next_rank_and_its_price_and_its_button_buys_nothing()
+    {
+        using var live = new LiveAquarium();
+        var main = live.Enter();
+        var sm = live.Status;
+        int rank = sm.GetTankLevel(1);
+        var data = Pro.Instance.tankDataList[1]!;
+        main.ShowTankRUPop(1);
+        live.Host.StepSeconds(0.6f);
+        var pop = main.tankRUPop!;
+        Assert.True(pop.Pop.ActiveSelf);
+        Assert.Equal((rank.ToString(), (rank + 1).ToString()), (pop.CurRankText.Text, pop.NextRankText.Text));
+        Assert.Equal(data.GetCost(rank + 1).ToString(), pop.CostSMoneyText.Text);
+        Assert.Equal(Pro.Instance.GetTankNextAbiStr(rank), pop.NextAbiText.Text);
+        long hearts = sm.smoney;
+        live.Host.Click(pop.RankUpButton); // tank ranks are not for sale
+        live.Host.Step(2);
+        Assert.Equal((hearts, rank), (sm.smoney, sm.GetTankLevel(1)));
+        live.Host.Click(pop.CloseButton);
+        live.Host.StepSeconds(0.7f);
+        Assert.False(pop.Pop.ActiveSelf);
+        Assert.Contains("NGSE", live.Audio.Played);
+    }
 }

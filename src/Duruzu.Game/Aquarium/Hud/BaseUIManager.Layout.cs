@@ -14,6 +14,7 @@ public sealed partial class BaseUIManager
     public Node UpperUI = null!, LowerUI = null!, TouchCover = null!, ShowUI_ = null!;
     public Node FishingButton_Amark = null!, AchButton_Amark = null!, AcceAMark = null!;
     public Node Bus_WaitItem = null!, FB_Info = null!, UGMaxCover = null!, ListButton = null!, upGradeUI = null!;
+    public Node ListButtonHolder = null!;
 
     /// <summary>Holds the list button's badge of what the management window can buy now; shown once the bars have started.</summary>
     public Node attMarks = null!;
@@ -122,7 +123,10 @@ public sealed partial class BaseUIManager
         CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(272, -256).Hidden();
         LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
         LowerUI.SetParent(root, keepWorldPose: false);
-        // Outside the lower bar's group: the list stays usable during a show.
-        ListButton.SetParent(root, keepWorldPose: false);
+        // Outside the lower bar's group: the list stays usable during a show. Its own holder moves with the bar on
+        // tall screens, so the button stays on the bar.
+        ListButtonHolder = Kit.Group("ListButtonHolder", 640, 1120);
+        ListButtonHolder.SetParent(root, keepWorldPose: false);
+        ListButton.SetParent(ListButtonHolder, keepWorldPose: false);
     }
 }

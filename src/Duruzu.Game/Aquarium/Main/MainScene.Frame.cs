@@ -67,6 +67,7 @@ public sealed partial class MainScene
         }
         uiMng.UpperUI.LocalPosition = new(0, adj, 0);
         uiMng.LowerUI.LocalPosition = new(0, -adj, 0);
+        uiMng.ListButtonHolder.LocalPosition = new(0, -adj, 0);
         AdjY = adj;
         SafeAreaApplied?.Invoke(adj);
     }

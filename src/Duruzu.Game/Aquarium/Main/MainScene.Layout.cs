@@ -112,14 +112,32 @@ public sealed partial class MainScene
 
         main.adLayer = scene.CreateRoot("adLayer");
         main.adLayer.Add<Canvas>().SortingLayer = "Ad";
-        WindowsBuilt?.Invoke(main);
+        main.World.Statics<Additions>().Build(main);
         // The black fade lies over every window: the opening's hand-overs pass behind it.
         main.BlackBG.SetAsLastSibling();
         root.SetActive(true);
     }
 
-    /// <summary>Lets the other areas add their windows to the main screen's pop-up layer as the scene is built.</summary>
-    public static event Action<MainScene>? WindowsBuilt;
+    /// <summary>
+    /// Lets the other areas add their windows to the main screen as it is built, in the order they were added. Each
+    /// running game has its own list, filled as it starts.
+    /// </summary>
+    public static void AddToBuild(World world, Action<MainScene> build) => world.Statics<Additions>().Add(build);
+
+    sealed class Additions
+    {
+        readonly List<Action<MainScene>> builders = [];
+
+        public void Add(Action<MainScene> build)
+        {
+            if (!builders.Contains(build)) builders.Add(build);
+        }
+
+        public void Build(MainScene main)
+        {
+            foreach (var build in builders) build(main);
+        }
+    }
 
     static Node Cover(Node parent, string name, Color color)
     {

@@ -73,10 +73,18 @@ public sealed partial class TankManager : Component
         FishMask.Width = 100 * (middle ? 4.73f : 1.84f);
     }
 
-    public void SetTheme(int theme) => ThemeChanged?.Invoke(this, theme);
+    public void SetTheme(int theme) => World.Statics<ThemeDressers>().Dress?.Invoke(this, theme);
 
-    /// <summary>The theme's decorations are placed by whoever dresses <see cref="itemArea"/>: the tank's theme and size.</summary>
-    public static event Action<TankManager, int>? ThemeChanged;
+    /// <summary>
+    /// The theme's decorations are placed by whoever dresses <see cref="itemArea"/>: the tank's theme and size. One
+    /// dresser for each running game.
+    /// </summary>
+    public static void DressThemesWith(World world, Action<TankManager, int> dress) => world.Statics<ThemeDressers>().Dress = dress;
+
+    sealed class ThemeDressers
+    {
+        public Action<TankManager, int>? Dress;
+    }
 
     public void SetUIVisible(bool visible)
     {

@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Management;
 using Duruzu.Game.Ui;
@@ -12,13 +13,9 @@ namespace Duruzu.Game.BigTank;
 /// </summary>
 public static class DressUpWindows
 {
-    static bool installed;
-
-    public static void Install()
+    public static void Install(World world)
     {
-        if (installed) return;
-        installed = true;
-        MainScene.WindowsBuilt += Build;
+        MainScene.AddToBuild(world, Build);
     }
 
     static void Build(MainScene main)
@@ -55,6 +52,7 @@ public static class DressUpWindows
         var body = ug.TabuObjs[2];
         var tab = BigTankTab.Build(body, UpGradeWindowMng.BodyWidth, UpGradeWindowMng.BodyHeight);
         tab.changePop = dress;
+        (ug.btTab_Header, ug.btTab_Items, ug.btTab_Buttons) = (body.Find("BonusPlate"), tab.iScroll.Node, [tab.DressButton, tab.GachaButton]);
         ug.bigTank = new BigTankSide(tank, tab, ug, main);
     }
 }

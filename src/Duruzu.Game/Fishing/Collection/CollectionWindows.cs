@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 
 namespace Duruzu.Game.Fishing;
@@ -5,13 +6,9 @@ namespace Duruzu.Game.Fishing;
 /// <summary>Puts the collection book and the completion ending into the main screen as it is built, on its pop-up layer.</summary>
 public static class CollectionWindows
 {
-    static bool installed;
-
-    public static void Install()
+    public static void Install(World world)
     {
-        if (installed) return;
-        installed = true;
-        MainScene.WindowsBuilt += Build;
+        MainScene.AddToBuild(world, Build);
     }
 
     static void Build(MainScene main)

@@ -51,8 +51,9 @@ public sealed partial class BusPop : PopWindow, IBusWindow
 
     public override void ShowWindow()
     {
-        // The developer's idle-time simulation runs the clock by hand; the bus waits until it is done.
-        if (isPopAnimationNow || MainEngine.Instance.statusManager.testHouchiCnt > 0) return;
+        // The developer's idle-time simulation runs the clock by hand; unless the build tests time alone, the bus waits
+        // until it is done.
+        if (isPopAnimationNow || (Pro.TIME_ONLY_TEST == 0 && MainEngine.Instance.statusManager.testHouchiCnt > 0)) return;
         PopAnimation.Group(Pop).Alpha = 1;
         isAd = false;
         SetUI(false);

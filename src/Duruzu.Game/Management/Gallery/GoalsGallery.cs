@@ -14,6 +14,7 @@ public sealed class GoalsGallery : AquariumGalleryScreen
     internal static void Arrange(StatusManager status)
     {
         MidGame(status);
+        status.AcceTutFlg = 1; // the accessory tutorial, which the queue opens first, has been seen
         (int Type, int Value, int Step)[] goals =
         [
             (0, 2, 1), (1, 6, 0), (2, 1, 0), (3, 15, 0), (4, 1, 0),
@@ -45,33 +46,45 @@ public sealed class GoalRewardGallery : AquariumGalleryScreen
     }
 }
 
-/// <summary>The login bonus of day 4 in the live aquarium, after its entrance; and the next-day panel that follows.</summary>
-public sealed class LoginBonusGallery : AquariumGalleryScreen
+/// <summary>
+/// The login bonus in the live aquarium, opened on the day after <see cref="LastDay"/> and shown after its entrance;
+/// <see cref="Then"/> goes on from there as the player would.
+/// </summary>
+public abstract class LoginBonusPageGallery : AquariumGalleryScreen
 {
-    public override string Name => "management-login-bonus";
+    protected virtual int LastDay => 3;
+
+    protected virtual void Then(LogBoPop pop) { }
 
     protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
 
     protected override void Settled(MainScene main)
     {
-        Shell.MainEngine.Instance.statusManager.LastLogboDay = 3;
-        main.logBoPop!.ShowWindow();
-        for (int i = 0; i < 150; i++) main.World.Step();
-    }
-}
-
-public sealed class LoginBonusNextDayGallery : AquariumGalleryScreen
-{
-    public override string Name => "management-login-bonus-next";
-
-    protected override void Prepare(StatusManager status) => GoalsGallery.Arrange(status);
-
-    protected override void Settled(MainScene main)
-    {
-        Shell.MainEngine.Instance.statusManager.LastLogboDay = 6;
+        Shell.MainEngine.Instance.statusManager.LastLogboDay = LastDay;
         var pop = (LogBoPop)main.logBoPop!;
         pop.ShowWindow();
         for (int i = 0; i < 150; i++) main.World.Step();
-        pop.ShowNextDay();
+        Then(pop);
     }
+}
+
+/// <summary>Day 4, its present paid and the calendar stamped up to it.</summary>
+public sealed class LoginBonusGallery : LoginBonusPageGallery
+{
+    public override string Name => "management-login-bonus";
+}
+
+/// <summary>The next-day panel after day 6, previewing the gold rods of day 7.</summary>
+public sealed class LoginBonusNextDayGallery : LoginBonusPageGallery
+{
+    public override string Name => "management-login-bonus-next";
+    protected override int LastDay => 6;
+    protected override void Then(LogBoPop pop) => pop.ShowNextDay();
+}
+
+/// <summary>Day 4 after a finished video: the doubled present without the calendar.</summary>
+public sealed class LoginBonusTwiceGallery : LoginBonusPageGallery
+{
+    public override string Name => "management-login-bonus-twice";
+    protected override void Then(LogBoPop pop) => pop.OnVideoFinished();
 }

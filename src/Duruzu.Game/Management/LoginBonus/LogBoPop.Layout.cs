@@ -20,9 +20,12 @@ public sealed partial class LogBoPop
     public Label NextdayItem_DayText = null!, NextdayItem_ItemText = null!, NextdayItem_CountText = null!;
     public LogboItem[] Items = [];
 
+    /// <summary>The today panel; after the video, without the calendar, it is this much shorter.</summary>
+    const float PanelWidth = 600, PanelHeight = 780, TwicePanelHeight = 600;
+
     public static LogBoPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, "ログインボーナス", (600, 780), "LogBoPop");
+        var items = Kit.Window(out var pop, out var bg, "ログインボーナス", (PanelWidth, PanelHeight), "LogBoPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<LogBoPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);

@@ -135,9 +135,13 @@ public sealed partial class LogBoPop : PopWindow
         TwiceMark.SetActive(twice);
         TodayItem.Y = twice ? 62.31f : 278.1f;
         CloseButton.LocalPosition2 = twice ? new Vector2(0, -120.7f) : new Vector2(162.6f, -276);
+        // Without the calendar the panel ends 50 below the close button; its top edge, with the ribbon, stays.
+        var panel = PopItems.Find("Panel")!;
+        panel.Require<UiRect>().Size = new Vector2(PanelWidth, twice ? TwicePanelHeight : PanelHeight);
+        panel.Y = twice ? (PanelHeight - TwicePanelHeight) / 2 : 0;
     }
 
-    void OnVideoFinished()
+    internal void OnVideoFinished()
     {
         SetPop(true);
         ApplyLogbo();

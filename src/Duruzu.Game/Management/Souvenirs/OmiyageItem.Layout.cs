@@ -27,7 +27,10 @@ public sealed partial class OmiyageItem
         c.Base2 = Kit.Sliced("plate_soft", Width, Height, "Base2");
         var title = Kit.Text("", 18, Width - 14, 48, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "TitleText").At(0, 104);
         c.TitleText = title.Require<Label>();
+        // The souvenir drawings are made small for the racks; the cell's holder shows them 1.4 times larger, between the
+        // title and the bonus line, with the picture itself still at its native size.
         c.CharaImageBase = Kit.Group("CharaImageBase", 170, 90).At(0, 32);
+        c.CharaImageBase.LocalScale = new System.Numerics.Vector2(1.4f);
         c.Shadow = Kit.Picture("miyage_shadow", 80, 16, "Shadow");
         c.CharaImage = Kit.Picture("coin", 60, 60, "CharaImage");
         c.CharaImage.Require<Image>().HitTarget = false;

@@ -47,8 +47,8 @@ public sealed class ItemContainer : Component
     }
 
     /// <summary>Dresses every tank as it is given its theme: the decoration layer is made on first need.</summary>
-    public static void Install() => TankManager.ThemeChanged += (tank, theme) =>
-        (tank.itemArea.Get<ItemContainer>() ?? tank.itemArea.Add<ItemContainer>()).SetTheme(theme, tank.TankType);
+    public static void Install(World world) => TankManager.DressThemesWith(world, (tank, theme) =>
+        (tank.itemArea.Get<ItemContainer>() ?? tank.itemArea.Add<ItemContainer>()).SetTheme(theme, tank.TankType));
 }
 
 /// <summary>One placed decoration: its picture, layer and mirroring follow from its id.</summary>

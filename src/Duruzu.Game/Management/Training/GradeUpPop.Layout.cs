@@ -71,12 +71,17 @@ public sealed partial class GradeUpPop
 
     static Node BuildAnimation(GradeUpPop w)
     {
-        var a = w.AnimationItem = Kit.Group("AnimationItem", 560, 320).At(0, 40).Hidden();
+        // The band fills the panel below its ribbon (window y −350 to 300), so the effect leaves no empty window above
+        // or below it; the fish's path and the bubble keep their places about the band's centre.
+        var a = w.AnimationItem = Kit.Group("AnimationItem", 560, 650).At(0, -25).Hidden();
         a.Add<Clip>();
-        w.WhiteBase = Kit.Block(Palette.White, 560, 320, "WhiteBase");
+        w.WhiteBase = Kit.Block(Palette.White, 560, 650, "WhiteBase");
         w.WhiteBase.Require<Image>().HitTarget = false;
-        w.Base1 = Kit.Picture("training_rays", 560, 300, "Base1");
-        w.Base2 = Kit.Block(new Color(0.2f, 0.81f, 0.86f, 0.25f), 560, 90, "Base2").At(0, -105);
+        w.Base1 = Kit.Picture("training_rays", 560, 650, "Base1");
+        // The rays fan out from the centre, so they stretch to the band's height without looking wrong.
+        w.Base1.Require<Image>().PreserveAspect = false;
+        // The floor runs from under the fish's path to the band's bottom edge.
+        w.Base2 = Kit.Block(new Color(0.2f, 0.81f, 0.86f, 0.25f), 560, 265, "Base2").At(0, -192.5f);
         w.Base2.Require<Image>().HitTarget = false;
         w.Clouds = Kit.Group("Clouds", 780, 120).At(0, 80).With(Kit.Picture("training_clouds", null, null, "Strip").At(-55, 0));
         w.FishImage = Kit.Picture("coin", null, null, "FishImage").At(413, -41);

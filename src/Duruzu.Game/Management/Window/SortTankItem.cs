@@ -102,17 +102,25 @@ public sealed class SortTankItem : Component
         n.SetActive(false);
         var s = n.Add<SortTankItem>();
         s.AllButton = Kit.Button("すべて", ButtonColor.Aqua, 150, 52, textSize: 22, name: "AllButton").At(-190, 0);
-        s.AllButton_Cover = Kit.Block(new Engine.Drawing.Color(0.06f, 0.13f, 0.29f, 0.45f), 150, 52, "AllButton_Cover").At(-190, 0);
-        s.AllButton_Cover.Require<Engine.Drawing.Image>().HitTarget = false;
+        s.AllButton_Cover = Dimmer(ButtonColor.Aqua, 150, "AllButton_Cover").At(-190, 0);
         s.LeftButton = Kit.IconButton("arrow_left", 48, "LeftButton").At(-40, 0);
         s.RankButton = Kit.Button("", ButtonColor.White, 130, 52, name: "RankButton").At(90, 0);
         s.RankMark = RankBadge.Build(76).At(90, 0);
         s.RankMark.Require<Engine.Drawing.Image>().HitTarget = false;
-        s.RankButton_Cover = Kit.Block(new Engine.Drawing.Color(0.06f, 0.13f, 0.29f, 0.45f), 130, 52, "RankButton_Cover").At(90, 0);
-        s.RankButton_Cover.Require<Engine.Drawing.Image>().HitTarget = false;
+        s.RankButton_Cover = Dimmer(ButtonColor.White, 130, "RankButton_Cover").At(90, 0);
         s.RightButton = Kit.IconButton("arrow_right", 48, "RightButton").At(220, 0);
         n.With(s.AllButton, s.AllButton_Cover, s.LeftButton, s.RankButton, s.RankMark, s.RankButton_Cover, s.RightButton);
         n.SetActive(true);
         return s;
+    }
+
+    /// <summary>Darkens the button not in use in the button's own shape; taps go through to it.</summary>
+    static Node Dimmer(ButtonColor color, float width, string name)
+    {
+        var cover = Kit.Sliced(Kit.ButtonSprite(color), width, 52, name);
+        var image = cover.Require<Engine.Drawing.Image>();
+        image.Color = new Engine.Drawing.Color(0.06f, 0.13f, 0.29f, 0.45f);
+        image.HitTarget = false;
+        return cover;
     }
 }

@@ -27,6 +27,13 @@ public sealed partial class UpGradeWindowMng
     public AttentionMarkS attentionMarkS = null!;
     public AttentionMarkM attentionMarkM = null!;
 
+    /// <summary>
+    /// The big-tank tab's bonus header, list and buttons, which the big tank sets when it builds the tab's body; a
+    /// tall screen moves the header up and the buttons down and lengthens the list between them.
+    /// </summary>
+    public Node? btTab_Header, btTab_Items;
+    public Node[] btTab_Buttons = [];
+
     /// <summary>The souvenir tab's body; absent until it is built.</summary>
     public IRefreshable? omiyageTab;
 

@@ -239,6 +239,9 @@ public sealed partial class UpGradeWindowMng : PopWindow
         foreach (var n in new[] { Panel, InnerBG, tankTab.iScroll.Node }) built.Grow(n, 2 * adjY);
         charaTab.SetAdjY(adjY);
         if (omiyageTab is OmiyageTabObj gifts) gifts.SetHeight(BodyHeight + 2 * adjY);
+        if (btTab_Header is not null) built.Move(btTab_Header, adjY);
+        if (btTab_Items is not null) built.Grow(btTab_Items, 2 * adjY);
+        foreach (var n in btTab_Buttons) built.Move(n, -adjY);
     }
 
     protected override void onFrame()

@@ -38,12 +38,12 @@ public sealed class DuruzuGame : IGameSetup
     public static void RegisterScenes(World world)
     {
         world.Scenes.Register(MainEngine.TitleSceneName, TitleScene.Build);
-        Management.ManagementWindows.Install();
-        CollectionWindows.Install();
-        BigTank.DressUpWindows.Install();
-        ShowGacha.CapsuleWindows.Install();
+        Management.ManagementWindows.Install(world);
+        CollectionWindows.Install(world);
+        BigTank.DressUpWindows.Install(world);
+        ShowGacha.CapsuleWindows.Install(world);
         // After the dress-up windows: the show gives the management window's big-tank side its stop window.
-        ShowGacha.ShowWindows.Install();
+        ShowGacha.ShowWindows.Install(world);
         world.Scenes.Register("MainScene", MainScene.Build);
         world.Scenes.Register("FishingScene", FishingScene.Build);
         world.Scenes.Register("InterstitialScene", s => s.CreateRoot("InterAdScene").Add<InterAdScene>());

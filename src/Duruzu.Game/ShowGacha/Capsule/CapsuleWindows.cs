@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 
@@ -9,13 +10,9 @@ namespace Duruzu.Game.ShowGacha;
 /// </summary>
 public static class CapsuleWindows
 {
-    static bool installed;
-
-    public static void Install()
+    public static void Install(World world)
     {
-        if (installed) return;
-        installed = true;
-        MainScene.WindowsBuilt += Build;
+        MainScene.AddToBuild(world, Build);
     }
 
     static void Build(MainScene main)
