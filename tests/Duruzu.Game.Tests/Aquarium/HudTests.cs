@@ -1,5 +1,5 @@
-using Duruzu.Game.State;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Tests.Aquarium;
