@@ -95,11 +95,10 @@ public sealed partial class BigTankManager : Component
         }
         else
         {
-            if (Sm.getTutorialFlg() != 0)
-            {
-                UnrelObj.SetActive(true);
-                MyClickManager.Instance.addEventListener(UnrelObj_Button, OnUnrelButton);
-            }
+            // During the opening the cover stays hidden and the opening shows it at its end; its button is
+            // registered either way, so that the cover answers from then on and not only from the next visit.
+            if (Sm.getTutorialFlg() != 0) UnrelObj.SetActive(true);
+            MyClickManager.Instance.addEventListener(UnrelObj_Button, OnUnrelButton);
             // The column's drag area is the tank's scroller, so it stays usable here: hiding it would freeze the
             // whole hall for a player who has not yet opened the tank.
             OL.SetActive(false);

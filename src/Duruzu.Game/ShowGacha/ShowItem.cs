@@ -35,6 +35,9 @@ public sealed partial class ShowItem : Component
 
     public SHOW_STATE GetShowState() => state;
 
+    /// <summary>Whether the sign stands over the tank in this state, so a screenshot hides it and puts it back.</summary>
+    public bool SignShownInState => state is SHOW_STATE.WAIT or SHOW_STATE.AVAIL;
+
     protected override void onStarted() => World.Routines.Start(this, Init());
 
     IEnumerator<object?> Init()

@@ -31,6 +31,7 @@ public static class ShowWindows
         c.showItem = ShowItem.Build(tank.Node);
         c.showItem.curtain = tank.curtain;
         tank.curtain.ShowSign = c.showItem.ShowSign;
+        main.sharePop.showItem = c.showItem;
         var stage = ShowAnimeController.Build(tank.ShowAnime);
         tank.showAnimeController = stage;
         c.bubbleController = stage.bubbleCtrl;

@@ -1,4 +1,5 @@
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Tests.Aquarium;
@@ -38,6 +39,24 @@ public class HudTests
         Assert.Equal(1, hud.MainMoneyObj.Require<OpacityGroup>().Alpha, 3);
         Assert.Equal(1, hud.ShowOffObj.Require<OpacityGroup>().Alpha, 3);
         Assert.False(hud.ShowOnObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_list_buttons_badge_starts_with_the_bars_and_follows_the_money()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter(s =>
+        {
+            for (int i = 1; i <= Pro.BONUS_ITEM_NUM; i++) s.SetBonusItemStat(i, i == 3 ? 0 : 1);
+            s.StopMoneyFlg = true;
+            s.money = 0;
+            s.smoney = 0;
+        });
+        var badge = main.uiMng.attMarks.Find("AttentionMarkMS")!.Get<Game.Management.AttentionMarkMS>()!;
+        Assert.True(main.uiMng.attMarks.ActiveSelf);
+        Assert.False(badge.Node.ActiveSelf);
+        f.Status.money = 1e100;
+        Assert.True(badge.Node.ActiveSelf && badge.MarkM.ActiveSelf && !badge.MarkS.ActiveSelf);
     }
 }
 

@@ -56,6 +56,7 @@ public class CapsulePlayTests
         Assert.Equal(1, f.Status.DXGachaTutorialFlg);
 
         var pop = OpenScreen(f);
+        Assert.Equal(SHOW_STATE.DISABLE, main.showController!.State);
         f.Host.Click(pop.DxGacha_Click);
         Assert.True(pop.DxGachaDisplay.ActiveSelf && pop.PlayButton_DX.ActiveSelf);
         Assert.Equal("×1", pop.ChicketCountText.Text);
@@ -71,6 +72,8 @@ public class CapsulePlayTests
         f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the new creature's panel");
         Assert.Equal(1, CapsuleReveal.Shown(pop.ssRoot_DX_New2));
         Assert.Equal(Pro.Instance.GetBFishName(1), pop.NewPop_NameText.Text);
+        // The first creature ever won opens the show.
+        Assert.Equal(SHOW_STATE.AVAIL, main.showController.State);
         f.Host.Click(pop.NewPop_CloseButton);
         Assert.False(pop.isPlaying);
         f.Host.StepSeconds(0.6f);

@@ -40,6 +40,24 @@ public sealed class ShowLiveTests
     }
 
     [Fact]
+    public void The_main_screens_screenshot_leaves_the_sign_out_and_its_share_window_puts_it_back()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        var main = f.Main;
+        Assert.True(c.showItem.ShowSign.ActiveSelf);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(main.uiMng.CameraButton));
+        Assert.False(c.showItem.ShowSign.ActiveSelf);
+        f.Host.World.Captures.Take()[0].Done(new Engine.Drawing.CapturedImage(640, 1120, new byte[640 * 1120 * 4]));
+        f.Host.StepSeconds(0.6f);
+        Assert.True(main.sharePop.Pop.ActiveSelf);
+        f.Host.Click(Engine.Hosting.HeadlessHost.CentreOf(main.sharePop.CloseButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.False(main.sharePop.Pop.ActiveSelf);
+        Assert.True(c.showItem.ShowSign.ActiveSelf);
+    }
+
+    [Fact]
     public void A_restart_at_the_title_in_mid_show_leaves_no_bonus_running()
     {
         using var f = new BigTankFixture();

@@ -26,6 +26,7 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
     {
         status.LoadDataByString();
         status.setTutorialFlg(2);
+        status.DXGachaTutorialFlg = 1;
         status.StopMoneyFlg = false;
     }
 

@@ -15,6 +15,9 @@ public sealed partial class BaseUIManager
     public Node FishingButton_Amark = null!, AchButton_Amark = null!, AcceAMark = null!;
     public Node Bus_WaitItem = null!, FB_Info = null!, UGMaxCover = null!, ListButton = null!, upGradeUI = null!;
     public Node ListButtonHolder = null!;
+
+    /// <summary>Holds the list button's badge of what the management window can buy now; shown once the bars have started.</summary>
+    public Node attMarks = null!;
     public Label BusTimeText = null!, FB_Info_MoneyText = null!;
     public Node AchievementButton = null!, JishaButton = null!, CameraButton = null!, SettingButton = null!, AcceButton = null!;
     public Node GachaButton_Mini = null!, GachaButton_DX = null!, ShowOffObj = null!, ShowOnObj = null!, MainMoneyObj = null!;
@@ -88,6 +91,10 @@ public sealed partial class BaseUIManager
         UGMaxCover = Kit.Sliced("plate_light", 440, 56, "UGMaxCover").At(-92, -330)
             .With(Kit.Text("すべてのレベルが最大です", 22, 400, 40, Palette.Navy, name: "Caption")).Hidden();
         ListButton = Kit.Button("管理", ButtonColor.Orange, 150, 64, icon: "book", textSize: 26, name: "ListButton").At(226, -330);
+        // Hidden until Init, so the badge starts (and first judges the balances) only once the state is there.
+        attMarks = Kit.Group("attMarks", 48, 40).At(68, 26).Hidden();
+        Management.AttentionMarkMS.Build(attMarks);
+        ListButton.With(attMarks);
 
         FishingButton = Kit.Button("釣り", ButtonColor.Aqua, 146, 66, icon: "rod", textSize: 28, name: "FishingButton").At(-234, -425);
         FishingButton_Amark = Kit.AlertBadge(28).At(62, 28).Hidden();

@@ -58,6 +58,7 @@ public sealed partial class BaseUIManager : Component
         if (sm.getLowestCostIdx() == -1) SetNonUG();
         GachaButton_DX.SetActive(sm.chicket > 0 && sm.IsBigTankEnable);
         GachaButton_Mini.SetActive(sm.gachaCnt > 0);
+        attMarks.SetActive(true);
         ShowOffObj.SetActive(true);
         fiverAnime.Node.SetActive(false);
         AcceAMark.SetActive(sm.IsNewAcce());

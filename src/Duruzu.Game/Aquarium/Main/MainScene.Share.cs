@@ -24,6 +24,7 @@ public sealed partial class MainScene
         uiMng.UpperUI.SetActive(false);
         uiMng.LowerUI.SetActive(false);
         tc.SetUIVisible(false);
+        if (showController?.showItem is { SignShownInState: true } sign) sign.ShowSign.SetActive(false);
         ScreenCapture.Take(World, (full, clipped, scaled) =>
         {
             (screenShot, screenShot2, screenShot3) = (full, clipped, scaled);

@@ -14,6 +14,9 @@ public sealed partial class SharePop : PopWindow
 
     /// <summary>The main scene's column of tanks, whose interface its screenshot hid; empty elsewhere.</summary>
     public Aquarium.TankContainer? tc;
+
+    /// <summary>The big tank's show sign, which the main scene's screenshot hid while it stood; empty elsewhere.</summary>
+    public ShowGacha.ShowItem? showItem;
     public Label SerifText = null!, ShareText = null!;
     public string shareStr = "";
     public bool isComp;
@@ -86,6 +89,7 @@ public sealed partial class SharePop : PopWindow
         UpperUI?.SetActive(true);
         LowerUI?.SetActive(true);
         tc?.SetUIVisible(true);
+        if (showItem is { SignShownInState: true }) showItem.ShowSign.SetActive(true);
         base.CloseWindow();
     }
 }

@@ -36,6 +36,8 @@ public static class CapsuleWindows
         var second = GachaTutorial2Pop.Build(layer);
         second.btMnger = main.bigTankManager;
         gacha.gachaTutorial2Pop = second;
+        // Looked up when it fires: the show may be put on the screen after the capsule screen.
+        gacha.CreatureWon += () => main.showController?.SetAvail();
         main.gachaPop = gacha;
         main.holdingWindows.Add(gacha);
         main.holdingWindows.Add(second);
