@@ -95,20 +95,18 @@ public sealed partial class CharaManageItem : Component, INode
     public void UpdateStatusTexts()
     {
         if (fishType < 1 || charaData is null) return;
-        curStep = Sm.getCharSteps(fishType);
-        double income = Sm.GetCharaSpec(fishType, 0);
-        PerSText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
+        var f = LevelUpPurchase.Read(Sm, fishType, charaData);
+        curStep = f.Step;
+        PerSText.Text = LevelUpPurchase.Rich(f.Income, LevelUpPurchase.PriceColor);
         LevelText.Text = "Lv." + curStep;
-        if (curStep < CharData.CHARACTOR_MAX_STEP)
+        if (!f.AtCap)
         {
             LevelUpButton.SetActive(true);
             MaxImage.SetActive(false);
-            curCost = charaData.getCost(curStep + 1);
-            costStr = MyUtil.getMoneyFormatL5(curCost);
+            (curCost, costStr) = (f.Cost, f.CostStr);
             CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
-            double gain = Sm.GetCharaSpec(fishType, 1) - income;
-            PlusText.Text = LevelUpPurchase.Rich(gain, LevelUpPurchase.GainColor);
-            PlusText_S.Text = MyUtil.getMoneyFormatL5(gain);
+            PlusText.Text = LevelUpPurchase.Rich(f.Gain, LevelUpPurchase.GainColor);
+            PlusText_S.Text = MyUtil.getMoneyFormatL5(f.Gain);
             UpdateColor();
         }
         else

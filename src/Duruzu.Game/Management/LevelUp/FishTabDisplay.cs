@@ -106,19 +106,18 @@ public sealed partial class FishTabDisplay : Component
     public void UpdateStatusTexts()
     {
         if (fishType < 1 || charaData is null) return;
-        curStep = Sm.getCharSteps(fishType);
-        double income = Sm.GetCharaSpec(fishType, 0);
+        var f = LevelUpPurchase.Read(Sm, fishType, charaData);
+        curStep = f.Step;
+        double income = f.Income;
         MoneyText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
         LevelText.Text = curStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (curStep < CharData.CHARACTOR_MAX_STEP)
+        if (!f.AtCap)
         {
             LevelText.Node.SetActive(true);
-            curCost = charaData.getCost(curStep + 1);
-            costStr = MyUtil.getMoneyFormatL5(curCost);
+            (curCost, costStr) = (f.Cost, f.CostStr);
             LevelUpButton_CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
-            double gain = Sm.GetCharaSpec(fishType, 1) - income;
-            PlusText.Text = LevelUpPurchase.Rich(gain, LevelUpPurchase.GainColor) + "/秒";
-            PlusText_S.Text = MyUtil.getMoneyFormatL5(gain) + "/秒";
+            PlusText.Text = LevelUpPurchase.Rich(f.Gain, LevelUpPurchase.GainColor) + "/秒";
+            PlusText_S.Text = MyUtil.getMoneyFormatL5(f.Gain) + "/秒";
             UpdateColor();
             LevelUpButton.SetActive(true);
             MaxItem.SetActive(false);

@@ -51,6 +51,24 @@ public static class LevelUpPurchase
         return shortOfMoney;
     }
 
+    /// <summary>
+    /// What a level-up row shows of a species, read from the state: its level and income, and below the cap the next
+    /// level's price (with its short text) and the income it adds.
+    /// </summary>
+    public readonly record struct Figures(int Step, double Income, double Cost, string CostStr, double Gain)
+    {
+        public bool AtCap => Step >= CharData.CHARACTOR_MAX_STEP;
+    }
+
+    public static Figures Read(StatusManager sm, int fishType, CharData data)
+    {
+        int step = sm.getCharSteps(fishType);
+        double income = sm.GetCharaSpec(fishType, 0);
+        if (step >= CharData.CHARACTOR_MAX_STEP) return new Figures(step, income, -1, "", 0);
+        double cost = data.getCost(step + 1);
+        return new Figures(step, income, cost, MyUtil.getMoneyFormatL5(cost), sm.GetCharaSpec(fishType, 1) - income);
+    }
+
     /// <summary>The income text of an amount with its unit coloured.</summary>
     public static string Rich(double amount, string color) => Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(amount), color);
 }
