@@ -62,7 +62,14 @@ public class PayoutTests
         f.Host.StepSeconds(1);
         var pop = main.houchiPop!;
         Assert.True(pop.Node.ActiveSelf);
-        if (twice) pop.OnDoubled();
+        if (twice)
+        {
+            pop.OnDoubled();
+            // A second absence after the doubling adds its own income once, not doubled.
+            s.houchi_sec = 4200;
+            f.Host.StepSeconds(1);
+            Assert.Equal(s.PERSEC_MONEY * (2 * 3600 + 600), pop.Amount, 6);
+        }
         string before = main.uiMng.MoneyText.Text;
         f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
         var coins = pop.CoinAnime!;
