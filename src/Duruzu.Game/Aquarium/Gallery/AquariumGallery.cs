@@ -115,3 +115,19 @@ public sealed class CoinGetGallery : AquariumGalleryScreen
         for (int i = 0; i < 30; i++) main.World.Step();
     }
 }
+
+/// <summary>A payout whose doubling would pay for the next stage: the window says so under the stage's price.</summary>
+public sealed class HouchiPopHintGallery : AquariumGalleryScreen
+{
+    public override string Name => "houchi-pop-hint";
+
+    protected override void Settled(MainScene main)
+    {
+        var s = StatusManager.Instance;
+        double cost = 0;
+        for (int st = 1; st <= Pro.FISHING_STAGE_NUM && cost == 0; st++)
+            if (s.GetFishingStageStat(st) == (int)Pro.FSTAGE_STAT.UNRELEASED) cost = Pro.Instance.fStageDataList[st]!.GetReleaseCost();
+        main.houchiPop!.SetInfo((cost - s.money) * 0.6, 6600);
+        main.houchiPop.ShowWindow();
+    }
+}
