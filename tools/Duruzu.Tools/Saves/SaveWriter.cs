@@ -1,0 +1,39 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Shell;
+using Duruzu.Game.State;
+using Duruzu.Tools.Check;
+
+namespace Duruzu.Tools.Saves;
+
+/// <summary>
+/// Writes a save of one stage of play into a data folder: the game is started headless on the folder, the state is
+/// set by the preset, and saved. The save is stamped with <paramref name="now"/>, so it opens without time away then.
+/// </summary>
+public static class SaveWriter
+{
+    public static IReadOnlyCollection<string> Presets => SavePresets.All.Keys;
+
+    /// <summary>Writes the save and returns its state, already closed on disk.</summary>
+    public static StatusManager Write(string folder, string preset, DateTime now)
+    {
+        if (!SavePresets.All.TryGetValue(preset, out var set)) throw new ArgumentException($"no save preset '{preset}'", nameof(preset));
+        Directory.CreateDirectory(folder);
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, AssetsRoot = CheckVerb.FindAssets(), Start = now });
+        host.World.MakeCurrent();
+        new DuruzuGame().Start(host.World, GameLaunch.Default);
+        host.StepUntil(() => MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
+        var status = MainEngine.Instance.statusManager;
+        set(status);
+        status.calcTotalSpec();
+        status._save("dev save " + preset);
+        host.World.FindObject<SqliteManager>()?.Close();
+        return status;
+    }
+
+    public static int OwnedTanks(StatusManager s)
+    {
+        int n = 0;
+        for (int t = 1; t <= Pro.TANK_NUM; t++) if (s.GetTankLevel(t) > 0) n++;
+        return n;
+    }
+}
