@@ -8,7 +8,7 @@ namespace Duruzu.Tools.Monkey;
 public sealed class MonkeyFailure(string message) : Exception(message);
 
 /// <summary>What must hold after every action, and the way back to the aquarium.</summary>
-static class MonkeyChecks
+public static class MonkeyChecks
 {
     /// <summary>Nothing of the game failed and nothing it asked for was missing.</summary>
     public static void Healthy(MonkeySession s)
