@@ -148,6 +148,8 @@ public sealed class Monkey(MonkeyOptions options)
     /// <summary>Quits and opens the save again: what was owned must all be there.</summary>
     void Restart(MonkeySession s)
     {
+        // A restart before the state has loaded is just a quit and a new start.
+        s.Host.StepUntil(() => Game.Shell.MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
         var before = s.Status;
         int species = before.GetFishFindNum(), tanks = SaveWriter.OwnedTanks(before);
         double money = before.money;

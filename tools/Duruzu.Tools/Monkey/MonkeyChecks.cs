@@ -51,27 +51,28 @@ public static class MonkeyChecks
         return $"{s.Scene?.GetType().Name ?? "no scene"}{over} at {s.World.Screen.Size.X}x{s.World.Screen.Size.Y}, open: [{string.Join(", ", open)}]{Covered(s)}";
     }
 
-    /// <summary>The close buttons of open windows that something else covers, and what.</summary>
+    /// <summary>Close buttons on screen that something else covers, and what covers them.</summary>
     static string Covered(MonkeySession s)
     {
         var notes = new List<string>();
-        foreach (var pop in s.World.FindObjects<PopWindow>())
+        void Walk(Engine.Node n)
         {
-            if (pop.Pop is not { ActiveInTree: true }) continue;
-            foreach (var name in new[] { "CloseButton", "CloseButton2" })
+            if (!n.ActiveInTree) return;
+            if (n.Name.StartsWith("CloseButton", StringComparison.OrdinalIgnoreCase))
             {
-                if (pop.Node.FindDeep(name) is not { ActiveInTree: true } close) continue;
-                var at = Engine.Hosting.HeadlessHost.CentreOf(close);
+                var at = Engine.Hosting.HeadlessHost.CentreOf(n);
                 var front = s.World.HitTest(at).FirstOrDefault();
-                if (front is not null && !front.Node.IsDescendantOf(close))
-                    notes.Add($"{pop.GetType().Name}'s {close.Name} at ({at.X:0},{at.Y:0}) lies under {front.Node.Parent?.Name}/{front.Node.Name}");
+                if (front is null || !front.Node.IsDescendantOf(n))
+                    notes.Add($"{n.Parent?.Name}/{n.Name} at ({at.X:0},{at.Y:0}) lies under {(front is null ? "nothing it hits" : front.Node.Parent?.Name + "/" + front.Node.Name)}");
             }
+            foreach (var c in n.Children) Walk(c);
         }
+        foreach (var root in s.World.Roots) Walk(root);
         return notes.Count == 0 ? "" : "; " + string.Join("; ", notes);
     }
 
     /// <summary>Names a player would try first to leave a screen.</summary>
-    static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip", "start", "home", "main"];
+    static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip"];
 
     /// <summary>
     /// Presses buttons, those that close or go back first, for up to <paramref name="seconds"/> of play, until the
