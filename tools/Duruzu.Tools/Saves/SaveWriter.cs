@@ -18,16 +18,29 @@ public static class SaveWriter
     {
         if (!SavePresets.All.TryGetValue(preset, out var set)) throw new ArgumentException($"no save preset '{preset}'", nameof(preset));
         Directory.CreateDirectory(folder);
-        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, AssetsRoot = CheckVerb.FindAssets(), Start = now });
-        host.World.MakeCurrent();
-        new DuruzuGame().Start(host.World, GameLaunch.Default);
-        host.StepUntil(() => MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
-        var status = MainEngine.Instance.statusManager;
+        var (host, status) = Open(folder, now);
         set(status);
         status.calcTotalSpec();
         status._save("dev save " + preset);
         host.World.FindObject<SqliteManager>()?.Close();
         return status;
+    }
+
+    /// <summary>Loads the save in a folder as the game does at start, and closes it again.</summary>
+    public static StatusManager Read(string folder, DateTime now)
+    {
+        var (host, status) = Open(folder, now);
+        host.World.FindObject<SqliteManager>()?.Close();
+        return status;
+    }
+
+    static (HeadlessHost, StatusManager) Open(string folder, DateTime now)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, AssetsRoot = CheckVerb.FindAssets(), Start = now });
+        host.World.MakeCurrent();
+        new DuruzuGame().Start(host.World, GameLaunch.Default);
+        host.StepUntil(() => MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
+        return (host, MainEngine.Instance.statusManager);
     }
 
     public static int OwnedTanks(StatusManager s)
