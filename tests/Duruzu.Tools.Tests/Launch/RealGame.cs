@@ -31,7 +31,8 @@ sealed class RealGame : IDisposable
         {
             while (game.StandardError.ReadLine() is { } line) lines.Add(line);
             lines.CompleteAdding();
-        }) { IsBackground = true }.Start();
+        })
+        { IsBackground = true }.Start();
         window = XDoTool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0].Trim();
     }
 
