@@ -108,6 +108,8 @@ public class BigTankManagerTests
         Assert.False(f.Status.isBigTankEnable);
         Assert.True(tank.UnrelObj.ActiveSelf);
         Assert.False(tank.OL.ActiveSelf);
+        // The hall does not scroll until the tank opens.
+        Assert.False(tank.Scroller.ActiveSelf);
         Assert.Empty(tank.hitoContainer.Hitos);
         f.Host.StepSeconds(5);
         Assert.False(tank.presentBox.Node.ActiveSelf);
