@@ -23,11 +23,11 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager status)
     {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
-        // Seen already: the accessory tutorial would otherwise open over the tank.
+        MidGame(status);
+        // Seen already: the accessory, money-unit and cleaner tutorials would otherwise open over the tank.
         status.AcceTutFlg = 1;
+        status.UnitTutFlg = 2;
+        status.CleanTutFlg = 1;
         status.SetAcceType(1, 1);
         status.SetAcceType(2, 0);
         status.SetAcceType(3, 2);
@@ -98,7 +98,7 @@ public sealed class CurtainClosedGallery : BigTankGalleryScreen
     protected override void Opened(BigTankManager tank) => tank.curtain.SetClosed();
 }
 
-/// <summary>A player who has not yet caught the fish that opens the tank: the cover over it.</summary>
+/// <summary>A player who has not yet caught the fish that opens the tank: the cover over it, as the still hall shows it.</summary>
 public sealed class BigTankCoverGallery : AquariumGalleryScreen
 {
     public override string Name => "bigtank-cover";
@@ -108,6 +108,4 @@ public sealed class BigTankCoverGallery : AquariumGalleryScreen
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
     }
-
-    protected override void Settled(MainScene main) => main.bigTankManager!.FloorObj.Y = -300;
 }
