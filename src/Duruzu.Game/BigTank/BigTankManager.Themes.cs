@@ -129,7 +129,9 @@ public sealed partial class BigTankManager
             if (type == 0) continue;
             slot.Sprite = null;
             slot.Sprite = Pro.Instance.GetBundleSprite(AcceSpriteName(type));
-            slot.Node.Y = (slot.Sprite?.Size.Y ?? 0) / 2;
+            // Raised by the picture's height below its pivot, so that its lower edge is on the slot's base line:
+            // half the height for a picture pivoted at its centre, none for ours, which pivot on their bottom edge.
+            slot.Node.Y = slot.Sprite is { } sprite ? sprite.Size.Y * sprite.Pivot.Y : 0;
         }
     }
 
