@@ -89,6 +89,23 @@ public sealed class PresentPopGallery : BigTankGalleryScreen
     }
 }
 
+/// <summary>The present box opened after its video, the heart coin risen out of it.</summary>
+public sealed class PresentBoxOpenGallery : BigTankGalleryScreen
+{
+    public override string Name => "bigtank-present-box-open";
+
+    // The coin rises for 0.5 s and then swells for 1 s: the page is taken a little into its swell.
+    protected override float PlaySeconds => 0.2f;
+    public override int Steps => 28;
+
+    protected override void Opened(BigTankManager tank)
+    {
+        tank.presentBox.SetEnable();
+        for (int i = 0; i < 150; i++) tank.World.Step();
+        tank.presentBox.SetOpenAnimation();
+    }
+}
+
 /// <summary>The curtain shut over the tank, as the dress-up windows leave it while they re-dress the stage.</summary>
 public sealed class CurtainClosedGallery : BigTankGalleryScreen
 {
