@@ -95,6 +95,13 @@ static class ShowStageActs
         ("下_列", "下_中魚", "下_中魚泡", "下_小魚泡", ["下_小魚_1匹目", "下_小魚_2匹目", "下_小魚_3匹目"]),
     ];
 
+    /// <summary>
+    /// Sizes of the supporting fish in the rows' bubbles (140 × 100 for three small ones, 124 across for a medium
+    /// one): small fish are drawn 45 to 70 wide, medium ones 70 to 100, so each fills its bubble without touching it.
+    /// </summary>
+    const double SmallInRow = 0.75, MediumInRow = 1.05;
+    const int SmallSpacing = 42;
+
     static JsonObject Act1Fish()
     {
         var parts = new List<JsonObject>();
@@ -117,10 +124,10 @@ static class ShowStageActs
                 ["scaleX"] = Hold(p.Side),
             };
             keys[mediumBubble] = new JsonObject { ["scaleX"] = Hold(6.2), ["scaleY"] = Hold(6.2), ["opacity"] = Hold(0.55) };
-            keys[medium] = new JsonObject { ["scaleX"] = Hold(0.9), ["scaleY"] = Hold(0.9) };
+            keys[medium] = new JsonObject { ["scaleX"] = Hold(MediumInRow), ["scaleY"] = Hold(MediumInRow) };
             keys[smallBubble] = new JsonObject { ["scaleX"] = Hold(7), ["scaleY"] = Hold(5), ["opacity"] = Hold(0.55) };
             for (int s = 0; s < 3; s++)
-                keys[small[s]] = new JsonObject { ["x"] = Hold(40 * (s - 1)), ["y"] = Hold(s == 1 ? 7 : -7), ["scaleX"] = Hold(0.55), ["scaleY"] = Hold(0.55) };
+                keys[small[s]] = new JsonObject { ["x"] = Hold(SmallSpacing * (s - 1)), ["y"] = Hold(s == 1 ? 7 : -7), ["scaleX"] = Hold(SmallInRow), ["scaleY"] = Hold(SmallInRow) };
         }
         return File(parts, [Clip("rows", Act1Frames, 1, keys)], ShowStageCells.MapNames);
     }
@@ -131,7 +138,7 @@ static class ShowStageActs
         var parts = (JsonArray)f["parts"]!;
         var keys = (JsonObject)((JsonObject)((JsonArray)f["animations"]!)[0]!)["parts"]!;
         // Two small fish at the sides, the medium one in the middle in the largest bubble.
-        (int X, double Bubble, double Fish)[] carriers = [(-220, 7, 0.55), (220, 7, 0.55), (0, 9, 0.9)];
+        (int X, double Bubble, double Fish)[] carriers = [(-220, 7, 1.0), (220, 7, 1.0), (0, 9, 1.4)];
         for (int c = 0; c < 3; c++)
         {
             var (x, bubble, fish) = carriers[c];
