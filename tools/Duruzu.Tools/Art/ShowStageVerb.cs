@@ -33,17 +33,23 @@ public sealed class ShowStageVerb : IVerb
             Console.Error.WriteLine("stage: the master tables do not load (./dev check says why)");
             return 1;
         }
+        var outputs = Outputs(assets, pro);
+        foreach (var (path, text) in outputs) File.WriteAllText(Path.Combine(root, path), text, NoBom);
+        Console.WriteLine($"stage: {outputs.Count} files written");
+        return 0;
+    }
+
+    /// <summary>Every file the stage is made of, by its path under the assets, with its text.</summary>
+    public static SortedDictionary<string, string> Outputs(FileAssetSource assets, Pro pro)
+    {
         var stars = Stars(assets, pro);
         var files = ShowStageActs.Files().Concat(ShowStageStars.Hearts()).ToList();
         files.Add(("performers", "The show's star, one animation per big-tank creature (named as the show names them), each swimming in its own frames about 200 units long.", ShowStageStars.Performers(stars)));
         files.Add(("finale", "The finale: the star sweeps in under the spotlight, loops once at its largest and swims off, by the same names as the performers.", ShowStageStars.Finale(stars)));
-        string dir = Path.Combine(root, "animations", "show");
-        foreach (var (name, comment, file) in files)
-            File.WriteAllText(Path.Combine(dir, name + ".json"), AnimationJson.Write(comment, file), NoBom);
-        foreach (var (map, text) in ShowStageCells.Build(assets, pro))
-            File.WriteAllText(Path.Combine(root, "art", "show", map + ".svg"), text, NoBom);
-        Console.WriteLine($"stage: {files.Count} animation files and {ShowStageCells.MapNames.Length} cell drawings written");
-        return 0;
+        var outputs = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, comment, file) in files) outputs[$"animations/show/{name}.json"] = AnimationJson.Write(comment, file);
+        foreach (var (map, text) in ShowStageCells.Build(assets, pro)) outputs[$"art/show/{map}.svg"] = text;
+        return outputs;
     }
 
     /// <summary>Each creature under its show name, with its swimming drawings (single-letter frames, at most four).</summary>

@@ -8,13 +8,27 @@ namespace Duruzu.Tools.Check;
 /// <summary>
 /// The show's stage gives all four phases for every star: the two acts carry the star in "主役1" from the
 /// performers, which and the finale have an animation under each creature's show name; every part the stage hides
-/// or dresses exists; and every tank fish has its two cells under its stage number.
+/// or dresses exists; every tank fish has its two cells under its stage number; and all of it is as ./dev stage
+/// writes it.
 /// </summary>
 public sealed class ShowStageCheck : ICheck
 {
     public string Name => "show-stage";
 
-    public void Run(CheckContext context, List<string> problems) => problems.AddRange(Problems(new FileAssetSource(context.AssetsRoot)));
+    public void Run(CheckContext context, List<string> problems)
+    {
+        var assets = new FileAssetSource(context.AssetsRoot);
+        problems.AddRange(Problems(assets));
+        problems.AddRange(Remade(assets));
+    }
+
+    /// <summary>The files are as ./dev stage writes them: edited by hand, the next remake would lose the edit.</summary>
+    public static IEnumerable<string> Remade(FileAssetSource assets)
+    {
+        if (PictureChecks.LoadTables(assets) is not { } pro) yield break;  // the tables check reports it
+        foreach (var (path, text) in Art.ShowStageVerb.Outputs(assets, pro))
+            if (assets.ReadText(path) != text) yield return $"{path}: differs from what ./dev stage makes (remake it, or change the stage's sources)";
+    }
 
     /// <summary>Parts the stage looks up, by file.</summary>
     static readonly (string File, string[] Parts)[] Needed =
