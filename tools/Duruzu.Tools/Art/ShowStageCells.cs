@@ -88,13 +88,17 @@ static class ShowStageCells
     static void Prefix(XElement g, string cell)
     {
         var ids = g.Descendants().Select(e => e.Attribute("id")).OfType<XAttribute>().ToList();
+        var attributes = g.Descendants().SelectMany(e => e.Attributes()).ToList();
         foreach (var id in ids)
         {
             string old = id.Value, now = cell + "-" + old;
             id.Value = now;
-            foreach (var a in g.Descendants().SelectMany(e => e.Attributes()))
-                if (a.Value.Contains("#" + old, StringComparison.Ordinal))
-                    a.Value = a.Value.Replace("url(#" + old + ")", "url(#" + now + ")").Replace(a.Value == "#" + old ? "#" + old : "\0", "#" + now);
+            foreach (var a in attributes)
+            {
+                // Fills and clips point by url(#id), links by a bare #id.
+                if (a.Value == "#" + old) a.Value = "#" + now;
+                else if (a.Value.Contains("url(#" + old + ")", StringComparison.Ordinal)) a.Value = a.Value.Replace("url(#" + old + ")", "url(#" + now + ")");
+            }
         }
     }
 
