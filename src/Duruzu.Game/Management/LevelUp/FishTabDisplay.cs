@@ -33,7 +33,7 @@ public sealed partial class FishTabDisplay : Component
     public double curCost = -1;
     public string costStr = "";
     public bool isGrayMat;
-    public readonly LevelUpHold hold = new(0, 0.5f, 0.5f, 0.5f, 0.1f);
+    public readonly LevelUpHold hold = new(LevelUpHold.FirstFrame);
     IDisposable? moneySubscription;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
@@ -44,9 +44,7 @@ public sealed partial class FishTabDisplay : Component
     {
         var cm = MyClickManager.Instance;
         cm.addEventListener(ChangeButton, _ => tankManagePop?.ShowChangePop());
-        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
-        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
-        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
+        LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonUp, bubble: false);
         cm.addEventListener(LeftButton, _ => OnLeftButton());
         cm.addEventListener(RightButton, _ => OnRightButton());
         Sm.CharaSpecChanged += CharaSpecListener;
@@ -56,10 +54,9 @@ public sealed partial class FishTabDisplay : Component
     protected override void onDisabled()
     {
         var cm = MyClickManager.Instance;
-        foreach (var b in new[] { ChangeButton, LevelUpButton, LeftButton, RightButton }) cm.removeEventListener(b);
-        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        foreach (var b in new[] { ChangeButton, LeftButton, RightButton }) cm.removeEventListener(b);
+        hold.Unlisten(LevelUpButton);
         if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
-        hold.End();
     }
 
     protected override void onDestroyed() => moneySubscription?.Dispose();
@@ -146,12 +143,12 @@ public sealed partial class FishTabDisplay : Component
 
     protected override void onFrame()
     {
-        if (!hold.IsHeld || !hold.Advance(World.Time.DeltaTime) || Sm.money < curCost) return;
+        if (!hold.Frame(0, World.Time.DeltaTime) || Sm.money < curCost) return;
         if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
         UpdateStatusTexts();
         LevelUpPurchase.PlaySound();
         hold.Spend();
     }
 
-    public void OnLevelUpButtonUp(MouseEvent _) => hold.End();
+    public void OnLevelUpButtonUp(MouseEvent _) => hold.Release(0);
 }
