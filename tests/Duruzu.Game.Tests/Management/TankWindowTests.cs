@@ -36,6 +36,17 @@ public class TankWindowTests
     }
 
     [Fact]
+    public void The_window_opened_by_a_tap_stands_clear_of_the_tapped_tank()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        float tank = main.tc.GetTankManager(0)!.TouchArea.Position.Y;
+        float half = TankManagePop.Height / 2, y = pop.Pop.Position.Y;
+        bool above = y - half >= tank + BesideTank.TankHalfHeight, below = y + half <= tank - BesideTank.TankHalfHeight;
+        Assert.True(above || below, $"window {y - half}..{y + half} over the tank at {tank}");
+    }
+
+    [Fact]
     public void A_theme_chosen_by_pointer_dresses_the_tank_at_once_and_is_kept_by_the_next_save()
     {
         var (f, main, pop) = TankOneOpen();

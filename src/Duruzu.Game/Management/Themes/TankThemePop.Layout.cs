@@ -25,12 +25,12 @@ public sealed partial class TankThemePop
         window.Add<Clip>();
         p.ThemeItems = Kit.Group("ThemeItems", 0, 0).At(0, -40);
         window.With(Kit.PictureFrame(156, 150, "Focus").At(0, 8), p.ThemeItems);
-        var name = Kit.Text("", 26, 340, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "ThemeNameText").At(0, -62);
+        var name = Kit.Text("", 26, 340, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "ThemeNameText").At(0, -58);
         p.ThemeNameText = name.Require<Label>();
         p.LeftButton = Kit.IconButton("arrow_left", 60, "LeftButton").At(-230, 60);
         p.RightButton = Kit.IconButton("arrow_right", 60, "RightButton").At(230, 60);
-        p.DecideButton = Kit.Button("決定", ButtonColor.Pink, 200, 70, name: "DecideButton").At(110, -150);
-        p.CloseButton = Kit.CloseButton(200, 70).At(-110, -150);
+        p.DecideButton = Kit.Button("決定", ButtonColor.Pink, 200, 70, name: "DecideButton").At(110, -136);
+        p.CloseButton = Kit.CloseButton(200, 70).At(-110, -136);
         page.With(title, window, name, p.LeftButton, p.RightButton, p.DecideButton, p.CloseButton);
         page.SetActive(false);
         return p;
