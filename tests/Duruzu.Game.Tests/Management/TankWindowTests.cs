@@ -107,6 +107,9 @@ public class TankWindowTests
         Assert.Contains(f.Shell.Log.Lines, l => l.Contains("魚入れ替え"));
         // The slot now holds the species that moved in; the list offers species 1 at its income in the higher tank.
         Assert.Equal(2, page.curFishTypes.Single());
+        var slot = page.leftItems[0];
+        Assert.Equal(Pro.Instance.GetFishSpriteNames(2)[0], slot.CharaImage.Require<Engine.Drawing.Image>().SpriteName);
+        Assert.Equal(Pro.Instance.charDatas.getData(2).getName(), slot.NameText.Text);
         var row1 = page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).First(r => r.fishType == 1);
         Assert.Equal(LevelUpPurchase.Rich(f.Status.GetCharaSpec(1, 0), LevelUpPurchase.PriceColor), row1.MoneyText.Text);
         Assert.Equal(f.Status.GetTankSpeck(1), main.tc.GetTankManager(0)!.TankSpec);
