@@ -95,7 +95,8 @@ public sealed partial class FishTabDisplay : Component
         NameText.Text = charaData.getName();
         CountDigits.Show(Counts, CountX, Sm.getCharStock(type), 14.6f, 0);
         UpdateStatusTexts();
-        float hw = ManageArt.FitFish(FishImg, type, imgMaxW, imgMaxH);
+        // The tab's picture box is far larger than a tank's fish, so the picture is drawn at twice its tank size.
+        float hw = ManageArt.FitFish(FishImg, type, imgMaxW, imgMaxH, nativeScale: 2);
         FishImg.X = hw <= 40 ? -35 : hw - 75;
         ManageArt.ShowRank(RankMark, type);
     }
