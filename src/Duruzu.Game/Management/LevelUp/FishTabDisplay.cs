@@ -43,7 +43,7 @@ public sealed partial class FishTabDisplay : Component
     protected override void onEnabled()
     {
         var cm = MyClickManager.Instance;
-        cm.addEventListener(ChangeButton, _ => tankManagePop?.ShowChangePop());
+        cm.addEventListener(ChangeButton, _ => OnChangeButton());
         LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonUp, bubble: false);
         cm.addEventListener(LeftButton, _ => OnLeftButton());
         cm.addEventListener(RightButton, _ => OnRightButton());
@@ -79,6 +79,9 @@ public sealed partial class FishTabDisplay : Component
         LeftButton.SetActive(index != 1);
         RightButton.SetActive(index != maxIndex);
     }
+
+    /// <summary>The change button opens the tank window's reassignment page.</summary>
+    public void OnChangeButton() => tankManagePop?.ShowChangePop();
 
     public void OnLeftButton() => SetIndex(curIndex - 1);
     public void OnRightButton() => SetIndex(curIndex + 1);
