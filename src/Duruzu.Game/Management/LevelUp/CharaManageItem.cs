@@ -123,15 +123,12 @@ public sealed partial class CharaManageItem : Component, INode
         if (fishType >= 1 && (fishTypeIn == -1 || fishTypeIn == fishType)) UpdateStatusTexts();
     }
 
-    void LevelUp()
+    void LevelUp() => hold.Buy(Sm, fishType, () =>
     {
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
         UpdateStatusTexts();
         if (ssRoot.IsPlaying) ssRoot.Stop();
         ssRoot.PlayOnce();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
-    }
+    });
 
     float RowY => Node.Position.Y;
 

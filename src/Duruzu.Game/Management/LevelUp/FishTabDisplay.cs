@@ -147,11 +147,7 @@ public sealed partial class FishTabDisplay : Component
 
     protected override void onFrame()
     {
-        if (!hold.Frame(0, World.Time.DeltaTime) || Sm.money < curCost) return;
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
-        UpdateStatusTexts();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
+        if (hold.Frame(0, World.Time.DeltaTime) && Sm.money >= curCost) hold.Buy(Sm, fishType, UpdateStatusTexts);
     }
 
     public void OnLevelUpButtonUp(MouseEvent _) => hold.Release(0);

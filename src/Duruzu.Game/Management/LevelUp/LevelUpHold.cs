@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Management;
 
@@ -86,6 +87,19 @@ public sealed class LevelUpHold(LevelUpHold.Rules rules)
         }
         pushTime += deltaTime;
         return pushTime >= CurrentInterval;
+    }
+
+    /// <summary>
+    /// One level bought by the control: the shared purchase step pays and stores it, the control redraws, the
+    /// level-up sound plays and the interval in use is spent. False, with nothing done, at the cap or when money is short.
+    /// </summary>
+    public bool Buy(StatusManager sm, int fishType, Action redraw)
+    {
+        if (!LevelUpPurchase.TryBuy(sm, fishType)) return false;
+        redraw();
+        LevelUpPurchase.PlaySound();
+        Spend();
+        return true;
     }
 
     /// <summary>A purchase spent the interval in use; held time beyond it carries into the next.</summary>

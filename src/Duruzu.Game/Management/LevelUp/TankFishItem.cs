@@ -101,13 +101,7 @@ public sealed partial class TankFishItem : Component
         if (fishType >= 1 && tankIDIn == Sm.GetFishSetTank(fishType)) UpdateStatusTexts();
     }
 
-    void LevelUp()
-    {
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
-        UpdateStatusTexts();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
-    }
+    void LevelUp() => hold.Buy(Sm, fishType, UpdateStatusTexts);
 
     float RowY => Node.Position.Y;
 
