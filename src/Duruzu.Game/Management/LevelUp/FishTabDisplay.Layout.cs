@@ -28,7 +28,7 @@ public sealed partial class FishTabDisplay
         tab.LeftButton = Kit.IconButton("arrow_left", 52, "LeftButton").At(-224, 82);
         tab.RightButton = Kit.IconButton("arrow_right", 52, "RightButton").At(104, 82);
         tab.RankMark = RankBadge.Build(44).At(-200, 16);
-        var name = Kit.Text("", 24, 220, 34, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(-60, 16);
+        var name = Kit.Text("", 24, 250, 34, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(-45, 16);
         tab.NameText = name.Require<Label>();
         n.With(frame, tab.FishImg, tab.LeftButton, tab.RightButton, tab.RankMark, name);
         (tab.Counts, tab.CountX) = CountDigits.Build(n, 96, 16, 14.6f, 0, 18);
