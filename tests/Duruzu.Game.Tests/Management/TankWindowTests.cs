@@ -123,6 +123,43 @@ public class TankWindowTests
     }
 
     [Fact]
+    public void After_a_swap_a_candidate_row_that_keeps_its_species_shows_its_income_in_its_new_tank()
+    {
+        var f = new AquariumFixture();
+        using var _ = f;
+        // Tank 1 holds species 1 and 2; species 3 lives in tank 2, a rank higher.
+        var main = f.Enter(sm =>
+        {
+            foreach (var fish in new[] { 2, 3 })
+            {
+                sm.setCharStock(fish, 2);
+                sm.SetFishSetTank(fish, Pro.Instance.GetDefaultFishSetTankID(fish));
+                sm.newbieFlgs[fish] = 0;
+            }
+            sm.SetFishSetTank(2, 1);
+            sm.SetTankLevel(2, 3);
+        });
+        var pop = Assert.IsType<TankManagePop>(main.tankManagePop);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        pop.ShowChangePop();
+        f.Host.StepSeconds(0.7f);
+        var page = pop.fishChangePop;
+        Assert.Equal([2, 3], page.targetTypes);
+        var row3 = page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).Single(r => r.fishType == 3);
+        string before = row3.MoneyText.Text;
+        page.ShowChangeCompPop(3);
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(page.cdPop.DecideButton);
+        f.Host.StepSeconds(0.6f);
+        // The first slot now holds species 2, so species 3 stays in the list on the same row.
+        Assert.Equal([1, 3], page.targetTypes);
+        Assert.Equal(3, row3.fishType);
+        Assert.NotEqual(before, row3.MoneyText.Text);
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetCharaSpec(3, 0), LevelUpPurchase.PriceColor), row3.MoneyText.Text);
+    }
+
+    [Fact]
     public void Closing_from_the_swap_page_leaves_it_behind_and_the_next_opening_shows_the_default_page()
     {
         var (f, main, pop) = TankOneOpen();
