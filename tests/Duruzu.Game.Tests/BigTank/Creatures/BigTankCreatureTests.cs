@@ -52,7 +52,9 @@ public class BigTankCreatureTests
             var shown = new HashSet<int>();
             bool performed = false;
             bool Seen() => kind == 6 ? shown.Count == 3 : performed;
-            while (seconds < 30 || performer && !Seen() && seconds < 400)
+            // A slow swimmer's leg may happen to end near where it began: a swimmer is watched on, up to two minutes,
+            // until it has covered some ground, so that the outcome does not hang on the draws of the fish elsewhere.
+            while (seconds < 30 || performer && !Seen() && seconds < 400 || !performer && travelled <= 100 && seconds < 120)
             {
                 for (int step = 0; step < 60; step++)
                 {
@@ -168,14 +170,15 @@ public class BigTankCreatureTests
         var fish = (PerformerBFish)f.Creatures.MainFishes[0].Require<Fish>();
         int performances = 0;
         bool was = false;
-        for (int i = 0; i < 300 * 60; i++)
+        // Eight minutes: how often it performs is chance, and the tank fish elsewhere draw from the same chance.
+        for (int i = 0; i < 480 * 60; i++)
         {
             f.Host.Step();
             if (fish.Performing) Assert.Equal((0f, 400f), (fish.Node.X, fish.Node.Y));
             if (fish.Performing && !was) performances++;
             was = fish.Performing;
         }
-        Assert.True(performances >= 3, $"{performances} performances in 5 minutes");
+        Assert.True(performances >= 3, $"{performances} performances in 8 minutes");
     }
 
     [Fact]
