@@ -28,6 +28,10 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         status.StopMoneyFlg = false;
         // Seen already: the accessory tutorial would otherwise open over the tank.
         status.AcceTutFlg = 1;
+        // And the unit chart, the cleaner's introduction and the first capsule tutorial, which the queue opens next.
+        status.UnitTutFlg = 2;
+        status.CleanTutFlg = 1;
+        status.DXGachaTutorialFlg = 1;
         status.SetAcceType(1, 1);
         status.SetAcceType(2, 0);
         status.SetAcceType(3, 2);
