@@ -22,6 +22,9 @@ public sealed class BigTankSubSelectPop : PopWindow
 
     public Node CloseButton = null!, ItemArea = null!;
     public readonly List<Node> changeItems = [];
+
+    /// <summary>Makes one candidate button under the given parent; the pool grows with it.</summary>
+    public Func<Node, SubSelItem> itemTemplate = SubSelItem.Build;
     public BTChangePop btPop = null!;
     public readonly List<int> targetTypes = [];
     public int currentFishType, targetidx;
@@ -55,7 +58,7 @@ public sealed class BigTankSubSelectPop : PopWindow
         int shown = Math.Min(targetTypes.Count, dispNumMax);
         for (int k = 0; k < shown; k++)
         {
-            if (k == changeItems.Count) changeItems.Add(SubSelItem.Build(ItemArea).Node);
+            if (k == changeItems.Count) changeItems.Add(itemTemplate(ItemArea).Node);
             var item = changeItems[k];
             item.SetActive(true);
             item.LocalPosition2 = new Vector2(k % 2 == 0 ? LeftX : RightX, TopY - RowPitch * (k / 2));
