@@ -70,7 +70,7 @@ public class CapsulePlayTests
         f.Host.StepSeconds(1);
         Assert.True(pop.Pop.ActiveSelf);
         f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the new creature's panel");
-        Assert.Equal(1, CapsuleReveal.Shown(pop.ssRoot_DX_New2));
+        Assert.Equal((CapsuleReveal.Glide, Pro.Instance.GetBFishName(1)), CapsuleReveal.Shown(pop.ssRoot_DX_New2));
         Assert.Equal(Pro.Instance.GetBFishName(1), pop.NewPop_NameText.Text);
         // The first creature ever won opens the show.
         Assert.Equal(SHOW_STATE.AVAIL, main.showController.State);

@@ -181,7 +181,8 @@ public sealed partial class GachaPop
         shareName = row1.GetName();
         Sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.BIG_FISH_COUNT);
         isFirstGet = true;
-        CapsuleReveal.Put(ssRoot_DX_New2, chosen);
+        CapsuleReveal.Put(ssRoot_DX_New2, AnimeTemplates[chosen - 1]);
+        if (CapsuleReveal.SwitchedAtDraw.Contains(chosen)) CapsuleReveal.SwitchNamed(ssRoot_DX_New2, chosen);
         Sm.AddTestLog(row1.GetName() + "初ゲット");
         return true;
     }

@@ -114,6 +114,7 @@ public sealed partial class GachaPop
         ssRoot_DX_New.Node.SetActive(false);
         DX_Hontai_Anime_New2.SetActive(true);
         ssRoot_DX_New2.Play();
+        CapsuleReveal.SwitchNamed(ssRoot_DX_New2, shareIdx);
         ssRoot_Mini.Node.SetActive(false);
         ssRoot_DX.Node.SetActive(false);
         NewPop.SetActive(true);
