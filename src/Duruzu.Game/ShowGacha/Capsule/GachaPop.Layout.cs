@@ -24,7 +24,7 @@ public sealed partial class GachaPop
     public Node PlayButton_DX = null!, PlayButton_DX_UnSelImg = null!, ChicketGetButton = null!, ChicketCounter = null!, UnlockCount = null!, DetailButton = null!;
     public Label ChicketCount_CountText = null!, ChicketCountText = null!, UnlockCountText = null!, DX_Title = null!, NokoriCntObj_Text = null!;
     public Node DX_Img = null!, DX_New = null!, DX_Next = null!, NokoriCntObj = null!, DX_CompMark1 = null!, DX_CompMark2 = null!;
-    public Node NewPop = null!, NewPop_PopItems = null!, NewPop_CloseButton = null!, ShareButton = null!;
+    public Node NewPop = null!, NewPop_PopItems = null!, NewPop_CloseButton = null!, NewPop_ShareButton = null!, ShareButton = null!;
     public Label NewPop_NameText = null!, NewPop_AbiText = null!, NewPop_DetailsText = null!, NewPop_SubNameText = null!;
     public AnimationPlayer ssRoot_Mini = null!, ssRoot_MiniWait = null!, ssRoot_DX = null!, ssRoot_DX_Def = null!, ssRoot_DX_New = null!, ssRoot_DX_New2 = null!;
 

@@ -124,42 +124,32 @@ public sealed class CapsuleDxNewGallery : CapsuleGalleryScreen
     protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); Run(world, 500); }
 }
 
-/// <summary>A creature already owned comes out: it leaves for the next aquarium and pays.</summary>
-public sealed class CapsuleDuplicateGallery : CapsuleGalleryScreen
+/// <summary>
+/// The result window of a DX draw without a new creature, over the DX tab: a creature already owned (it leaves for
+/// the next aquarium and pays), or the first big-tank or ordinary theme.
+/// </summary>
+public abstract class CapsuleResultGallery(string name, Action<GachaGetPop> fill) : CapsuleGalleryScreen
 {
-    public override string Name => "capsule-result-duplicate";
+    public override string Name => name;
     public override int Steps => 150;
 
     protected override void Act(GachaPop pop, World world)
     {
-        pop.gachaGetPop.SetBInfo(2);
+        Press(pop.DxGacha_Click, world);
+        fill(pop.gachaGetPop);
         pop.gachaGetPop.ShowWindow();
     }
-}
 
-public sealed class CapsuleBigThemeGallery : CapsuleGalleryScreen
-{
-    public override string Name => "capsule-result-bigtheme";
-
-    protected override void Act(GachaPop pop, World world)
+    protected static void Theme(GachaGetPop result, int tankType)
     {
-        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == 1);
-        pop.gachaGetPop.SetAInfo(row.GetThemeNo(), row.GetThemeName(), true);
-        pop.gachaGetPop.ShowWindow();
+        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == tankType);
+        result.SetAInfo(row.GetThemeNo(), row.GetThemeName(), tankType == 1);
     }
 }
 
-public sealed class CapsuleTankThemeGallery : CapsuleGalleryScreen
-{
-    public override string Name => "capsule-result-theme";
-
-    protected override void Act(GachaPop pop, World world)
-    {
-        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == 0);
-        pop.gachaGetPop.SetAInfo(row.GetThemeNo(), row.GetThemeName(), false);
-        pop.gachaGetPop.ShowWindow();
-    }
-}
+public sealed class CapsuleDuplicateGallery() : CapsuleResultGallery("capsule-result-duplicate", r => r.SetBInfo(2));
+public sealed class CapsuleBigThemeGallery() : CapsuleResultGallery("capsule-result-bigtheme", r => Theme(r, 1));
+public sealed class CapsuleTankThemeGallery() : CapsuleResultGallery("capsule-result-theme", r => Theme(r, 0));
 
 public sealed class CapsuleDetailGallery : CapsuleGalleryScreen
 {
