@@ -10,11 +10,13 @@ namespace Duruzu.Game.Tests.ShowGacha;
 /// <summary>The capsule screen played by pointer alone in the live aquarium.</summary>
 public class CapsulePlayTests
 {
-    static void TapThrough(BigTankFixture f, CapsuleTutorialPop tutorial)
+    /// <summary>Taps through the messages; <paramref name="pointerShown"/> says, per message, whether its pointer stands once typed.</summary>
+    static void TapThrough(BigTankFixture f, CapsuleTutorialPop tutorial, params bool[] pointerShown)
     {
         for (int m = 0; m < tutorial.messageNum; m++)
         {
             f.Host.StepUntil(() => tutorial.textIndex == m && tutorial.TapArea.ActiveSelf, 10, "message " + m + " typed");
+            if (pointerShown.Length > 0) Assert.Equal(pointerShown[m], tutorial.Arrow.ActiveSelf);
             f.Host.Click(tutorial.TapArea);
         }
         f.Host.StepUntil(() => !tutorial.Pop.ActiveSelf, 5, "the tutorial closed");
@@ -52,7 +54,8 @@ public class CapsulePlayTests
         f.Host.StepSeconds(0.6f);
         Assert.Equal(0, first.messageState);
         Assert.False(first.TapArea.ActiveSelf);
-        TapThrough(f, first);
+        // The pointer stands over the capsule button for messages 0 and 1 and fades out as message 2 starts.
+        TapThrough(f, first, true, true, false);
         Assert.Equal(1, f.Status.DXGachaTutorialFlg);
 
         var pop = OpenScreen(f);
@@ -81,8 +84,9 @@ public class CapsulePlayTests
 
         var second = pop.gachaTutorial2Pop;
         f.Host.StepUntil(() => second.Pop.ActiveSelf, 5, "the second tutorial after its 3 s");
-        TapThrough(f, second);
-        Assert.True(second.UnMask.ActiveSelf || !second.Pop.ActiveSelf);
+        // The second one's pointer comes with message 1, with the cut-out over the big tank, and stays.
+        TapThrough(f, second, false, true, true);
+        Assert.True(second.UnMask.ActiveSelf);
         Assert.Empty(f.Host.World.Errors);
     }
 
@@ -191,5 +195,33 @@ public class CapsulePlayTests
         f.Host.Click(ad.CloseButton);
         Assert.True(pop.PlayButton_DX.ActiveSelf && !pop.ChicketGetButton.ActiveSelf);
         Assert.Equal("×3", pop.ChicketCountText.Text);
+    }
+
+    [Fact]
+    public void The_line_up_lists_the_creatures_in_reach_once_and_closing_it_counts_as_the_first_tutorial_seen()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+        });
+        var pop = OpenScreen(f);
+        f.Status.DXGachaTutorialFlg = 0;
+        var list = pop.gachaDetailPop;
+        f.Host.Click(pop.DxGacha_Click);
+        f.Host.Click(pop.DetailButton);
+        f.Host.StepSeconds(0.5f);
+        var reach = f.Status.GetAvailBFishList(false);
+        Assert.Equal(string.Concat(reach.Select(k => Pro.Instance.GetBFishName(k) + "\n")), list.BFishNameListText.Text);
+        f.Host.Click(list.CloseButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.False(list.Pop.ActiveSelf);
+        Assert.Equal(1, f.Status.DXGachaTutorialFlg);
+        // More fish kinds later do not change the list while the window lives.
+        for (int i = 1; i <= Pro.FISH_NUM; i++) f.Status.setCharStock(i, 1);
+        f.Host.Click(pop.DetailButton);
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(reach, list.bFishTypeList);
     }
 }
