@@ -70,11 +70,15 @@ public class CapsuleRevealTests
         f.Host.Click(f.Main.uiMng.GachaButton);
         f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 5, "the capsule screen");
         f.Host.Click(pop.DxGacha_Click);
+        f.Audio.Played.Clear();
         f.Host.Click(pop.PlayButton_DX);
         Assert.Equal(creature, pop.shareIdx);
         if (CapsuleReveal.SwitchedAtDraw.Contains(creature)) Assert.Equal((file, animation), CapsuleReveal.Shown(pop.ssRoot_DX_New2));
         f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the new creature's panel");
         Assert.Equal((file, animation), CapsuleReveal.Shown(pop.ssRoot_DX_New2));
+        // The machine's turn, the capsule's drop and opening, then the fanfare, each once.
+        Assert.Equal(["GachaTurnSE", "GachaDropSE", "GachaOpenSE", "GachaFanfareSE"],
+            f.Audio.Played.Where(c => c.StartsWith("Gacha", StringComparison.Ordinal)));
         var inst = pop.ssRoot_DX_New2.FindPart(CapsuleReveal.Part)!.Instance!;
         Assert.True(inst.IsPlaying);
         if (CapsuleReveal.NamedAnimations.ContainsKey(creature)) Assert.Equal(CapsuleReveal.NamedPlays, inst.PlayCount);

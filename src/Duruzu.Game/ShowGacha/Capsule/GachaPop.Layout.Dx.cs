@@ -22,14 +22,14 @@ public sealed partial class GachaPop
         DX_Img = Kit.Picture("star", 100, 100, "DX_Img").At(0, 20);
         DX_Img.Require<Image>().PreserveAspect = true;
         DX_New = Kit.Sliced("btn_pink", 90, 36, "DX_New").At(-60, 80).With(Kit.OutlinedText("入荷！", 18, 80, 30));
-        DX_Next = Kit.Sliced("btn_navy", 110, 36, "DX_Next").At(-50, 80).With(Kit.OutlinedText("入荷予定", 18, 100, 30));
+        DX_Next = Kit.Sliced("btn_navy", 88, 34, "DX_Next").At(-44, 80).With(Kit.OutlinedText("入荷予定", 16, 80, 28));
         DX_Title = Kit.Text("", 16, 170, 44, name: "DX_Title").At(0, -50).Require<Label>();
         DX_Title.Wrap = true;
         // "あと N 種": only the number is written by code.
-        NokoriCntObj = Kit.Sliced("plate_dark", 110, 36, "NokoriCntObj").At(50, 80);
-        NokoriCntObj_Text = Kit.Text("", 18, 44, 30, Palette.Yellow, name: "NokoriCntObj_Text").At(2, 0).Require<Label>();
-        NokoriCntObj.With(Kit.Text("あと", 16, 36, 30, Palette.White).At(-34, 0), NokoriCntObj_Text.Node,
-            Kit.Text("種", 16, 20, 30, Palette.White).At(36, 0));
+        NokoriCntObj = Kit.Sliced("plate_dark", 84, 34, "NokoriCntObj").At(46, 80);
+        NokoriCntObj_Text = Kit.Text("", 18, 36, 28, Palette.Yellow, name: "NokoriCntObj_Text").At(2, 0).Require<Label>();
+        NokoriCntObj.With(Kit.Text("あと", 14, 30, 28, Palette.White).At(-26, 0), NokoriCntObj_Text.Node,
+            Kit.Text("種", 14, 18, 28, Palette.White).At(29, 0));
         preview.With(DX_Img, DX_Title.Node, DX_New, DX_Next, NokoriCntObj);
         DX_CompMark1 = Kit.Sliced("btn_yellow", 170, 40, "DX_CompMark1").At(-155, -60).Hidden().With(Kit.Text("大水槽テーマ制覇", 16, 140, 30));
         DX_CompMark2 = Kit.Sliced("btn_yellow", 170, 40, "DX_CompMark2").At(-155, -106).Hidden().With(Kit.Text("水槽テーマ制覇", 16, 140, 30));

@@ -111,7 +111,7 @@ public sealed class CapsuleDxTurnGallery : CapsuleGalleryScreen
 public sealed class CapsuleDxBurstGallery : CapsuleGalleryScreen
 {
     public override string Name => "capsule-dx-burst";
-    public override int Steps => 186;
+    public override int Steps => 138;
     protected override void Seed(StatusManager s) => s.setBCharStock(1, 0);
     protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); }
 }
