@@ -23,6 +23,9 @@ public abstract class CapsuleGalleryScreen : AquariumGalleryScreen
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
         s.DXGachaTutorialFlg = 1;
         s.AcceTutFlg = 1;
+        // The unit chart and the cleaner's introduction seen, so that neither opens under the capsule screen.
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
         s.chicket = 12;
         s.gachaCnt = 3;
         for (int k = 1; k <= Pro.BFISH_NUM; k++) s.setBCharStock(k, k == 1 ? 1 : 0);
@@ -192,6 +195,8 @@ public sealed class CapsuleTutorialGallery : AquariumGalleryScreen
         s.isBigTankEnable = true;
         s.DXGachaTutorialFlg = 1;
         s.AcceTutFlg = 1;
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
     }
 
     protected override void Settled(MainScene main)
