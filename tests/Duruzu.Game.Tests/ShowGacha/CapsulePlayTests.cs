@@ -23,7 +23,7 @@ public class CapsulePlayTests
     }
 
     /// <summary>Waits for the aquarium's own pop-ups and opens the capsule screen with its button.</summary>
-    static GachaPop OpenScreen(BigTankFixture f)
+    internal static GachaPop OpenScreen(BigTankFixture f)
     {
         var main = f.Main;
         var pop = (GachaPop)main.gachaPop!;

@@ -64,11 +64,7 @@ public class CapsuleRevealTests
             s.DxGachaPlayCnt = Pro.Instance.bCharaDatas[creature]!.GetLine() + 2;
             s.chicket = 1;
         });
-        f.Host.StepSeconds(3);
-        f.Host.StepUntil(() => !f.Main.isPopNow && !f.Main.TouchCover.ActiveSelf, 20, "the aquarium settled");
-        var pop = (GachaPop)f.Main.gachaPop!;
-        f.Host.Click(f.Main.uiMng.GachaButton);
-        f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 5, "the capsule screen");
+        var pop = CapsulePlayTests.OpenScreen(f);
         f.Host.Click(pop.DxGacha_Click);
         f.Audio.Played.Clear();
         f.Host.Click(pop.PlayButton_DX);
