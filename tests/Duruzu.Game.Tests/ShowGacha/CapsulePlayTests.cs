@@ -16,6 +16,8 @@ public class CapsulePlayTests
         for (int m = 0; m < tutorial.messageNum; m++)
         {
             f.Host.StepUntil(() => tutorial.textIndex == m && tutorial.TapArea.ActiveSelf, 10, "message " + m + " typed");
+            // The tap comes only once the whole message stands.
+            Assert.Equal((tutorial.Messages[m], tutorial.Messages[m]), (tutorial.curMessage, tutorial.MessageText.Text));
             if (pointerShown.Length > 0) Assert.Equal(pointerShown[m], tutorial.Arrow.ActiveSelf);
             f.Host.Click(tutorial.TapArea);
         }
