@@ -125,4 +125,18 @@ public class CapsuleDrawTests
         // No theme left: always a creature.
         Assert.All(Enumerable.Range(0, 100), _ => Assert.False(DrawOnce(f, pop, line, [.. c], []).Theme));
     }
+
+    [Fact]
+    public void The_ticket_counter_reads_99_plus_from_100_and_the_draw_button_needs_a_ticket()
+    {
+        var (f, pop) = Open();
+        using var _ = f;
+        foreach (var (tickets, text) in new[] { (0L, "0"), (1L, "1"), (99L, "99"), (100L, "99+"), (999L, "99+") })
+        {
+            f.Status.chicket = tickets;
+            pop.DispChange(false);
+            Assert.Equal((text, "×" + text), (pop.ChicketCount_CountText.Text, pop.ChicketCountText.Text));
+            Assert.Equal((tickets > 0, tickets == 0), (pop.PlayButton_DX.ActiveSelf, pop.ChicketGetButton.ActiveSelf));
+        }
+    }
 }
