@@ -55,6 +55,23 @@ public class CapsuleDrawTests
         Assert.InRange(counts[GachaPop.MiniPrize.Ticket] / (double)draws, 0.08, 0.12);
     }
 
+    /// <summary>A big-tank theme result shows the theme's own picture, the n-th of the samples, laid out as the tank lays it.</summary>
+    [Fact]
+    public void A_big_tank_theme_result_shows_the_nth_sample_picture()
+    {
+        var (f, pop) = Open();
+        using var _ = f;
+        var result = pop.gachaGetPop;
+        foreach (int theme in new[] { 1, 3, 10 })
+        {
+            result.SetAInfo(theme, "テーマ", isBig: true);
+            Assert.Equal(10, result.SampleSps.Length);
+            Assert.NotNull(result.SampleSps[theme - 1]);
+            Assert.Same(result.SampleSps[theme - 1], result.BigThemeImg.Sprite);
+        }
+        Assert.NotSame(result.SampleSps[0], result.SampleSps[2]);
+    }
+
     static string? Prize(Duruzu.Engine.Animation.AnimationPlayer capsule) => capsule.FindPart("gatyaticket")!.Picture!.SpriteName;
 
     /// <summary>Owns creature 1 and the creatures listed; every draw starts from the same counts.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duruzu.Engine;
+using Duruzu.Engine.Assets;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Aquarium;
@@ -34,6 +35,9 @@ public sealed class GachaGetPop : PopWindow
 
     /// <summary>The big-tank theme as the tank lays it out; <see cref="BigThemeImg"/> is its water.</summary>
     public ThemeBG BigThemePreview = null!;
+
+    /// <summary>The big-tank theme pictures by theme number − 1: each theme's water, as its preview lays it (taken once).</summary>
+    public Sprite?[] SampleSps = [];
 
     /// <summary>The preview's scale in its 360 × 240 frame (the tank's 640 × 600 at 0.37).</summary>
     const float PreviewScale = 0.37f;
@@ -101,6 +105,17 @@ public sealed class GachaGetPop : PopWindow
         CloseWindow();
     }
 
+    void TakeSamples()
+    {
+        if (SampleSps.Length > 0) return;
+        SampleSps = new Sprite?[10];
+        for (int theme = 1; theme <= 10; theme++)
+        {
+            BigThemePreview.SetTheme(theme);
+            SampleSps[theme - 1] = BigThemeImg.Sprite;
+        }
+    }
+
     public void SetAInfo(int themeNo, string itemName, bool isBig)
     {
         charaIndex = 0;
@@ -111,7 +126,13 @@ public sealed class GachaGetPop : PopWindow
         if (isBig)
         {
             A_GetText.Text = itemName + "をゲット！";
+            TakeSamples();
             BigThemePreview.SetTheme(themeNo);
+            if (themeNo is >= 1 and <= 10)
+            {
+                BigThemeImg.Sprite = SampleSps[themeNo - 1];
+                BigThemeImg.SetNativeSize();
+            }
             ExpText.Text = "もようがえできる大水槽の種類が増えました";
         }
         else
