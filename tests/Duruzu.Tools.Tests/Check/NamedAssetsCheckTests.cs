@@ -38,6 +38,9 @@ public sealed class NamedAssetsCheckTests : IDisposable
                 n.World.Animations.Instantiate("app/host_swim", n)?.Play("dance");
                 var file = "app/nowhere";
                 var title = "ようこそ⋮";
+                player?.HidePart("tail");
+                player?.HidePart("fin");
+                player?.SetPartCell("fin_" + id, n.World.Sprites.Find("nope"));
             }
         }
         """;
@@ -82,18 +85,21 @@ public sealed class NamedAssetsCheckTests : IDisposable
                 $"{screen}:11: names picture \"tile\", which is no sprite",
                 $"{screen}:13: names picture \"heart_off\", which is no sprite",
                 $"{screen}:15: composes a picture name from \"fish_\", which no sprite begins with",
+                $"{screen}:22: names picture \"nope\", which is no sprite",
             ],
             InCode(Problems(new SpriteNamesCheck())));
     }
 
     [Fact]
-    public void AnimationFilesAndTheAnimationsPlayedMustExist()
+    public void AnimationFilesTheAnimationsPlayedAndThePartsNamedMustExist()
     {
         var screen = Path.Combine("src", "Game", "Screen.cs");
         Assert.Equal(
             [
                 $"{screen}:17: plays dance, which app/host_swim lacks",
                 $"{screen}:18: names animation file app/nowhere, which is missing",
+                $"{screen}:21: names part fin, which no animation has",
+                $"{screen}:22: names part fin_…, which no animation has",
             ],
             InCode(Problems(new AnimationNamesCheck())).Order(StringComparer.Ordinal));
         // The game's creatures ask for files this fixture lacks: each is reported by its creature.

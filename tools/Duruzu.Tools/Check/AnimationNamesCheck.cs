@@ -7,7 +7,8 @@ namespace Duruzu.Tools.Check;
 /// <summary>
 /// Fails when code names a part-animation file that assets/animations lacks, or plays an animation its file doesn't
 /// hold. Files are named by literals "FOLDER/NAME" of the animations' folders; a literal animation is the one played
-/// or selected straight after the player is made ("Instantiate(FILE, …)?.Play(NAME)"). What the big-tank creatures
+/// or selected straight after the player is made ("Instantiate(FILE, …)?.Play(NAME)"); a part hidden or recast by
+/// name must be a part of some animation file. What the big-tank creatures
 /// compose ("bigtank/" + their name) is read from every creature itself. The cells those files show are proved by
 /// <see cref="AnimationsCheck"/>.
 /// </summary>
@@ -20,6 +21,14 @@ public sealed partial class AnimationNamesCheck : ICheck
 
     [GeneratedRegex("""Instantiate\(\s*"([^"]+)"[^;]*?\)\s*\??\.\s*(?:Play|Select)\(\s*"([^"]+)"\s*[,)]""")]
     private static partial Regex PlayedAtOnce();
+
+    // The player's calls that take one of its parts by name, first.
+    [GeneratedRegex(@"\.\s*(?:HidePart|SetPartCell|FindPart|SwitchInstance)\(")]
+    private static partial Regex PartCall();
+
+    // The show's small-fish handler recasts this part on user data that none of our animations sends, and nothing
+    // registers the handler: the part is never looked for.
+    static readonly string[] PartsOfNoAnimation = ["show_fish1_mini"];
 
     public void Run(CheckContext context, List<string> problems)
     {
@@ -43,6 +52,13 @@ public sealed partial class AnimationNamesCheck : ICheck
             else if (animation is not null && f.Clip(animation) is null) problems.Add($"{where}: plays {animation}, which {file} lacks");
         }
 
+        // A part named in code is known only by the variable its player is in, so it must be a part of some file.
+        var parts = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
+                .Select(p => Read(Path.GetRelativePath(folder, p).Replace('\\', '/')[..^".json".Length]))
+                .SelectMany(f => f?.Parts.Select(p => p.Name) ?? []).Concat(PartsOfNoAnimation).ToHashSet(StringComparer.Ordinal)
+            : [];
+
         foreach (var path in SourceLiterals.Files(Path.Combine(repository, "src")))
         {
             var rel = Path.GetRelativePath(repository, path);
@@ -52,6 +68,14 @@ public sealed partial class AnimationNamesCheck : ICheck
                     Expect($"{rel}:{literal.Line}", literal.Value, null);
             foreach (Match m in PlayedAtOnce().Matches(code))
                 Expect($"{rel}:{CallScanner.LineOf(code, m.Index)}", m.Groups[1].Value, m.Groups[2].Value);
+            foreach (Match m in PartCall().Matches(code))
+            {
+                var args = CallScanner.Arguments(code, m.Index + m.Length - 1);
+                if (args.Count == 0) continue;
+                foreach (var (part, prefix) in CallScanner.Names(args[0].Value))
+                    if (prefix ? !parts.Any(p => p.StartsWith(part, StringComparison.Ordinal)) : !parts.Contains(part))
+                        problems.Add($"{rel}:{CallScanner.LineOf(code, m.Index)}: names part {part}{(prefix ? "…" : "")}, which no animation has");
+            }
         }
 
         foreach (var (creature, template) in CreatureAnimations())

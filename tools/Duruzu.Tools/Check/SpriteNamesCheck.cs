@@ -24,7 +24,7 @@ public sealed partial class SpriteNamesCheck : ICheck
     [GeneratedRegex(@"^(?:sprite\w*|\w*Sprite|icon|spriteName)$")]
     private static partial Regex PictureParameter();
 
-    [GeneratedRegex(@"(?<![\w.])(?:(\w+)\s*\.\s*)?(\w+)\s*\(")]
+    [GeneratedRegex(@"(?<!\w)(?:(\w+)\s*\??\.\s*)?(\w+)\s*\(")]
     private static partial Regex Call();
 
     [GeneratedRegex(@"\b(?:SpriteName|PressedSprite|DisabledSprite)\s*=(?![=>])")]
@@ -40,11 +40,14 @@ public sealed partial class SpriteNamesCheck : ICheck
     /// <summary>A method that takes a picture name: by its name, the position and name of that parameter, and where it lives.</summary>
     sealed record Taker(string Method, int Index, string Parameter, string Folder, string Class);
 
+    // The engine's own lookups by picture name, which take it as "name".
+    static readonly Taker[] Lookups = [new("Find", 0, "name", "", "Sprites"), new("Exists", 0, "name", "", "Sprites"), new("FindSprite", 0, "name", "", "Assets")];
+
     public void Run(CheckContext context, List<string> problems)
     {
         var assets = new FileAssetSource(context.AssetsRoot);
         var repository = Path.GetDirectoryName(Path.GetFullPath(context.AssetsRoot))!;
-        foreach (var use in Uses(Path.Combine(repository, "src")))
+        foreach (var use in Uses(Path.Combine(repository, "src")).OrderBy(u => u.File, StringComparer.Ordinal).ThenBy(u => u.Use.Line))
         {
             bool found = use.Use.IsPrefix
                 ? assets.Sprites.Any(s => s.Name.StartsWith(use.Use.Name, StringComparison.Ordinal))
@@ -62,7 +65,7 @@ public sealed partial class SpriteNamesCheck : ICheck
     static List<(string File, NameUse Use)> Uses(string src)
     {
         var files = SourceLiterals.Files(src).Select(f => (File: f, Code: Uncommented(File.ReadAllText(f)))).ToList();
-        var takers = files.SelectMany(f => Takers(f.File, f.Code)).ToList();
+        var takers = files.SelectMany(f => Takers(f.File, f.Code)).Concat(Lookups).ToList();
         var uses = new List<(string, NameUse)>();
         foreach (var (file, code) in files)
         {
