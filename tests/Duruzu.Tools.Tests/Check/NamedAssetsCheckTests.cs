@@ -41,6 +41,15 @@ public sealed class NamedAssetsCheckTests : IDisposable
                 player?.HidePart("tail");
                 player?.HidePart("fin");
                 player?.SetPartCell("fin_" + id, n.World.Sprites.Find("nope"));
+                Card("カード", "card");
+            }
+
+            // Passes its look on as a picture, so it takes one whatever its parameter is called, written as
+            // a local function is (no modifier).
+            Node Card(string caption, string look)
+            {
+                var card = Kit.Button(caption, 100, look);
+                return card;
             }
         }
         """;
@@ -86,6 +95,7 @@ public sealed class NamedAssetsCheckTests : IDisposable
                 $"{screen}:13: names picture \"heart_off\", which is no sprite",
                 $"{screen}:15: composes a picture name from \"fish_\", which no sprite begins with",
                 $"{screen}:22: names picture \"nope\", which is no sprite",
+                $"{screen}:23: names picture \"card\", which is no sprite",
             ],
             InCode(Problems(new SpriteNamesCheck())));
     }

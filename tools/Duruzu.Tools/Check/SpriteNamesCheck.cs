@@ -18,6 +18,10 @@ public sealed partial class SpriteNamesCheck : ICheck
     [GeneratedRegex(@"\b(?:static|public|private|internal|protected)\b[^;{}()=]*?\s(\w+)\s*\(([^()]*)\)\s*(?:=>|\{|where\b)")]
     private static partial Regex Declaration();
 
+    // A local function: a line that starts with its return type.
+    [GeneratedRegex(@"(?m)^[ \t]*(?:static\s+)?[\w<>\[\]?.]+[ \t]+(\w+)[ \t]*\(([^()]*)\)\s*(?:=>|\{)")]
+    private static partial Regex LocalFunction();
+
     [GeneratedRegex(@"^(?:\[[^\]]*\]\s*)?string\??\s+(\w+)")]
     private static partial Regex StringParameter();
 
@@ -61,29 +65,24 @@ public sealed partial class SpriteNamesCheck : ICheck
         foreach (var p in ComposedPictures.Missing(assets)) problems.Add(p);
     }
 
+    /// <summary>A method of the code with its string parameters (position, name) and where its body lies.</summary>
+    sealed record Method(string Name, string Folder, string Class, (int Index, string Name)[] Strings, int BodyStart, int BodyEnd);
+
+    /// <summary>A call of the code: where it is, to what, and its arguments.</summary>
+    sealed record CallSite(int Offset, string? Receiver, string Method, List<(string? Name, string Value)> Args);
+
     /// <summary>Every picture name the code in a folder writes down, with its file.</summary>
     static List<(string File, NameUse Use)> Uses(string src)
     {
         var files = SourceLiterals.Files(src).Select(f => (File: f, Code: Uncommented(File.ReadAllText(f)))).ToList();
-        var takers = files.SelectMany(f => Takers(f.File, f.Code)).Concat(Lookups).ToList();
+        var methods = files.ToDictionary(f => f.File, f => Methods(f.File, f.Code).ToList());
+        var calls = files.ToDictionary(f => f.File, f => Calls(f.Code).ToList());
+        var takers = Takers(files, methods, calls);
         var uses = new List<(string, NameUse)>();
         foreach (var (file, code) in files)
         {
-            var folder = Path.GetDirectoryName(file)!;
-            foreach (Match m in Call().Matches(code))
-            {
-                var receiver = m.Groups[1].Success ? m.Groups[1].Value : null;
-                var method = m.Groups[2].Value;
-                var mine = takers.Where(t => t.Method == method && (receiver is null ? t.Folder == folder : t.Class == receiver)).ToList();
-                if (mine.Count == 0) continue;
-                var args = CallScanner.Arguments(code, m.Index + m.Length - 1);
-                for (int i = 0; i < args.Count; i++)
-                {
-                    var (name, value) = args[i];
-                    if (!mine.Any(t => name is null ? t.Index == i : t.Parameter == name)) continue;
-                    foreach (var (n, prefix) in CallScanner.Names(value)) uses.Add((file, new NameUse(CallScanner.LineOf(code, m.Index), n, prefix)));
-                }
-            }
+            foreach (var (call, value) in PictureArguments(file, calls[file], takers))
+                foreach (var (n, prefix) in CallScanner.Names(value)) uses.Add((file, new NameUse(CallScanner.LineOf(code, call.Offset), n, prefix)));
             foreach (Match m in PropertyAssignment().Matches(code))
                 foreach (var (n, prefix) in CallScanner.Names(CallScanner.Expression(code, m.Index + m.Length)))
                     uses.Add((file, new NameUse(CallScanner.LineOf(code, m.Index), n, prefix)));
@@ -99,17 +98,87 @@ public sealed partial class SpriteNamesCheck : ICheck
         return uses;
     }
 
-    static IEnumerable<Taker> Takers(string file, string code)
+    /// <summary>The arguments of a file's calls that are given as pictures.</summary>
+    static IEnumerable<(CallSite Call, string Value)> PictureArguments(string file, List<CallSite> calls, List<Taker> takers)
+    {
+        var folder = Path.GetDirectoryName(file)!;
+        foreach (var call in calls)
+        {
+            var mine = takers.Where(t => t.Method == call.Method && (call.Receiver is null ? t.Folder == folder : t.Class == call.Receiver)).ToList();
+            if (mine.Count == 0) continue;
+            for (int i = 0; i < call.Args.Count; i++)
+            {
+                var (name, value) = call.Args[i];
+                if (mine.Any(t => name is null ? t.Index == i : t.Parameter == name)) yield return (call, value);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The methods that take a picture: a string parameter named for one, or one the method passes on as a picture
+    /// (to another such method or to a picture property), found again and again until no more are.
+    /// </summary>
+    static List<Taker> Takers(List<(string File, string Code)> files, Dictionary<string, List<Method>> methods, Dictionary<string, List<CallSite>> calls)
+    {
+        var takers = new List<Taker>(Lookups);
+        foreach (var m in methods.Values.SelectMany(l => l))
+            foreach (var (index, name) in m.Strings)
+                if (PictureParameter().IsMatch(name)) takers.Add(new Taker(m.Name, index, name, m.Folder, m.Class));
+        for (bool more = true; more;)
+        {
+            more = false;
+            foreach (var (file, code) in files)
+            {
+                var passed = PictureArguments(file, calls[file], takers).Select(a => (a.Call.Offset, Value: a.Value.Trim()))
+                    .Concat(PropertyAssignment().Matches(code).Select(m => (m.Index, Value: CallScanner.Expression(code, m.Index + m.Length).Trim())))
+                    .ToList();
+                foreach (var m in methods[file])
+                    foreach (var (index, name) in m.Strings)
+                    {
+                        if (takers.Any(t => t.Method == m.Name && t.Index == index && t.Folder == m.Folder && t.Class == m.Class)) continue;
+                        if (!passed.Any(p => p.Value == name && p.Item1 >= m.BodyStart && p.Item1 < m.BodyEnd)) continue;
+                        takers.Add(new Taker(m.Name, index, name, m.Folder, m.Class));
+                        more = true;
+                    }
+            }
+        }
+        return takers;
+    }
+
+    static IEnumerable<Method> Methods(string file, string code)
     {
         var folder = Path.GetDirectoryName(file)!;
         var cls = Path.GetFileName(file).Split('.')[0];
-        foreach (Match m in Declaration().Matches(code))
+        foreach (Match m in Declaration().Matches(code).Concat(LocalFunction().Matches(code)).DistinctBy(m => m.Groups[1].Index))
         {
             var parameters = m.Groups[2].Value.Split(',');
-            for (int i = 0; i < parameters.Length; i++)
-                if (StringParameter().Match(parameters[i].Trim()) is { Success: true } p && PictureParameter().IsMatch(p.Groups[1].Value))
-                    yield return new Taker(m.Groups[1].Value, i, p.Groups[1].Value, folder, cls);
+            var strings = parameters.Select((p, i) => (i, StringParameter().Match(p.Trim())))
+                .Where(x => x.Item2.Success).Select(x => (x.i, x.Item2.Groups[1].Value)).ToArray();
+            if (strings.Length == 0) continue;
+            int open = m.Index + m.Length;
+            int end = code[open - 1] == '{' ? BlockEnd(code, open) : CallScanner.Expression(code, open).Length + open;
+            yield return new Method(m.Groups[1].Value, folder, cls, strings, open, end);
         }
+    }
+
+    static IEnumerable<CallSite> Calls(string code)
+    {
+        foreach (Match m in Call().Matches(code))
+            yield return new CallSite(m.Index, m.Groups[1].Success ? m.Groups[1].Value : null, m.Groups[2].Value,
+                CallScanner.Arguments(code, m.Index + m.Length - 1));
+    }
+
+    /// <summary>Where the block whose opening brace is just before from closes.</summary>
+    static int BlockEnd(string code, int from)
+    {
+        int depth = 1;
+        for (int k = from; k < code.Length; k++)
+        {
+            if (code[k] == '"') { while (++k < code.Length && code[k] != '"' && code[k] != '\n') if (code[k] == '\\') k++; }
+            else if (code[k] == '{') depth++;
+            else if (code[k] == '}' && --depth == 0) return k;
+        }
+        return code.Length;
     }
 
     /// <summary>The code with its comments blanked (lines kept), so that prose in them names nothing.</summary>
