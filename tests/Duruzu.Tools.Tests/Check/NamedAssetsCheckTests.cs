@@ -15,6 +15,7 @@ public sealed class NamedAssetsCheckTests : IDisposable
         {
             public static Node Picture(string sprite, float? width = null, string? name = null) => null!;
             public static Node Button(string caption, float width = 220, string? icon = null) => null!;
+            public static Node Counter(string text, string icon = "coin") => null!;
         }
         """;
 
@@ -96,6 +97,7 @@ public sealed class NamedAssetsCheckTests : IDisposable
                 $"{screen}:15: composes a picture name from \"fish_\", which no sprite begins with",
                 $"{screen}:22: names picture \"nope\", which is no sprite",
                 $"{screen}:23: names picture \"card\", which is no sprite",
+                $"{Path.Combine("src", "Game", "Ui", "Kit.cs")}:5: names picture \"coin\", which is no sprite",
             ],
             InCode(Problems(new SpriteNamesCheck())));
     }

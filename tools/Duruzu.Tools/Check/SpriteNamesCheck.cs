@@ -22,7 +22,7 @@ public sealed partial class SpriteNamesCheck : ICheck
     [GeneratedRegex(@"(?m)^[ \t]*(?:static\s+)?[\w<>\[\]?.]+[ \t]+(\w+)[ \t]*\(([^()]*)\)\s*(?:=>|\{)")]
     private static partial Regex LocalFunction();
 
-    [GeneratedRegex(@"^(?:\[[^\]]*\]\s*)?string\??\s+(\w+)")]
+    [GeneratedRegex(@"^(?:\[[^\]]*\]\s*)?string\??\s+(\w+)(?:\s*=\s*""([^""]*)"")?")]
     private static partial Regex StringParameter();
 
     [GeneratedRegex(@"^(?:sprite\w*|\w*Sprite|icon|spriteName)$")]
@@ -66,7 +66,8 @@ public sealed partial class SpriteNamesCheck : ICheck
     }
 
     /// <summary>A method of the code with its string parameters (position, name) and where its body lies.</summary>
-    sealed record Method(string Name, string Folder, string Class, (int Index, string Name)[] Strings, int BodyStart, int BodyEnd);
+    sealed record Method(string Name, string Folder, string Class, (int Index, string Name, string? Default)[] Strings, int Offset,
+        int BodyStart, int BodyEnd);
 
     /// <summary>A call of the code: where it is, to what, and its arguments.</summary>
     sealed record CallSite(int Offset, string? Receiver, string Method, List<(string? Name, string Value)> Args);
@@ -83,6 +84,11 @@ public sealed partial class SpriteNamesCheck : ICheck
         {
             foreach (var (call, value) in PictureArguments(file, calls[file], takers))
                 foreach (var (n, prefix) in CallScanner.Names(value)) uses.Add((file, new NameUse(CallScanner.LineOf(code, call.Offset), n, prefix)));
+            // A picture parameter's default is a picture too ("string icon = \"coin\"").
+            foreach (var m in methods[file])
+                foreach (var (index, _, fallback) in m.Strings)
+                    if (fallback is { Length: > 0 } && takers.Any(t => t.Method == m.Name && t.Index == index && t.Folder == m.Folder && t.Class == m.Class))
+                        uses.Add((file, new NameUse(CallScanner.LineOf(code, m.Offset), fallback, false)));
             foreach (Match m in PropertyAssignment().Matches(code))
                 foreach (var (n, prefix) in CallScanner.Names(CallScanner.Expression(code, m.Index + m.Length)))
                     uses.Add((file, new NameUse(CallScanner.LineOf(code, m.Index), n, prefix)));
@@ -122,7 +128,7 @@ public sealed partial class SpriteNamesCheck : ICheck
     {
         var takers = new List<Taker>(Lookups);
         foreach (var m in methods.Values.SelectMany(l => l))
-            foreach (var (index, name) in m.Strings)
+            foreach (var (index, name, _) in m.Strings)
                 if (PictureParameter().IsMatch(name)) takers.Add(new Taker(m.Name, index, name, m.Folder, m.Class));
         for (bool more = true; more;)
         {
@@ -133,7 +139,7 @@ public sealed partial class SpriteNamesCheck : ICheck
                     .Concat(PropertyAssignment().Matches(code).Select(m => (m.Index, Value: CallScanner.Expression(code, m.Index + m.Length).Trim())))
                     .ToList();
                 foreach (var m in methods[file])
-                    foreach (var (index, name) in m.Strings)
+                    foreach (var (index, name, _) in m.Strings)
                     {
                         if (takers.Any(t => t.Method == m.Name && t.Index == index && t.Folder == m.Folder && t.Class == m.Class)) continue;
                         if (!passed.Any(p => p.Value == name && p.Item1 >= m.BodyStart && p.Item1 < m.BodyEnd)) continue;
@@ -153,11 +159,12 @@ public sealed partial class SpriteNamesCheck : ICheck
         {
             var parameters = m.Groups[2].Value.Split(',');
             var strings = parameters.Select((p, i) => (i, StringParameter().Match(p.Trim())))
-                .Where(x => x.Item2.Success).Select(x => (x.i, x.Item2.Groups[1].Value)).ToArray();
+                .Where(x => x.Item2.Success)
+                .Select(x => (x.i, x.Item2.Groups[1].Value, x.Item2.Groups[2].Success ? x.Item2.Groups[2].Value : null)).ToArray();
             if (strings.Length == 0) continue;
             int open = m.Index + m.Length;
             int end = code[open - 1] == '{' ? BlockEnd(code, open) : CallScanner.Expression(code, open).Length + open;
-            yield return new Method(m.Groups[1].Value, folder, cls, strings, open, end);
+            yield return new Method(m.Groups[1].Value, folder, cls, strings, m.Index, open, end);
         }
     }
 
