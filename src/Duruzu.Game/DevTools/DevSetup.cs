@@ -19,7 +19,8 @@ public static class DevSetup
         MainScene.AddToBuild(world, main => TestUI.Build(main));
         var canvas = world.CreatePersistentNode("DevCanvas");
         canvas.Add<UiRect>().Size = new System.Numerics.Vector2(640, 1136);
-        canvas.Add<Canvas>();
+        // Over everything, as the engine's immediate drawing is: the bars of the screens would hide it otherwise.
+        canvas.Add<Canvas>().SortingLayer = "Overlay";
         var holder = world.CreateNode("__Stats");
         holder.SetParent(canvas, keepWorldPose: false);
         holder.At(-320, 568); // the screen's upper-left corner
