@@ -45,14 +45,24 @@ public sealed partial class GachaPop
     /// <summary>One mini draw: pays the prize and shows it in the capsule.</summary>
     public void playMini()
     {
-        (lastMiniPrize, lastMiniAmount) = GiveMini(Sm, (float)World.Random.NextDouble());
-        var (cell, shown, log) = lastMiniPrize switch
+        var (prize, amount) = GiveMini(Sm, (float)World.Random.NextDouble());
+        int shown;
+        string cell;
+        if (prize == MiniPrize.Heart)
         {
-            MiniPrize.Heart => (HeartCell, 1, "ハートコイン"),
-            MiniPrize.GoldRod => (GoldRodCell, 2, "金つり"),
-            _ => (TicketCell, 0, "チケット"),
-        };
-        World.Log.Info("ミニガチャ：" + log);
+            (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Heart, amount, HeartCell, 1);
+            World.Log.Info("ミニガチャ：ハートコイン");
+        }
+        else if (prize == MiniPrize.GoldRod)
+        {
+            (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.GoldRod, 1, GoldRodCell, 2);
+            World.Log.Info("ミニガチャ：金つり");
+        }
+        else
+        {
+            (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Ticket, 1, TicketCell, 0);
+            World.Log.Info("ミニガチャ：チケット");
+        }
         ssRoot_Mini.SetPartCell("gatyaticket", World.Sprites.Find(cell));
         MiniResultCnt.Text = "× " + lastMiniAmount + "\nGET!";
         MiniResultObj.SetActive(false);
