@@ -11,9 +11,7 @@ sealed class AquariumFixture : IDisposable
     public readonly ShellFixture Shell;
 
     /// <param name="standIns">With the stand-in ad network, whose videos play to their end.</param>
-    /// <param name="launch">How the game is started; the window's default launch when null.</param>
-    public AquariumFixture(string? folder = null, bool standIns = false, Engine.Hosting.GameLaunch? launch = null) =>
-        Shell = new ShellFixture(folder, standIns: standIns, launch: launch);
+    public AquariumFixture(string? folder = null, bool standIns = false) => Shell = new ShellFixture(folder, standIns: standIns);
 
     /// <summary>Steps until a video can be played.</summary>
     public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");

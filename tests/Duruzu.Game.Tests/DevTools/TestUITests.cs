@@ -1,4 +1,3 @@
-using Duruzu.Engine.Hosting;
 using Duruzu.Game.DevTools;
 using Duruzu.Game.Fishing;
 using Duruzu.Game.State;
@@ -8,8 +7,14 @@ namespace Duruzu.Game.Tests.DevTools;
 
 public class TestUITests
 {
-    static GameLaunch Dev(int timeOnly) =>
-        new(new Dictionary<string, string> { ["TimeOnlyTest"] = timeOnly.ToString(System.Globalization.CultureInfo.InvariantCulture) }, DevMode: true);
+    /// <summary>A new game with what the developer launch adds, and the development switch as its setting would put it.</summary>
+    static AquariumFixture Dev(int timeOnly)
+    {
+        var fx = new AquariumFixture();
+        DevSetup.Install(fx.Host.World);
+        Pro.TIME_ONLY_TEST = timeOnly;
+        return fx;
+    }
 
     static TestUI Panel(AquariumFixture fx) => fx.Host.World.FindObject<TestUI>()!;
 
@@ -45,7 +50,7 @@ public class TestUITests
     [Fact]
     public void With_time_only_the_panel_steps_two_hours_places_coins_shares_the_log_and_never_fishes()
     {
-        using var fx = new AquariumFixture(launch: Dev(1));
+        using var fx = Dev(1);
         fx.Enter(s => s.UnitTutFlg = 2);
         var panel = Panel(fx);
         Assert.Equal("0,0", panel.TestCountText.Text);
@@ -83,7 +88,7 @@ public class TestUITests
     [Fact]
     public void With_the_switch_at_0_fishing_runs_and_two_hour_steps_take_turns()
     {
-        using var fx = new AquariumFixture(launch: Dev(0));
+        using var fx = Dev(0);
         // The simulated income soon passes the unit tutorial's mark; this player has seen it.
         fx.Enter(s => s.UnitTutFlg = 2);
         var sm = fx.Status;
@@ -127,7 +132,7 @@ public class TestUITests
     [InlineData(9, 5, 7)]
     public void A_play_catches_by_the_level_lead(int lead, int min, int max)
     {
-        using var fx = new AquariumFixture(launch: Dev(0));
+        using var fx = Dev(0);
         fx.Enter();
         var panel = Panel(fx);
         const int stage = 9;

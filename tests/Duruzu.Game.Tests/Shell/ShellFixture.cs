@@ -16,14 +16,13 @@ sealed class ShellFixture : IDisposable
     public MemoryLog Log => (MemoryLog)Host.Log;
 
     /// <param name="standIns">Start with the stand-ins for the ad network and the servers, so that videos play.</param>
-    /// <param name="launch">How the game is started; the window's default launch when null.</param>
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false, GameLaunch? launch = null)
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
         Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets() });
         World.MakeCurrent();
         IGameSetup setup = standIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
-        setup.Start(World, launch ?? GameLaunch.Default);
+        setup.Start(World, GameLaunch.Default);
     }
 
     public SceneController Scenes => SceneController.Instance;
