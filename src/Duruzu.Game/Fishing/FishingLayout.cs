@@ -96,11 +96,12 @@ static class FishingLayout
     /// <summary>
     /// The play face's controls keep clear of the fish: the deepest row swims at world y −350, so the buttons and the
     /// rod selector share the band below it, and the hints float in the open water under the boat, above the top row
-    /// (y 200). Positions are local to <c>LowerUI</c>, which lies at y −400.
+    /// (y 200). The boot rests at (160, −480), in the gap between the main button and the right boat arrow.
+    /// Positions are local to <c>LowerUI</c>, which lies at y −400.
     /// </summary>
     static Node PlayControls()
     {
-        const float hintY = 668, buttonY = -105, selectorY = -20;
+        const float hintY = 668, buttonY = -110, selectorY = -10;
         var lower = Kit.Group("LowerUI", 640, 300).At(0, -400).Hidden();
         var play = Kit.Group("PlayUI", 640, 300).Hidden();
         var start = Kit.Group("PlayUI_StartUI", 320, 50).At(0, hintY).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
@@ -118,24 +119,24 @@ static class FishingLayout
         var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, hintY).Hidden();
         foreach (var hint in new[] { hold, release }) hint.Require<Label>().HitTarget = false;
         play.With(tapArea, start, main, hold, release,
-            Kit.Button("◀", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_LeftButton").At(-148, buttonY),
-            Kit.Button("▶", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_RightButton").At(148, buttonY),
-            Kit.Button("ランク", ButtonColor.Navy, 100, 60, textSize: 22, name: "PlayUI_RankButton").At(-260, buttonY));
-        var selector = Kit.Group("RodSelector", 460, 60).At(0, selectorY).With(
-            Kit.Group("RodSel_Image", 56, 56).At(-130, 0).With(
-                Kit.Picture("rod", 52, 52, "Normal"), Kit.Picture("rod_gold", 52, 52, "Gold").Hidden()),
-            Kit.Text("普通のつりざお", 26, 220, 40, name: "RodSel_NameText").At(20, 4),
-            Kit.OutlinedText("もうありません", 20, 200, 26, name: "RodSel_EmptyTelop").At(20, -26).Hidden(),
-            Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
-            Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
+            Kit.Button("◀", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_LeftButton").At(-262, buttonY),
+            Kit.Button("▶", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_RightButton").At(262, buttonY),
+            Kit.Button("ランク", ButtonColor.Navy, 90, 52, textSize: 20, name: "PlayUI_RankButton").At(-265, selectorY));
+        var selector = Kit.Group("RodSelector", 360, 56).At(0, selectorY).With(
+            Kit.Group("RodSel_Image", 52, 52).At(-95, 0).With(
+                Kit.Picture("rod", 48, 48, "Normal"), Kit.Picture("rod_gold", 48, 48, "Gold").Hidden()),
+            Kit.Text("普通のつりざお", 24, 170, 36, name: "RodSel_NameText").At(25, 4),
+            Kit.OutlinedText("もうありません", 20, 180, 26, name: "RodSel_EmptyTelop").At(25, -26).Hidden(),
+            Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-150, 0),
+            Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(150, 0));
         selector.Add<OpacityGroup>();
-        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 52);
+        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 48);
         var counters = Kit.Group("RodCounters", 640, 60).At(0, 825).Hidden().With(
             Kit.Group("NormalRod", 160, 50).At(-200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(20, 0)),
             Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod_gold", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
-        var found = Kit.Button("いる魚", ButtonColor.Green, 100, 60, textSize: 22, name: "FoundFishButton").At(260, buttonY).Hidden();
+        var found = Kit.Button("いる魚", ButtonColor.Green, 90, 52, textSize: 20, name: "FoundFishButton").At(265, selectorY).Hidden();
         lower.With(play, selector, counters, found);
         return lower;
     }
