@@ -30,6 +30,7 @@ public static class ManagementWindows
         bus.MainSceneObj = main;
         bus.CoinAnime = main.houchiPop?.CoinAnime;
         main.busPop = bus;
+        main.holdingWindows.Add(bus);
         Souvenirs.Build(main, layer, window);
         var goals = AchievementPop.Build(layer);
         goals.AchButton_AMark = main.uiMng.AchButton_Amark;

@@ -36,6 +36,7 @@ public static class ShowWindows
         tank.showAnimeController = stage;
         c.bubbleController = stage.bubbleCtrl;
         c.resultPop = ShowResultPop.Build(layer);
+        main.holdingWindows.Add(c.resultPop);
         c.showADPop = ShowADPop.Build(layer);
         c.tutorialPop = ShowTutorialPop.Build(layer);
         main.showController = c;

@@ -42,8 +42,21 @@ sealed class StandInBannerView(StandInAdSdk sdk, bool known, bool rectangle) : I
             ? AdArt.Scene(product, RectWidth, RectHeight, large: true)
             : AdArt.Scene(product, FooterWidth, FooterHeight, large: false);
         scene.SetParent(layer, keepWorldPose: false);
-        if (!rectangle) scene.LocalPosition2 = new(0, -world.Screen.Size.Y / 2 + FooterHeight / 2);
+        if (!rectangle && !anchored)
+        {
+            // A resized window moves the bottom of the screen; the footer stays on it.
+            world.Screen.Changed += AnchorFooter;
+            anchored = true;
+        }
+        AnchorFooter();
         layer.SetActive(shown);
+    }
+
+    bool anchored;
+
+    void AnchorFooter()
+    {
+        if (!rectangle && scene is not null) scene.LocalPosition2 = new(0, -sdk.World.Screen.Size.Y / 2 + FooterHeight / 2);
     }
 
     public void Show()
@@ -61,6 +74,7 @@ sealed class StandInBannerView(StandInAdSdk sdk, bool known, bool rectangle) : I
     public void Destroy()
     {
         destroyed = true;
+        if (anchored) sdk.World.Screen.Changed -= AnchorFooter;
         layer?.Destroy();
         layer = null;
         scene = null;

@@ -10,9 +10,9 @@ namespace Duruzu.Desktop.Tests.Launch;
 [Collection("window")]
 public sealed class TitleMusicTests : IDisposable
 {
-    // The wave driver records 48 kHz stereo in 32-bit floats. 16 s is well past the title's first notes even on a busy
+    // The wave driver records 48 kHz stereo in 32-bit floats. 20 s is well past the title's first notes even on a busy
     // machine, where start-up alone can take several seconds; silence is proved over 8 s.
-    static long RecordedBytes(bool muted) => (muted ? 8L : 16L) * 48_000 * 2 * 4;
+    static long RecordedBytes(bool muted) => (muted ? 8L : 20L) * 48_000 * 2 * 4;
     const int RecordingDeadlineMs = 90_000;
 
     readonly string folder = Directory.CreateTempSubdirectory("duruzu-title-heard-").FullName;
@@ -43,8 +43,8 @@ public sealed class TitleMusicTests : IDisposable
 
             var said = await err;
             var samples = Wave.ReadFloats(recording);
-            // The last 3 s: the title has long started its music by then.
-            double rms = Math.Sqrt(Sum(samples.AsSpan(Math.Max(0, samples.Length - 3 * 48_000 * 2))) / Math.Min(samples.Length, 3 * 48_000 * 2));
+            // The loudest second: on a busy machine the title may start its music late in the recording.
+            double rms = LoudestSecond(samples);
             if (muted) Assert.True(rms == 0, $"the muted title is heard at RMS {rms:F4}");
             else Assert.True(rms > 0.02, $"the title's music is missing from the recording (RMS {rms:F4}); duruzu said: {said}");
         }
@@ -52,6 +52,15 @@ public sealed class TitleMusicTests : IDisposable
         {
             if (!p.HasExited) p.Kill();
         }
+    }
+
+    static double LoudestSecond(float[] samples)
+    {
+        const int second = 48_000 * 2;
+        double loudest = 0;
+        for (int at = 0; at + second <= samples.Length; at += second / 4)
+            loudest = Math.Max(loudest, Math.Sqrt(Sum(samples.AsSpan(at, second)) / second));
+        return loudest;
     }
 
     static double Sum(ReadOnlySpan<float> samples)

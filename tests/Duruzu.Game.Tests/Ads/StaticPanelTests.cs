@@ -63,6 +63,27 @@ public class StaticPanelTests : IDisposable
         Assert.True(closed);
     }
 
+    /// <summary>Closing the share window brings the rectangle back but not the footer, which would cover the panel's close button.</summary>
+    [Fact]
+    public void AfterTheShareWindowThePanelCanStillBeClosed()
+    {
+        f.Host.StepUntil(() => f.Ads.IsReadyFooter, 5, "footer loaded");
+        f.Ads.ShowFooter();
+        f.Ads.callInterAdMC(InterAdType.Any, null);
+        f.Host.Step();
+        f.Host.Click(Panel.Fishes[1].Require<InterFish>().Hontai.Node);
+        f.Host.StepSeconds(InterAdMC.ResultSeconds + 0.2f);
+        f.Host.Click(Panel.ShareButton);
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(Panel.interSharePop.CloseButton);
+        f.Host.StepSeconds(0.6f);
+
+        var at = Engine.Hosting.HeadlessHost.CentreOf(Panel.closeButton);
+        Assert.True(f.Host.World.HitTest(at)[0].Node.IsDescendantOf(Panel.closeButton), "something lies over the panel's close button");
+        f.Host.Click(Panel.closeButton);
+        Assert.False(f.Ads._is_disp_interAdMC);
+    }
+
     [Fact]
     public void ClosedInTheMiddleOfAResultTheToyPlaysAgainOnTheNextOpening()
     {

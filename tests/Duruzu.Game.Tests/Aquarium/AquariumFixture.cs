@@ -11,7 +11,8 @@ sealed class AquariumFixture : IDisposable
     public readonly ShellFixture Shell;
 
     /// <param name="standIns">With the stand-in ad network, whose videos play to their end.</param>
-    public AquariumFixture(string? folder = null, bool standIns = false) => Shell = new ShellFixture(folder, standIns: standIns);
+    /// <param name="seed">The game's chance (see <see cref="ShellFixture"/>).</param>
+    public AquariumFixture(string? folder = null, bool standIns = false, int seed = 1) => Shell = new ShellFixture(folder, standIns: standIns, seed: seed);
 
     /// <summary>Steps until a video can be played.</summary>
     public void WaitForVideos() => Host.StepUntil(() => Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 15, "a video loaded");

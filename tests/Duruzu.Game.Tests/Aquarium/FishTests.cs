@@ -142,6 +142,25 @@ public class FishTests
     }
 
     [Fact]
+    public void On_the_back_layer_a_swimmer_keeps_12_5_above_the_floor_and_still_reaches_the_top()
+    {
+        using var tank = new Tank();
+        var fish = tank.Spawn(OfSize(1)[0]);
+        fish.Group.SortingLayer = FishLayers.Tank1;
+        var area = fish.movableArea;
+        fish.Node.LocalPosition = new(area.X, area.YMax, 0); // the spawn place is drawn in the whole area
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 60 * 40; i++)
+        {
+            tank.Game.Host.Step();
+            low = Math.Min(low, fish.Node.LocalPosition.Y);
+            high = Math.Max(high, fish.Node.LocalPosition.Y);
+        }
+        Assert.True(low >= area.Y + 12.5f - 0.01f, $"swam down to {low} in {area}");
+        Assert.True(high > area.YMax - 5, $"swam up only to {high} in {area}");
+    }
+
+    [Fact]
     public void Still_creatures_keep_their_place_and_frame_but_still_answer_a_leave()
     {
         using var tank = new Tank();

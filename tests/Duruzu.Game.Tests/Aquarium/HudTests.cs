@@ -92,6 +92,24 @@ public class UnitTutorialTests
     }
 
     [Fact]
+    public void The_bus_window_holds_the_chart_back_until_it_closes()
+    {
+        using var f = new AquariumFixture();
+        var main = f.Enter();
+        var pop = main.unitTutorialPop!;
+        f.Host.Click(main.uiMng.BusButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(main.busPop!.Node.ActiveSelf);
+        f.Status.StopMoneyFlg = true;
+        f.Status.money = 2_000_000;
+        f.Host.StepSeconds(0.5f);
+        Assert.False(pop.Node.ActiveSelf);
+        main.busPop.CloseWindow();
+        f.Host.StepSeconds(0.8f);
+        Assert.True(pop.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Opened_from_the_settings_it_is_the_manual_and_leaves_the_tutorial_to_come()
     {
         using var f = new AquariumFixture();

@@ -51,6 +51,46 @@ public class PayoutTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_the_money_flies_the_coins_and_the_display_counts_up_from_one_second_in(bool twice)
+    {
+        var (f, main) = Returning();
+        using var _ = f;
+        var s = f.Status;
+        s.houchi_sec = 3600;
+        f.Host.StepSeconds(1);
+        var pop = main.houchiPop!;
+        Assert.True(pop.Node.ActiveSelf);
+        if (twice)
+        {
+            pop.OnDoubled();
+            // A second absence after the doubling adds its own income once, not doubled.
+            s.houchi_sec = 4200;
+            f.Host.StepSeconds(1);
+            Assert.Equal(s.PERSEC_MONEY * (2 * 3600 + 600), pop.Amount, 6);
+        }
+        string before = main.uiMng.MoneyText.Text;
+        f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
+        var coins = pop.CoinAnime!;
+        Assert.True(coins.Node.ActiveSelf);
+        Assert.Equal(!twice, coins.ssCoin1!.FindPart(CoinGetAnime.TwicePart1)!.IsHidden);
+        Assert.Equal(!twice, coins.ssCoin2!.FindPart(CoinGetAnime.TwicePart2)!.IsHidden);
+        Assert.Equal(twice ? 95 : 0, coins.CoinAnime1.LocalPosition.X);
+        f.Host.StepSeconds(0.9f);
+        Assert.Equal(before, main.uiMng.MoneyText.Text);
+        f.Host.StepSeconds(0.3f);
+        Assert.NotEqual(before, main.uiMng.MoneyText.Text);
+        f.Host.StepSeconds(1.5f);
+        Assert.False(coins.Node.ActiveSelf);
+        // The display is live again and follows the balance.
+        string after = main.uiMng.MoneyText.Text;
+        s.money += s.money;
+        f.Host.StepSeconds(0.6f);
+        Assert.NotEqual(after, main.uiMng.MoneyText.Text);
+    }
+
+    [Theory]
     [InlineData(299, false)]
     [InlineData(300, true)]
     public void Short_absences_pay_silently(long seconds, bool window)

@@ -66,6 +66,16 @@ public class PauseTests
         Assert.Equal(pool + 600, f.Status.myData.houchi_pool_sec);
     }
 
+    /// <summary>A window minimised as it opens: the pause comes before the root has started, and is let go.</summary>
+    [Fact]
+    public void A_pause_before_the_first_step_is_let_go()
+    {
+        using var f = new ShellFixture();
+        Away(f, TimeSpan.FromMinutes(3));
+        f.StartToTitle();
+        Assert.Empty(f.World.Errors);
+    }
+
     [Fact]
     public void A_repeated_pause_is_skipped()
     {

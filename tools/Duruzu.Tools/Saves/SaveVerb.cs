@@ -1,9 +1,3 @@
-using Duruzu.Engine.Hosting;
-using Duruzu.Game;
-using Duruzu.Game.Shell;
-using Duruzu.Game.State;
-using Duruzu.Tools.Check;
-
 namespace Duruzu.Tools.Saves;
 
 /// <summary>
@@ -18,7 +12,7 @@ public sealed class SaveVerb : IVerb
 
     public int Run(string[] args)
     {
-        if (args.Length != 2 || !SavePresets.All.TryGetValue(args[0], out var preset))
+        if (args.Length != 2 || !SavePresets.All.ContainsKey(args[0]))
         {
             Console.Error.WriteLine("usage: ./dev save new|mid|finished DIR");
             return 2;
@@ -29,29 +23,8 @@ public sealed class SaveVerb : IVerb
             Console.Error.WriteLine($"save: {folder} already holds a save; choose an empty folder");
             return 1;
         }
-        Directory.CreateDirectory(folder);
-        var host = new HeadlessHost(new HeadlessOptions
-        {
-            DataFolder = folder,
-            AssetsRoot = CheckVerb.FindAssets(),
-            Start = DateTime.Now,
-        });
-        host.World.MakeCurrent();
-        new DuruzuGame().Start(host.World, GameLaunch.Default);
-        host.StepUntil(() => MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
-        var status = MainEngine.Instance.statusManager;
-        preset(status);
-        status.calcTotalSpec();
-        status._save("dev save " + args[0]);
-        host.World.FindObject<SqliteManager>()?.Close();
-        Console.WriteLine($"save: {args[0]} game in {folder}: {status.GetFishFindNum()} species, {OwnedTanks(status)} tanks");
+        var status = SaveWriter.Write(folder, args[0], DateTime.Now);
+        Console.WriteLine($"save: {args[0]} game in {folder}: {status.GetFishFindNum()} species, {SaveWriter.OwnedTanks(status)} tanks");
         return 0;
-    }
-
-    static int OwnedTanks(StatusManager s)
-    {
-        int n = 0;
-        for (int t = 1; t <= Pro.TANK_NUM; t++) if (s.GetTankLevel(t) > 0) n++;
-        return n;
     }
 }

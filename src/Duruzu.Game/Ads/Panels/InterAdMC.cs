@@ -122,7 +122,15 @@ public sealed partial class InterAdMC : BaseInterAdMC
         interSharePop.ShowWindow();
     }
 
-    public void SharePopClosed() => Ads.UnhideAds();
+    /// <summary>
+    /// The rectangle comes back over the panel. Re-showing every ad would also bring the footer banner back, which the
+    /// panel hid as it opened and which lies over its close button, so the footer stays hidden until the panel stops.
+    /// </summary>
+    public void SharePopClosed()
+    {
+        Ads.UnhideAds();
+        if (isStart) Ads.HideFooter();
+    }
 
     static void PopAnimationAlpha(Node node, float alpha) => Ui.PopAnimation.Group(node).Alpha = alpha;
 }

@@ -171,11 +171,11 @@ public partial class Fish : Component
         if (IsFloorType(sizeType)) Node.LocalPosition = Node.LocalPosition with { X = area.X + area.Width * Value(), Y = area.Y };
     }
 
-    /// <summary>The area a swim uses: on the back layer the ceiling is 12.5 lower.</summary>
+    /// <summary>The area a swim uses: on the back layer the floor is 12.5 higher (the ceiling stays), behind the front row.</summary>
     protected AreaRect SwimArea()
     {
         var area = movableArea;
-        if (Layer == FishLayers.Tank1) area.Height -= 12.5f;
+        if (Layer == FishLayers.Tank1) area.YMin += 12.5f;
         return area;
     }
 

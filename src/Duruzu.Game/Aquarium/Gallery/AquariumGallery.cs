@@ -85,3 +85,52 @@ public sealed class HouchiPopGallery : AquariumGalleryScreen
         main.houchiPop.ShowWindow();
     }
 }
+
+/// <summary>The time-away window after a finished video: the doubled panel with the ×2 mark and the take button.</summary>
+public sealed class HouchiPopTwiceGallery : AquariumGalleryScreen
+{
+    public override string Name => "houchi-pop-twice";
+
+    protected override void Settled(MainScene main)
+    {
+        var pop = main.houchiPop!;
+        pop.SetInfo(StatusManager.Instance.PERSEC_MONEY * 5400, 5400);
+        pop.ShowWindow();
+        StepUntil(main.World, () => !pop.isPopAnimationNow, 120);
+        pop.OnDoubled();
+    }
+}
+
+/// <summary>The doubled money taken: the coins burst from the amount and rise into the money display.</summary>
+public sealed class CoinGetGallery : AquariumGalleryScreen
+{
+    public override string Name => "houchi-coins";
+    public override int Steps => 1;
+
+    protected override void Settled(MainScene main)
+    {
+        var pop = main.houchiPop!;
+        pop.SetInfo(StatusManager.Instance.PERSEC_MONEY * 5400, 5400);
+        pop.ShowWindow();
+        StepUntil(main.World, () => !pop.isPopAnimationNow, 120);
+        pop.OnDoubled();
+        pop.CloseWindow();
+        for (int i = 0; i < 30; i++) main.World.Step();
+    }
+}
+
+/// <summary>A payout whose doubling would pay for the next stage: the window says so under the stage's price.</summary>
+public sealed class HouchiPopHintGallery : AquariumGalleryScreen
+{
+    public override string Name => "houchi-pop-hint";
+
+    protected override void Settled(MainScene main)
+    {
+        var s = StatusManager.Instance;
+        double cost = 0;
+        for (int st = 1; st <= Pro.FISHING_STAGE_NUM && cost == 0; st++)
+            if (s.GetFishingStageStat(st) == (int)Pro.FSTAGE_STAT.UNRELEASED) cost = Pro.Instance.fStageDataList[st]!.GetReleaseCost();
+        main.houchiPop!.SetInfo((cost - s.money) * 0.6, 6600);
+        main.houchiPop.ShowWindow();
+    }
+}

@@ -12,6 +12,8 @@ public abstract class CleanerGalleryScreen : AquariumGalleryScreen
         status.StopMoneyFlg = false;
         status.SmoneyCoinCnt = 24;
         status.CleanTutFlg = 1;
+        // The money is far past 1.00B: the unit chart would open by itself and lie under the cleaner.
+        status.UnitTutFlg = 2;
     }
 
     /// <summary>The cleaner's window after a finished video, <paramref name="seconds"/> into the cleaning.</summary>

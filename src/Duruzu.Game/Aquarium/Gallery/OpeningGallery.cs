@@ -28,6 +28,13 @@ public abstract class OpeningGalleryScreen : AquariumGalleryScreen
     }
 }
 
+/// <summary>The first message, over the welcome picture.</summary>
+public sealed class OpeningWelcomeGallery : OpeningGalleryScreen
+{
+    public override string Name => "opening-welcome";
+    protected override int Message => 0;
+}
+
 public sealed class OpeningAskGallery : OpeningGalleryScreen
 {
     public override string Name => "opening-ask";
@@ -38,6 +45,20 @@ public sealed class OpeningPictureGallery : OpeningGalleryScreen
 {
     public override string Name => "opening-pictures";
     protected override int Message => 16;
+}
+
+/// <summary>The single fish with its speech bubble, before the hand-over.</summary>
+public sealed class OpeningSerifGallery : OpeningGalleryScreen
+{
+    public override string Name => "opening-serif";
+    protected override int Message => 19;
+}
+
+/// <summary>The live aquarium, the message box low on the screen, waiting for the first visitor to watch tank 1.</summary>
+public sealed class OpeningVisitorGallery : OpeningGalleryScreen
+{
+    public override string Name => "opening-visitor";
+    protected override int Message => 21;
 }
 
 public sealed class OpeningArrowGallery : OpeningGalleryScreen

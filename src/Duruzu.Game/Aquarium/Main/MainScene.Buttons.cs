@@ -19,7 +19,7 @@ public sealed partial class MainScene
     (Node Button, Action<MouseEvent> Press)[] Buttons() =>
     [
         (uiMng.CameraButton, _ => OnShareButton()),
-        (uiMng.BusButton, _ => { (busPop as IBusWindow)?.SetMoney(sm?.GetRewardMoneyValue() ?? 0); Open(busPop); }),
+        (uiMng.BusButton, _ => OnBusButton()),
         (uiMng.GachaButton, _ => Open(gachaPop)),
         (uiMng.AchievementButton, _ => Open(achievementPop)),
         (uiMng.SettingButton, _ => Open(settingPop)),
@@ -30,6 +30,17 @@ public sealed partial class MainScene
         (uiMng.CleanButton, _ => cleanPop?.ShowWindow()),
         (uiMng.AcceButton, _ => accePop?.ShowWindow()),
     ];
+
+    /// <summary>The bus is told today's reward before it opens; before the state is taken nothing opens.</summary>
+    void OnBusButton()
+    {
+        if (sm is not null)
+        {
+            (busPop as IBusWindow)?.SetMoney(sm.GetRewardMoneyValue());
+            busPop?.ShowWindow();
+        }
+        CloseTankManagePop();
+    }
 
     /// <summary>Closes the management window as its own close button does.</summary>
     public void CloseUpGradeWindow() => (ugMng as Management.UpGradeWindowMng)?.CloseWindow(true);

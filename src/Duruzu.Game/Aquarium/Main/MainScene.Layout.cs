@@ -113,7 +113,9 @@ public sealed partial class MainScene
         main.adLayer = scene.CreateRoot("adLayer");
         main.adLayer.Add<Canvas>().SortingLayer = "Ad";
         main.World.Statics<Additions>().Build(main);
-        // The black fade lies over every window: the opening's hand-overs pass behind it.
+        // The coins fly over the payout and bus windows as they fade; the black fade lies over every window: the
+        // opening's hand-overs pass behind it.
+        flight.Node.SetAsLastSibling();
         main.BlackBG.SetAsLastSibling();
         root.SetActive(true);
     }

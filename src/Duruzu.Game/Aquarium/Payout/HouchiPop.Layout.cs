@@ -5,7 +5,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Aquarium;
 
 /// <summary>
-/// The time-away window: the panel spans y −290 … 450 around its centre. Title ribbon and emblem on top, the sales
+/// The time-away window: the panel spans y −290 … 450 around its centre (−180 … 450 when doubled). Title ribbon and emblem on top, the sales
 /// plate with the favourite fish beside it, the time gauge (402 wide, its bar moved from x −402 to 0), the visitors,
 /// the next stage's price, and the video and take buttons; the doubled look moves the plate and the take button.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed partial class HouchiPop
     public Label MMonyeText = null!, KyakuNumText = null!, HouchiTimeText = null!, CostText = null!;
     public SpriteView FavImg = null!;
 
+    /// <summary>The window's panel: y −290 … 450, and −180 … 450 in the doubled look, which ends under its take button.</summary>
+    Node Panel = null!;
+
     public static HouchiPop Build(Node parent)
     {
         var items = Kit.Window(out var pop, out var bg, null, (560, 740), "HouchiPop");
@@ -24,9 +27,11 @@ public sealed partial class HouchiPop
         w.Pop = pop;
         w.BG = bg;
         w.PopItems = items;
-        items.Find("Panel")!.Y = 80;
+        w.Panel = items.Find("Panel")!;
+        w.Panel.Y = 80;
 
-        w.TwiceBase = Kit.Inset(500, 330, "TwiceBase").At(0, 150).Hidden();
+        w.TwiceBase = Kit.Inset(460, 200, "TwiceBase").At(0, 170).Hidden()
+            .With(Kit.Text("売り上げが2倍になりました！", 26, 460, 40, Palette.Pink, weight: FontWeight.ExtraBold, name: "TwiceText").At(0, -150));
         w.Title = Kit.Ribbon("おかえりなさい！", 460).Named("Title").At(0, 419.5f);
         w.Mark = Kit.Picture("coin", 120, 120, "Mark").At(0, 333.48f);
         w.TwiceMark = Kit.OutlinedText("×2", 54, 120, 70, name: "TwiceMark").At(150, 250).Hidden();

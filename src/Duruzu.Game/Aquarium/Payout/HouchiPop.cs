@@ -93,6 +93,8 @@ public sealed partial class HouchiPop : PopWindow
     void SetLayout(bool twice)
     {
         NormalItems.SetActive(!twice);
+        Panel.Require<Engine.Drawing.UiRect>().Size = new(560, twice ? 630 : 740);
+        Panel.Y = twice ? 135 : 80;
         TwiceBase.SetActive(twice);
         TwiceMark.SetActive(twice);
         Mark.LocalPosition = Mark.LocalPosition with { Y = twice ? 307.4f : 333.48f, Z = 0 };
@@ -119,7 +121,7 @@ public sealed partial class HouchiPop : PopWindow
     /// <summary>The doubling video: one press plays one video, and its end pays at most once.</summary>
     RewardedVideoRequest Video => video ??= new RewardedVideoRequest("HouchiBonus", OnDoubled, () => failPop.ShowWindow(), () => isPopAnimationNow);
 
-    void OnDoubled()
+    internal void OnDoubled()
     {
         SetLayout(true);
         isTwice = true;

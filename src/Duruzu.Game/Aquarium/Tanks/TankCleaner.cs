@@ -5,7 +5,7 @@ namespace Duruzu.Game.Aquarium;
 
 /// <summary>
 /// A small looping bounce for a tank template's money mark: it squashes, springs up 5 units and lands, then rests
-/// 1 s (2 s a cycle, linear).
+/// 1 s (1.75 s a cycle, linear).
 /// </summary>
 public sealed class TankCleaner : Component
 {

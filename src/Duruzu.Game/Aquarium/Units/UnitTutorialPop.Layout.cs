@@ -25,14 +25,21 @@ public sealed partial class UnitTutorialPop
         w.CloseButton = Kit.Button("わかった！", ButtonColor.Pink, 240, 80, textSize: 28, name: "CloseButton").At(0, -320);
         w.TutorialItem = Kit.Group("TutorialItem", 560, 800).With(
             Kit.Picture("host_fish", 100, 65, "Guide").At(-200, 300),
-            Kit.Paragraph("売り上げが 1.00B に届きました！\n大きなお金は単位をつけて表します", 380, 80, 22).At(50, 300),
+            Kit.Paragraph("お金が 1.00B に届きました！\n大きなお金は単位をつけて表します", 380, 80, 22).At(50, 300),
             w.CloseButton);
         w.CloseButton2 = Kit.CloseButton(220, 80).Named("CloseButton2").At(0, -320);
         w.ManualItem = Kit.Group("ManualItem", 560, 800).With(
-            Kit.Paragraph("お金の数字が大きくなると\n単位が上がっていきます", 380, 80, 22).At(0, 300),
+            Centred(Kit.Paragraph("お金の数字が大きくなると\n単位が上がっていきます", 380, 80, 22)).At(0, 300),
             w.CloseButton2).Hidden();
         items.With(w.CommonItem, w.TutorialItem, w.ManualItem);
         return w;
+    }
+
+    /// <summary>The manual's line stands alone over the chart, so it is centred on it.</summary>
+    static Node Centred(Node paragraph)
+    {
+        paragraph.Require<Label>().Align = TextAlign.UpperCenter;
+        return paragraph;
     }
 
     /// <summary>The first four units, the last of the single letters and the two-letter ones, with the rule over them.</summary>

@@ -27,11 +27,12 @@ public sealed class CollectionPop : PopWindow
 
     public static CollectionPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, "生き物ずかん", (630, 1010), "CollectionPop");
+        // Raised a little and kept short enough that the close button stays clear of the footer banner.
+        var items = Kit.Window(out var pop, out var bg, "生き物ずかん", (630, 970), "CollectionPop").At(0, 20);
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<CollectionPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        items.With(Kit.Inset(604, 770, "Pages").At(4, 21));
+        items.With(Kit.Inset(604, 750, "Pages").At(4, 31));
         w.colThumbnails = [.. Enumerable.Range(0, CardsPerPage).Select(i =>
         {
             var card = ColThumbnail.Build("Card" + i);
@@ -39,12 +40,12 @@ public sealed class CollectionPop : PopWindow
             items.With(card.Node);
             return card;
         })];
-        w.LeftButton = Kit.Button("◀", ButtonColor.Aqua, 84, 64, textSize: 28, name: "LeftButton").At(-230, -400);
-        w.RightButton = Kit.Button("▶", ButtonColor.Aqua, 84, 64, textSize: 28, name: "RightButton").At(230, -400);
-        var cur = Kit.OutlinedText("1", 30, 70, 44, TextAlign.MiddleRight, "CurPageText").At(-48, -400);
-        var max = Kit.OutlinedText("20", 30, 70, 44, TextAlign.MiddleLeft, "MaxPageText").At(48, -400);
-        w.CloseButton = Kit.CloseButton(220, 70).At(0, -468);
-        items.With(w.LeftButton, w.RightButton, cur, Kit.OutlinedText("/", 30, 30, 44).At(0, -400), max, w.CloseButton);
+        w.LeftButton = Kit.Button("◀", ButtonColor.Aqua, 84, 64, textSize: 28, name: "LeftButton").At(-230, -384);
+        w.RightButton = Kit.Button("▶", ButtonColor.Aqua, 84, 64, textSize: 28, name: "RightButton").At(230, -384);
+        var cur = Kit.OutlinedText("1", 30, 70, 44, TextAlign.MiddleRight, "CurPageText").At(-48, -384);
+        var max = Kit.OutlinedText("20", 30, 70, 44, TextAlign.MiddleLeft, "MaxPageText").At(48, -384);
+        w.CloseButton = Kit.CloseButton(220, 64).At(0, -448);
+        items.With(w.LeftButton, w.RightButton, cur, Kit.OutlinedText("/", 30, 30, 44).At(0, -384), max, w.CloseButton);
         (w.CurPageText, w.MaxPageText) = (cur.Require<Label>(), max.Require<Label>());
         w.detailPop = CollectionDetailPop.Build(parent);
         foreach (var card in w.colThumbnails) card.Touched += w.OnTouchThumbnail;

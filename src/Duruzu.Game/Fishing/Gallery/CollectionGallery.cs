@@ -11,6 +11,8 @@ public abstract class BookGallery : AquariumGalleryScreen
     {
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
+        // Fish 2 opens the big tank; its capsule tutorial has been seen, so that nothing lies over the book.
+        status.DXGachaTutorialFlg = 1;
         foreach (var (fish, count) in new[] { (1, 4), (2, 7), (3, 1), (5, 2), (8, 12), (11, 3) }) status.setCharStock(fish, count);
         status.SetFishSize(2, 9);
         status.SetFishSize(2, 6);

@@ -61,6 +61,9 @@ public sealed partial class MyClickManager : Singleton<MyClickManager>
     /// <summary>The object the hit test reports for a registered object: its button's target graphic's, else its own.</summary>
     static Node HitObject(Node obj) => obj.Get<Button>()?.TargetGraphic?.Node ?? obj;
 
+    /// <summary>The objects that answer a press or a click now; the tools that play the game find their targets here.</summary>
+    public IEnumerable<Node> PressTargets => clickEvents.Keys.Concat(downEvents.Keys).Distinct();
+
     // ---------------------------------------------------------------- registration
 
     public void addEventListener(MouseEventType type, Node obj, Action<MouseEvent> callback)

@@ -15,7 +15,8 @@ public sealed partial class MainEngine
 
     void OnApplicationPause(bool paused)
     {
-        if (!Awaked) return;
+        // Before the first step the root has not started: there is nothing yet to pause, and nothing to resume.
+        if (!Awaked || MainShori is null) return;
         World.Log.Info(LOG_TAG + "OnApplicationPause() @ pause: " + paused + ", Paused: " + Paused);
         if (paused == Paused)
         {

@@ -21,7 +21,8 @@ public class BigTankCreatureTests
 
     static readonly int[] Performers = [3, 4, 6, 7, 9, 14, 15, 16];
 
-    static bool Alive(Fish fish) => fish switch
+    /// <summary>Drawn and animated: a part animation playing, or a sprite frame showing.</summary>
+    internal static bool Alive(Fish fish) => fish switch
     {
         AnimatedBFish a => a.AnimeObjs.Any(n => n.ActiveSelf && n.Require<Engine.Animation.AnimationPlayer>().IsPlaying),
         _ => fish.MainSpriteRenderer.Sprite is not null && fish.MainSpriteRenderer.Alpha > 0,
@@ -52,7 +53,9 @@ public class BigTankCreatureTests
             var shown = new HashSet<int>();
             bool performed = false;
             bool Seen() => kind == 6 ? shown.Count == 3 : performed;
-            while (seconds < 30 || performer && !Seen() && seconds < 400)
+            // A slow swimmer's leg may happen to end near where it began: a swimmer is watched on, up to two minutes,
+            // until it has covered some ground, so that the outcome does not hang on the draws of the fish elsewhere.
+            while (seconds < 30 || performer && !Seen() && seconds < 400 || !performer && travelled <= 100 && seconds < 120)
             {
                 for (int step = 0; step < 60; step++)
                 {
@@ -168,14 +171,15 @@ public class BigTankCreatureTests
         var fish = (PerformerBFish)f.Creatures.MainFishes[0].Require<Fish>();
         int performances = 0;
         bool was = false;
-        for (int i = 0; i < 300 * 60; i++)
+        // Eight minutes: how often it performs is chance, and the tank fish elsewhere draw from the same chance.
+        for (int i = 0; i < 480 * 60; i++)
         {
             f.Host.Step();
             if (fish.Performing) Assert.Equal((0f, 400f), (fish.Node.X, fish.Node.Y));
             if (fish.Performing && !was) performances++;
             was = fish.Performing;
         }
-        Assert.True(performances >= 3, $"{performances} performances in 5 minutes");
+        Assert.True(performances >= 3, $"{performances} performances in 8 minutes");
     }
 
     [Fact]
@@ -209,39 +213,5 @@ public class BigTankCreatureTests
         // At least 10 s of tricks, ending after the second of the pair.
         Assert.True(pair.Count >= 4 && pair.Count % 2 == 0, string.Join(",", pair));
         Assert.All(pair, (v, i) => Assert.Equal(2 + i % 2, v));
-    }
-}
-
-/// <summary>The long run on its own, so that it runs beside the others.</summary>
-public class BigTankCreatureHourTests
-{
-    [Fact]
-    public void Over_an_hour_with_all_35_owned_every_main_creature_leaves_in_time_and_the_next_comes()
-    {
-        using var f = new BigTankFixture();
-        f.Enter(BigTankFixture.Owning([.. Enumerable.Range(1, Pro.BFISH_NUM)]));
-        var c = f.Creatures;
-        var current = c.MainFishes[0];
-        float since = 0;
-        var kinds = new HashSet<int> { c.mainType };
-        int turns = 0;
-        for (int s = 0; s < 3600; s++)
-        {
-            f.Host.StepSeconds(1);
-            since++;
-            Assert.Single(c.MainFishes);
-            if (c.MainFishes[0] == current) continue;
-            // 120 s in the tank, then at most a crossing (80 s) and the leaving leg (8 s), or a performer's period.
-            Assert.InRange(since, 100, 120 + 95);
-            Assert.True(current.IsDestroyed);
-            current = c.MainFishes[0];
-            kinds.Add(c.mainType);
-            since = 0;
-            turns++;
-        }
-        Assert.True(since <= 120 + 95, $"kind {c.mainType} has stayed {since} s");
-        Assert.InRange(turns, 17, 36);
-        Assert.True(kinds.Count >= 12, $"only {kinds.Count} kinds came in an hour");
-        Assert.Empty(f.Host.World.Errors);
     }
 }

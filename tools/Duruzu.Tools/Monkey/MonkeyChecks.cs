@@ -1,0 +1,108 @@
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Tools.Monkey;
+
+/// <summary>A fault the monkey found; its message says what and where.</summary>
+public sealed class MonkeyFailure(string message) : Exception(message);
+
+/// <summary>What must hold after every action, and the way back to the aquarium.</summary>
+public static class MonkeyChecks
+{
+    /// <summary>Nothing of the game failed and nothing it asked for was missing.</summary>
+    public static void Healthy(MonkeySession s)
+    {
+        if (s.World.Errors.Count > 0) throw new MonkeyFailure("an error was reported: " + s.World.Errors[0]);
+        if (s.World.MissingAssets.Count > 0) throw new MonkeyFailure("missing asset: " + string.Join(", ", s.World.MissingAssets));
+        if (Balances(s.Status) is { } wrong) throw new MonkeyFailure("balance out of range: " + wrong);
+    }
+
+    /// <summary>The first balance or level that no play can reach, or null.</summary>
+    public static string? Balances(StatusManager s)
+    {
+        if (!double.IsFinite(s.money) || s.money < 0) return $"money {s.money}";
+        if (s.smoney is < 0 or > StatusManager.SMONEY_MAX) return $"heart coins {s.smoney}";
+        if (s.chicket < 0) return $"tickets {s.chicket}";
+        if (s.gem < 0) return $"gems {s.gem}";
+        if (!double.IsFinite(s._PERSEC_MONEY) || s._PERSEC_MONEY < 0) return $"income {s._PERSEC_MONEY}";
+        for (int t = 1; t <= Pro.TANK_NUM; t++)
+            // −1 is a tank not owned.
+            if (s.GetTankLevel(t) is < -1 or > StatusManager.TANK_LEVEL_MAX) return $"tank {t} level {s.GetTankLevel(t)}";
+        for (int r = 1; r <= Pro.RANK_NUM; r++)
+            if (s.GetRankGrade(r) is < 0 or > Pro.TANK_RANK_MAX) return $"rank {r} grade {s.GetRankGrade(r)}";
+        return null;
+    }
+
+    /// <summary>The live aquarium with nothing open over it.</summary>
+    public static bool AtHome(MonkeySession s)
+    {
+        if (s.Scene is not MainScene main || !main.IsStarted || main.isPopNow || main.TouchCover.ActiveSelf) return false;
+        foreach (var pop in s.World.FindObjects<PopWindow>())
+            if (pop.Pop is { ActiveInTree: true }) return false;
+        return true;
+    }
+
+    /// <summary>The scene, and what is open over the aquarium.</summary>
+    public static string Where(MonkeySession s)
+    {
+        var open = s.World.FindObjects<PopWindow>().Where(p => p.Pop is { ActiveInTree: true }).Select(p => p.GetType().Name);
+        string over = s.Scene is MainScene m ? $" (queue {(m.isPopNow ? "busy" : "idle")}, cover {(m.TouchCover.ActiveSelf ? "on" : "off")})" : "";
+        return $"{s.Scene?.GetType().Name ?? "no scene"}{over} at {s.World.Screen.Size.X}x{s.World.Screen.Size.Y}, open: [{string.Join(", ", open)}]{Covered(s)}";
+    }
+
+    /// <summary>Close buttons on screen that something else covers, and what covers them.</summary>
+    static string Covered(MonkeySession s)
+    {
+        var notes = new List<string>();
+        void Walk(Engine.Node n)
+        {
+            if (!n.ActiveInTree) return;
+            if (n.Name.StartsWith("CloseButton", StringComparison.OrdinalIgnoreCase))
+            {
+                var at = Engine.Hosting.HeadlessHost.CentreOf(n);
+                var front = s.World.HitTest(at).FirstOrDefault();
+                if (front is null || !front.Node.IsDescendantOf(n))
+                    notes.Add($"{n.Parent?.Name}/{n.Name} at ({at.X:0},{at.Y:0}) lies under {(front is null ? "nothing it hits" : front.Node.Parent?.Name + "/" + front.Node.Name)}");
+            }
+            foreach (var c in n.Children) Walk(c);
+        }
+        foreach (var root in s.World.Roots) Walk(root);
+        return notes.Count == 0 ? "" : "; " + string.Join("; ", notes);
+    }
+
+    /// <summary>Names a player would try first to leave a screen.</summary>
+    static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip"];
+
+    /// <summary>
+    /// Presses buttons, those that close or go back first, for up to <paramref name="seconds"/> of play, until the
+    /// aquarium is reached; fails naming the screen and what was pressable there.
+    /// </summary>
+    public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 120)
+    {
+        double until = s.PlayedSeconds + seconds;
+        while (!AtHome(s))
+        {
+            if (s.PlayedSeconds > until)
+                throw new MonkeyFailure($"the aquarium was not reached again within {seconds} s from {Where(s)}; pressable: "
+                    + string.Join(", ", MonkeyTargets.PressableButtons(s.World).Select(b => b.Name).Distinct()));
+            var buttons = MonkeyTargets.PressableButtons(s.World);
+            var leaving = buttons.FindAll(b => Leaving.Any(w => b.Name.Contains(w, StringComparison.OrdinalIgnoreCase)));
+            var pool = leaving.Count > 0 && random.NextDouble() < 0.8 ? leaving : buttons;
+            if (pool.Count > 0)
+            {
+                var (at, name) = pool[random.Next(pool.Count)];
+                note($"press {name} ({at.X:0},{at.Y:0})");
+                s.Click(at);
+            }
+            else if (random.NextDouble() < 0.3)
+            {
+                var at = MonkeyTargets.AnyPoint(s.World, random);
+                note($"tap ({at.X:0},{at.Y:0})");
+                s.Click(at);
+            }
+            s.StepSeconds(0.4 + random.NextDouble());
+            Healthy(s);
+        }
+    }
+}

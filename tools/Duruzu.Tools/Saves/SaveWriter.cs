@@ -1,0 +1,52 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.Shell;
+using Duruzu.Game.State;
+using Duruzu.Tools.Check;
+
+namespace Duruzu.Tools.Saves;
+
+/// <summary>
+/// Writes a save of one stage of play into a data folder: the game is started headless on the folder, the state is
+/// set by the preset, and saved. The save is stamped with <paramref name="now"/>, so it opens without time away then.
+/// </summary>
+public static class SaveWriter
+{
+    public static IReadOnlyCollection<string> Presets => SavePresets.All.Keys;
+
+    /// <summary>Writes the save and returns its state, already closed on disk.</summary>
+    public static StatusManager Write(string folder, string preset, DateTime now)
+    {
+        if (!SavePresets.All.TryGetValue(preset, out var set)) throw new ArgumentException($"no save preset '{preset}'", nameof(preset));
+        Directory.CreateDirectory(folder);
+        var (host, status) = Open(folder, now);
+        set(status);
+        status.calcTotalSpec();
+        status._save("dev save " + preset);
+        host.World.FindObject<SqliteManager>()?.Close();
+        return status;
+    }
+
+    /// <summary>Loads the save in a folder as the game does at start, and closes it again.</summary>
+    public static StatusManager Read(string folder, DateTime now)
+    {
+        var (host, status) = Open(folder, now);
+        host.World.FindObject<SqliteManager>()?.Close();
+        return status;
+    }
+
+    static (HeadlessHost, StatusManager) Open(string folder, DateTime now)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder, AssetsRoot = CheckVerb.FindAssets(), Start = now });
+        host.World.MakeCurrent();
+        new DuruzuGame().Start(host.World, GameLaunch.Default);
+        host.StepUntil(() => MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the game state");
+        return (host, MainEngine.Instance.statusManager);
+    }
+
+    public static int OwnedTanks(StatusManager s)
+    {
+        int n = 0;
+        for (int t = 1; t <= Pro.TANK_NUM; t++) if (s.GetTankLevel(t) > 0) n++;
+        return n;
+    }
+}
