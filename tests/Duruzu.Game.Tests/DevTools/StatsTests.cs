@@ -69,7 +69,12 @@ public class DevLaunchTests
             Assert.Equal(dev ? 0 : 1, Game.State.Pro.TIME_ONLY_TEST);
             var canvas = host.World.Roots.FirstOrDefault(r => r.Name == "DevCanvas");
             Assert.Equal(dev, canvas is not null);
-            if (dev) Assert.StartsWith("Currently allocated", canvas!.Find("__Stats")!.Find("StatsText")!.Require<Label>().Text);
+            if (!dev) return;
+            var stats = canvas!.Find("__Stats")!;
+            Assert.StartsWith("Currently allocated", stats.Find("StatsText")!.Require<Label>().Text);
+            // Over every screen, yet no target: the buttons beneath it still take the finger.
+            var box = stats.Find("StatsBox")!;
+            Assert.DoesNotContain(host.World.HitTest(Engine.Hosting.HeadlessHost.CentreOf(box)), d => d.Node == box || d.Node.Parent == stats);
         }
         finally
         {
