@@ -66,6 +66,19 @@ public sealed class ShowSignWaitGallery : ShowGalleryScreen
     protected override void Shown(MainScene main, ShowController show) { }
 }
 
+/// <summary>The sign tapped: half a second into the curtain's closing, the gauge in place under the top bar.</summary>
+public sealed class ShowCurtainClosingGallery : ShowGalleryScreen
+{
+    public override string Name => "show-curtain-closing";
+    public override int Steps => 1;
+
+    protected override void Shown(MainScene main, ShowController show)
+    {
+        show.StartShow();
+        Play(main.World, 0.5f);
+    }
+}
+
 /// <summary>A heart touched two seconds into the show: the multiplier badge at its brightest, 0.2 s into its rise.</summary>
 public sealed class ShowBadgeGallery : ShowGalleryScreen
 {
