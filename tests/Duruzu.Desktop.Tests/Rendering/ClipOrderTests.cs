@@ -7,14 +7,25 @@ using Duruzu.Engine.Hosting;
 namespace Duruzu.Desktop.Tests.Rendering;
 
 /// <summary>
-/// A clip holds only what lies inside it: the next picture after a clipped one draws whole, even when both come from
-/// one atlas page and the clipped one is a nine-slice (the show's gauge: the rainbow band in its mask, then the heart).
+/// Two runs from one atlas page, split by a clip, with a label rasterised between their draws: the second run draws
+/// from its own page. This is the show's gauge: the rainbow band in its mask, then the heart, then the points, which
+/// change as hearts are touched (the heart vanished whenever the band's glow was out).
 /// </summary>
 [Collection("window")]
 public class ClipOrderTests
 {
-    /// <summary>On white: a clip maskWidth × 60 units at (-150, 0) whose last picture is the sliced rainbow band; a heart at (150, 0).</summary>
-    sealed class Setup(bool slicedLast, float maskWidth) : IGameSetup
+    /// <summary>Gives the label a new text every frame, so that the text cache uploads a picture in every frame.</summary>
+    sealed class Counter : Component
+    {
+        int frames;
+        protected override void onFrame() => Node.Require<Label>().Text = (++frames).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// On white: a clip maskWidth × 60 units at (-150, 0) holding the rainbow band (a nine-slice or not); a heart at
+    /// (150, 0); a counting label at (0, -200).
+    /// </summary>
+    sealed class Setup(bool sliced, float maskWidth) : IGameSetup
     {
         public void Start(World world, GameLaunch launch)
         {
@@ -32,12 +43,17 @@ public class ClipOrderTests
                 mask.Add<Clip>();
                 var band = mask.AddChild("Band").Add<Image>();
                 band.SpriteName = "show_gauge_rb";
-                band.Type = slicedLast ? ImageType.Sliced : ImageType.Simple;
+                band.Type = sliced ? ImageType.Sliced : ImageType.Simple;
                 band.Rect.Size = new Vector2(200, 40);
                 var heart = root.AddChild("Heart").Add<Image>();
                 heart.SpriteName = "show_heart1";
                 heart.Rect.Size = new Vector2(120, 120);
                 heart.Node.LocalPosition2 = new Vector2(150, 0);
+                var count = root.AddChild("Count");
+                count.LocalPosition2 = new Vector2(0, -200);
+                var label = count.Add<Label>();
+                label.Rect.Size = new Vector2(200, 60);
+                count.Add<Counter>();
             });
             world.Scenes.Load("Clip");
         }
@@ -47,11 +63,11 @@ public class ClipOrderTests
     [InlineData(true, 60)]
     [InlineData(false, 60)]
     [InlineData(true, 0)]
-    public void APictureAfterAClippedOneFromTheSameAtlasDrawsWhole(bool slicedLast, float maskWidth)
+    public void APictureAfterAClippedOneFromTheSameAtlasPageDrawsWhole(bool sliced, float maskWidth)
     {
-        var s = TestWindow.Start(640, 1120, new Setup(slicedLast, maskWidth));
+        var s = TestWindow.Start(640, 1120, new Setup(sliced, maskWidth));
         var shot = s.Screenshot();
-        TestWindow.Keep(shot, $"clip-order-{(slicedLast ? "sliced" : "simple")}-{maskWidth}");
+        TestWindow.Keep(shot, $"clip-order-{(sliced ? "sliced" : "simple")}-{maskWidth}");
         // 640 x 1120 pixels: one pixel a unit, (0, 0) at pixel (320, 560).
         (int, int, int) At(float x, float y)
         {
