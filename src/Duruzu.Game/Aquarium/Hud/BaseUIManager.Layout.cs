@@ -61,7 +61,9 @@ public sealed partial class BaseUIManager
         var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
         var perS = Kit.Text("", 20, 240, 30, Palette.White, weight: FontWeight.ExtraBold, name: "MainMoneyDisplay_PerSText").At(0, -30);
         fiverAnime = ShowGacha.FiverAnime.Build();
-        fiverAnime.Node.At(90, -34).Hidden();
+        // Right of the per-second line and under the money: at the top of its 35-unit rise the badge stops just
+        // below the money's number and left of the gems, so it never covers a figure.
+        fiverAnime.Node.At(140, -68).Scaled(0.85f).Hidden();
         MainMoneyObj.With(money, perS, fiverAnime.Node);
         MoneyText = TextOf(money);
         PerSText = perS.Require<Label>();
