@@ -59,8 +59,8 @@ public sealed partial class CleanPop
         }
         // The body shakes about its rest at y 0; its picture stands on the floor line at −110, where the puffs blow.
         w.Cleaner_Hontai = Kit.Group("Cleaner_Hontai", 150, 110).With(Kit.Picture("cleaner", 150, 110, "Body").At(0, -55));
-        w.Cleaner_Obj1 = Kit.Picture("dust_puff", 44, 30, "Cleaner_Obj1").At(18.67f, -108.33f);
-        w.Cleaner_Obj2 = Kit.Picture("dust_puff", 44, 30, "Cleaner_Obj2").At(65.67f, -91.33f);
+        w.Cleaner_Obj1 = Kit.Picture("dust_puff", 57, 39, "Cleaner_Obj1").At(18.67f, -108.33f);
+        w.Cleaner_Obj2 = Kit.Picture("dust_puff", 57, 39, "Cleaner_Obj2").At(65.67f, -91.33f);
         PopAnimation.Group(w.Cleaner_Obj1);
         PopAnimation.Group(w.Cleaner_Obj2);
         w.Cleaner = Kit.Group("Cleaner", 150, 110).At(470, 0).With(w.Cleaner_Obj1, w.Cleaner_Obj2, w.Cleaner_Hontai);
