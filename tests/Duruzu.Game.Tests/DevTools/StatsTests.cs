@@ -77,6 +77,12 @@ public class DevLaunchTests
             // Over every screen, yet no target: the buttons beneath it still take the finger.
             var box = stats.Find("StatsBox")!;
             Assert.DoesNotContain(host.World.HitTest(Engine.Hosting.HeadlessHost.CentreOf(box)), d => d.Node == box || d.Node.Parent == stats);
+            // A corner box of 310 × 80 on the stage, 5 in from the upper-left corner: the bars' figures stay beside it.
+            var (a, b) = box.Require<Engine.Drawing.UiRect>().LocalBounds;
+            var (lo, hi) = (box.LocalToWorld(a), box.LocalToWorld(b));
+            Assert.Equal(310, Math.Abs(hi.X - lo.X), 0.01f);
+            Assert.Equal(80, Math.Abs(hi.Y - lo.Y), 0.01f);
+            Assert.Equal(-320 + 5, Math.Min(lo.X, hi.X), 0.01f);
         }
         finally
         {
