@@ -15,7 +15,9 @@ public static class DevSetup
 {
     public static void Install(World world)
     {
-        Pro.TIME_ONLY_TEST = MainEngine.Settings.TimeOnlyTest;
+        // The switch has two positions; the guards read it as "== 0", "== 1" or "!= 0", so any other value would
+        // leave them disagreeing (a run allowed while the two-hour step stays time-only). Only 0 turns it off.
+        Pro.TIME_ONLY_TEST = MainEngine.Settings.TimeOnlyTest == 0 ? 0 : 1;
         MainScene.AddToBuild(world, main => TestUI.Build(main));
         var canvas = world.CreatePersistentNode("DevCanvas");
         canvas.Add<UiRect>().Size = new System.Numerics.Vector2(640, 1136);

@@ -41,17 +41,35 @@ public sealed class Stats : Singleton<Stats>
     Label? label;
     Node? box;
 
+    /// <summary>
+    /// One unit of the overlay's own layout in the node's units. The node is drawn at twice its size, and the box is
+    /// to measure 310 × 80 on the stage, as small as its five lines allow, so the screens' bars stay readable beside it.
+    /// </summary>
+    const float Gui = 0.5f;
+
+    /// <summary>Letter size and line height of the overlay, in layout units: five lines fill the 80-unit box.</summary>
+    const float LetterSize = 12;
+
     protected override void onStarted()
     {
         Node.LocalScale = new Vector2(2, 2);
-        // The node sits on the screen's upper-left corner; the box lies 5 units in, the text 10 (y grows upwards).
-        box = Kit.Block(Palette.Navy.WithAlpha(0.85f), 310, 80, "StatsBox").At(5 + 155, -(5 + 40));
-        var text = Kit.Text("", 9, 300, 80, Palette.White, TextAlign.UpperLeft, name: "StatsText").At(10 + 150, -(5 + 40));
+        box = Kit.Block(Palette.Navy.WithAlpha(0.85f), 310 * Gui, 80 * Gui, "StatsBox");
+        // The text's area is 1000 × 200 with its upper-left corner 10 in and 5 down.
+        var text = Kit.Text("", LetterSize * Gui, 1000 * Gui, 200 * Gui, Palette.White, TextAlign.UpperLeft, name: "StatsText")
+            .At((10 + 500) * Gui, -(5 + 100) * Gui);
         label = text.Require<Label>();
         // It lies over every screen and must leave their buttons beneath it to the finger.
         box.Require<Image>().HitTarget = false;
         label.HitTarget = false;
         Node.With(box, text);
+        PlaceBox(80);
+    }
+
+    /// <summary>The box at (5, 5) from the screen's upper-left corner (y grows upwards), 310 wide.</summary>
+    void PlaceBox(float height)
+    {
+        box!.Require<Image>().Rect.Size = new Vector2(310, height) * Gui;
+        box.At((5 + 155) * Gui, -(5 + height / 2) * Gui);
     }
 
     protected override void onFrame()
@@ -62,9 +80,7 @@ public sealed class Stats : Singleton<Stats>
         label.Node.SetActive(visible);
         if (!visible) return;
         Measure((float)World.Time.RealSeconds, World.Time.UnscaledDeltaTime);
-        float height = showFPS ? 96 : 80;
-        box.Require<Image>().Rect.Size = new Vector2(310, height);
-        box.At(5 + 155, -(5 + height / 2));
+        PlaceBox(showFPS ? 96 : 80);
         // The lettering has no tab stops, so each tab is drawn as a wide gap.
         label.Text = Describe(World.Time.UnscaledDeltaTime).Replace("\t", "  ");
     }

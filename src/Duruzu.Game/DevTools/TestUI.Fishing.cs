@@ -132,20 +132,8 @@ public sealed partial class TestUI
     }
 
     /// <summary>The stage's stored slots, or a new draw; a remake redraws only the slots caught in the last play.</summary>
-    public List<int> CreateFishList(int stage, bool remake, int d)
-    {
-        var stored = fishLists[stage];
-        if (!remake && stored is not null) return stored;
-        var drawn = SlotDraw.Draw(Sm, World.Random, stage, d);
-        if (remake && stored is not null)
-        {
-            for (int s = 0; s < FISH_NUM_MAX && s < fishes.Count; s++)
-                if (fishes[s].Require<FishF>().stateF == FISH_F_STATE.STOP) stored[FISH_NUM_MAX - 1 - s] = drawn[FISH_NUM_MAX - 1 - s];
-            return stored;
-        }
-        fishLists[stage] = drawn;
-        return drawn;
-    }
+    public List<int> CreateFishList(int stage, bool remake, int d) =>
+        SlotDraw.StoredOrDrawn(fishLists, stage, remake, d, fishes, Sm, World.Random);
 
     /// <summary>
     /// The catch of one play: 2 to 7 fish by the level lead, the first fish new to the player taken at once, every

@@ -87,7 +87,12 @@ public sealed partial class FishingScene
         ScreenCaptureUtil.Capture(shot =>
         {
             isRecording = false;
-            if (shot is null) return;
+            if (shot is null)
+            {
+                // No share window opens, so none closes to bring the result's rectangle back: it comes back now.
+                ADStart_ResultPop();
+                return;
+            }
             screenShot = shot;
             resultSharePop.SetData(shot, fm.hitTransListTotal.Count);
             texture_sprite = resultSharePop.shareSprite;

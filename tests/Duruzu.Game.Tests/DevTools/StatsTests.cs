@@ -54,19 +54,21 @@ public class StatsTests
 public class DevLaunchTests
 {
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Only_the_developer_launch_shows_the_overlay_and_reads_the_development_switch(bool dev)
+    [InlineData(true, "0", 0)]
+    [InlineData(false, "0", 1)]
+    [InlineData(true, "2", 1)] // anything but 0 keeps the switch at 1, so every guard reads it alike
+    [InlineData(true, "-1", 1)]
+    public void Only_the_developer_launch_shows_the_overlay_and_reads_the_development_switch(bool dev, string setting, int expected)
     {
         string folder = Directory.CreateTempSubdirectory("duruzu-dev-").FullName;
         try
         {
             var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
             host.World.MakeCurrent();
-            var settings = new Dictionary<string, string> { ["TimeOnlyTest"] = "0" };
+            var settings = new Dictionary<string, string> { ["TimeOnlyTest"] = setting };
             new StandInSetup(new DuruzuGame()).Start(host.World, new GameLaunch(settings, dev));
             host.Step(3);
-            Assert.Equal(dev ? 0 : 1, Game.State.Pro.TIME_ONLY_TEST);
+            Assert.Equal(expected, Game.State.Pro.TIME_ONLY_TEST);
             var canvas = host.World.Roots.FirstOrDefault(r => r.Name == "DevCanvas");
             Assert.Equal(dev, canvas is not null);
             if (!dev) return;
@@ -75,6 +77,12 @@ public class DevLaunchTests
             // Over every screen, yet no target: the buttons beneath it still take the finger.
             var box = stats.Find("StatsBox")!;
             Assert.DoesNotContain(host.World.HitTest(Engine.Hosting.HeadlessHost.CentreOf(box)), d => d.Node == box || d.Node.Parent == stats);
+            // A corner box of 310 × 80 on the stage, 5 in from the upper-left corner: the bars' figures stay beside it.
+            var (a, b) = box.Require<Engine.Drawing.UiRect>().LocalBounds;
+            var (lo, hi) = (box.LocalToWorld(a), box.LocalToWorld(b));
+            Assert.Equal(310, Math.Abs(hi.X - lo.X), 0.01f);
+            Assert.Equal(80, Math.Abs(hi.Y - lo.Y), 0.01f);
+            Assert.Equal(-320 + 5, Math.Min(lo.X, hi.X), 0.01f);
         }
         finally
         {

@@ -162,4 +162,34 @@ public class ResultShareTests
         f.Host.StepUntil(() => share.Pop.ActiveSelf, 3, "the same picture again");
         Assert.Equal(0, f.Shell.World.Captures.Count);
     }
+
+    [Fact]
+    public void A_failed_capture_opens_no_share_window_and_gives_the_result_its_rectangle_back()
+    {
+        var f = new FishingFixture();
+        using var _ = f;
+        f.Enter(0);
+        f.Scene.hitList = [1];
+        f.Scene.sizeList = [12];
+        f.Scene.fishingCnt = 1;
+        f.Host.Click(f.Scene.BackButton);
+        var scene = f.Scene;
+        var result = scene.resultPop!;
+        f.Host.StepUntil(() => !result.isPopAnimationNow, 3, "the result's opening");
+        scene.ADStart_ResultPop();
+        Assert.True(AdManager.Instance.IsShownRectan);
+
+        f.Host.Click(result.ShareButton);
+        f.Host.Step();
+        Assert.False(AdManager.Instance.IsShownRectan); // put away for the capture
+        Assert.Single(f.Shell.World.Captures.Take()).Done(null);
+        f.Host.Step(2);
+
+        Assert.True(AdManager.Instance.IsShownRectan);
+        Assert.False(scene.resultSharePop!.Pop.ActiveSelf);
+        Assert.False(scene.isRecording);
+        f.Host.Click(result.ShareButton); // and the player may try again
+        f.Host.Step();
+        Assert.Single(f.Shell.World.Captures.Take());
+    }
 }

@@ -119,20 +119,6 @@ public sealed partial class FishingFieldManager
     }
 
     /// <summary>The stage's cached set, or a new weighted draw; a remake changes only the slots whose fish was caught.</summary>
-    public List<int> CreateFishList(int stageNo, bool remake, int d)
-    {
-        fishLists ??= NewLists();
-        var cached = fishLists[stageNo];
-        if (!remake && cached is not null) return cached;
-        var drawn = SlotDraw.Draw(Sm, World.Random, stageNo, d);
-        if (remake && cached is not null)
-        {
-            for (int s = 0; s < FISH_NUM_MAX; s++)
-                if (fishes is not null && s < fishes.Count && fishes[s].Require<FishF>().stateF == FISH_F_STATE.STOP)
-                    cached[FISH_NUM_MAX - 1 - s] = drawn[FISH_NUM_MAX - 1 - s];
-            return cached;
-        }
-        fishLists[stageNo] = drawn;
-        return drawn;
-    }
+    public List<int> CreateFishList(int stageNo, bool remake, int d) =>
+        SlotDraw.StoredOrDrawn(fishLists ??= NewLists(), stageNo, remake, d, fishes, Sm, World.Random);
 }

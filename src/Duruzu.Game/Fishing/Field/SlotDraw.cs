@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Game.State;
 
 namespace Duruzu.Game.Fishing;
@@ -36,6 +37,28 @@ public static class SlotDraw
             result[Slots - 1 - s] = list[PickPosition(w, lo + (hi - lo) * random.NextSingle())];
         }
         return [.. result];
+    }
+
+    /// <summary>
+    /// A stage's slot species kept between plays in <paramref name="lists"/> (index = stage): the stored set unless
+    /// it is missing or <paramref name="remake"/> asks for a new draw; a remake changes only the slots whose fish
+    /// lies in the bucket (<see cref="FishF.FISH_F_STATE.STOP"/>), the others keep their species.
+    /// </summary>
+    /// <param name="fishes">the slots' fish objects, slot s showing the species stored at 11 − s</param>
+    public static List<int> StoredOrDrawn(List<List<int>?> lists, int stageNo, bool remake, int d, IReadOnlyList<Node>? fishes,
+        StatusManager sm, Random random)
+    {
+        var stored = lists[stageNo];
+        if (!remake && stored is not null) return stored;
+        var drawn = Draw(sm, random, stageNo, d);
+        if (remake && stored is not null)
+        {
+            for (int s = 0; s < Slots && fishes is not null && s < fishes.Count; s++)
+                if (fishes[s].Require<FishF>().stateF == FishF.FISH_F_STATE.STOP) stored[Slots - 1 - s] = drawn[Slots - 1 - s];
+            return stored;
+        }
+        lists[stageNo] = drawn;
+        return drawn;
     }
 
     /// <summary>

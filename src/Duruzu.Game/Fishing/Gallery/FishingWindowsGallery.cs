@@ -32,7 +32,7 @@ public sealed class FishingResultDetailGallery : FishingResultGallery
     }
 }
 
-/// <summary>The result's share: the boat with six fish in its bucket, framed on the stage's sky and sea.</summary>
+/// <summary>The result's share: the boat with the trip's five fish in its bucket, framed on the stage's sky and sea.</summary>
 public sealed class FishingResultShareGallery : FishingResultGallery
 {
     public override string Name => "fishing-result-share";
@@ -42,8 +42,9 @@ public sealed class FishingResultShareGallery : FishingResultGallery
     {
         base.Open(fishing);
         var fm = fishing.fm;
-        int[] catches = [1, 2, 3, 2, 5, 4];
-        for (int k = 0; k < catches.Length; k++)
+        // The bucket holds the catches the result window counts, so the share's caption agrees with it.
+        var catches = fishing.hitList!;
+        for (int k = 0; k < catches.Count; k++)
         {
             var fish = fm.MakeFish(fm.Bucket_Back);
             fish.SetType(catches[k], false);
