@@ -52,20 +52,20 @@ static partial class StartupBench
         info.Environment["ALSOFT_DRIVERS"] = "null";
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("bench: could not start dotnet");
+        // Both outputs are read to their end, so that the process never blocks on a full pipe while it draws on.
+        var drawn = new TaskCompletionSource<double>();
         process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains(firstFrame, StringComparison.Ordinal) == true) drawn.TrySetResult(clock.Elapsed.TotalSeconds);
+        };
         process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         try
         {
-            double? seconds = null;
-            var until = DateTime.UtcNow + Deadline;
-            while (seconds is null && DateTime.UtcNow < until && process.StandardError.ReadLine() is { } line)
-                if (line.Contains(firstFrame, StringComparison.Ordinal)) seconds = clock.Elapsed.TotalSeconds;
-            if (seconds is null) throw new InvalidOperationException($"bench: {string.Join(' ', args)} drew no frame");
-            // Keep reading its output, so that it never blocks on a full pipe while it draws on.
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
+            if (!drawn.Task.Wait(Deadline)) throw new InvalidOperationException($"bench: {string.Join(' ', args)} drew no frame");
             using (var wait = new ManualResetEventSlim()) wait.Wait(Settle);
-            return new StartupResult(seconds.Value, PeakMb(process.Id));
+            return new StartupResult(drawn.Task.Result, PeakMb(process.Id));
         }
         finally
         {
