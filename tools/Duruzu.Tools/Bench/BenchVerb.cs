@@ -8,7 +8,7 @@ namespace Duruzu.Tools.Bench;
 /// dragged up and down: step plus draw list (median and 99th percentile), how that grows with the tanks, the bytes of
 /// a median frame, draw calls, and a whole frame against a bare SpriteBatch drawing the same quads in the same run.
 /// On the finished save the management window, the book and the capsule screen are opened by their buttons and the
-/// management list is dragged: the slowest frame of each. Then fresh processes: the game's first frame against a bare
+/// management list is dragged: the slowest frame of each; and the CPU while paused. Then fresh processes: the game's first frame against a bare
 /// window's, and peak memory, under software rendering. Prints one table with each budget; the exit code says
 /// whether all were met. --quick plays the new save only, with no windows and no fresh processes.
 /// </summary>
@@ -30,6 +30,7 @@ public sealed class BenchVerb : IVerb
         }
         var scrolls = new List<ScrollResult>();
         var windows = new List<WindowResult>();
+        double paused = 0;
         int code = ToolWindow.Run("bench", (640, 1120), window =>
         {
             var game = new BenchGame(window);
@@ -39,6 +40,7 @@ public sealed class BenchVerb : IVerb
                 scrolls.Add(window.OnWindow(() => PlayBench.Scroll(game, save, game.Enter())));
             }
             if (!quick) windows.AddRange(window.OnWindow(() => Windows(game)));
+            paused = PausedCpu(window);
             return 0;
         });
         if (code != 0) return code;
@@ -62,6 +64,7 @@ public sealed class BenchVerb : IVerb
             rows.Add(new($"{a.Save} → {b.Save}: growth", $"time ×{time:F2} for tanks ×{tanks:F2} ({a.Tanks} → {b.Tanks})", "≤ tanks", time <= tanks));
         }
         foreach (var w in windows) rows.Add(new(w.What, $"{w.SlowestMs:F1} ms slowest frame", "≤ 50 ms", w.SlowestMs <= 50));
+        rows.Add(new("CPU while paused", $"{paused:F2} % of a core", "< 2 %", paused < 2));
         if (start is var (game, bare))
         {
             rows.Add(new("title's first frame / bare window", $"{game.FirstFrameSeconds:F2} s / {bare.FirstFrameSeconds:F2} s = {game.FirstFrameSeconds / bare.FirstFrameSeconds:F2}×",
@@ -92,5 +95,21 @@ public sealed class BenchVerb : IVerb
         main = game.Main;
         results.Add(PlayBench.Open(game, "capsule screen", main.uiMng.GachaButton, () => main.gachaPop));
         return results;
+    }
+
+    /// <summary>Pauses the window's game as a loss of focus would, and measures the process's CPU time over three seconds.</summary>
+    static double PausedCpu(ToolWindow window)
+    {
+        window.OnWindow(() => { window.Host.World.Application.SetPaused(true, DateTime.Now); return 0; });
+        using var settle = new ManualResetEventSlim();
+        settle.Wait(TimeSpan.FromSeconds(0.5));
+        var process = Process.GetCurrentProcess();
+        var cpu0 = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        settle.Wait(TimeSpan.FromSeconds(3));
+        process.Refresh();
+        var used = (process.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
+        window.OnWindow(() => { window.Host.World.Application.SetPaused(false, DateTime.Now); return 0; });
+        return used;
     }
 }
