@@ -50,7 +50,7 @@ public sealed class BenchVerb : IVerb
         var rows = new List<Row>();
         foreach (var s in scrolls)
         {
-            rows.Add(new($"{s.Save}: step + draw list", $"{s.StepMedian:F2} ms median, {s.StepP99:F2} ms p99 ({s.Tanks} tanks, column moved {s.Travel:F0})",
+            rows.Add(new($"{s.Save}: step + draw list", $"{s.StepMedian:F2} ms median, {s.StepP99:F2} ms p99 ({s.Tanks} tanks, column moved {s.Travel:F0} units)",
                 "≤ 2 / 4 ms", s.StepMedian <= 2 && s.StepP99 <= 4));
             rows.Add(new($"{s.Save}: median frame allocates", $"{s.WholeBytes} bytes (step + list {s.StepBytes})", "< 1 KB", s.WholeBytes < 1024));
             rows.Add(new($"{s.Save}: draw calls", $"{s.MaxDrawCalls} at most", "≤ 60", s.MaxDrawCalls <= 60));

@@ -25,7 +25,8 @@ static class PlayBench
 
     public static ScrollResult Scroll(BenchGame game, string save, int tanks)
     {
-        var column = game.World.FindObjects<Game.Shell.Lists.Scroll>().Single(s => s.Node.ActiveInTree && s.targetObj is not null);
+        var column = game.Main.LowerFloor.scroll;
+        if (column.targetObj is null) throw new InvalidOperationException($"bench: the {save} save's aquarium shows no column to scroll");
         float start = column.targetObj!.LocalPosition.Y, travel = 0;
         // Once over, untimed: the pictures of every tank are rasterised the first time they come into view.
         StrokeRound(game, null, null, ref travel, column, start);
