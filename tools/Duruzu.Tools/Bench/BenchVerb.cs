@@ -63,7 +63,8 @@ public sealed class BenchVerb : IVerb
             double time = b.StepMedian / a.StepMedian, tanks = b.Tanks / (double)Math.Max(1, a.Tanks);
             rows.Add(new($"{a.Save} → {b.Save}: growth", $"time ×{time:F2} for tanks ×{tanks:F2} ({a.Tanks} → {b.Tanks})", "≤ tanks", time <= tanks));
         }
-        foreach (var w in windows) rows.Add(new(w.What, $"{w.SlowestMs:F1} ms slowest frame", "≤ 50 ms", w.SlowestMs <= 50));
+        foreach (var w in windows)
+            rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame (step + list {w.Slowest.StepAndList:F1}, drawing the rest)", "≤ 50 ms", w.Slowest.Whole <= 50));
         rows.Add(new("CPU while paused", $"{paused:F2} % of a core", "< 2 %", paused < 2));
         if (start is var (game, bare))
         {

@@ -11,7 +11,7 @@ sealed record ScrollResult(string Save, int Tanks, double StepMedian, double Ste
     int BareQuads, long WholeBytes, long StepBytes, int MaxDrawCalls, float Travel);
 
 /// <summary>The slowest frame from a window's button to a second after it opened, and of a list scrolled in it.</summary>
-sealed record WindowResult(string What, double SlowestMs);
+sealed record WindowResult(string What, FrameSample Slowest);
 
 /// <summary>How the bench plays: the column dragged up and down as a player does, windows opened by their buttons.</summary>
 static class PlayBench
@@ -69,8 +69,8 @@ static class PlayBench
     /// <summary>Opens a window by its button; the slowest frame from the press to a second after.</summary>
     public static WindowResult Open(BenchGame game, string what, Node button, Func<PopWindow?> window)
     {
-        double slowest = game.Click(button).Whole;
-        for (int i = 0; i < 60; i++) slowest = Math.Max(slowest, game.Frame(null).Whole);
+        var slowest = game.Click(button);
+        for (int i = 0; i < 60; i++) slowest = Slower(slowest, game.Frame(null));
         if (window() is not { Pop.ActiveInTree: true }) throw new InvalidOperationException($"bench: the {what} did not open from its button");
         return new WindowResult($"opening the {what}", slowest);
     }
@@ -82,16 +82,18 @@ static class PlayBench
             ?? throw new InvalidOperationException($"bench: no list is shown in the {what}");
         var grip = HeadlessHost.CentreOf(list.Node);
         float start = list.targetObj!.LocalPosition.Y, travel = 0;
-        double slowest = 0;
+        FrameSample slowest = default;
         foreach (var direction in new[] { 1f, -1f, 1f, -1f })
         {
-            foreach (var e in BenchGame.Drag(grip, new Vector2(0, direction * 300), 30)) slowest = Math.Max(slowest, game.Frame(e).Whole);
-            for (int i = 0; i < FlingFrames; i++) slowest = Math.Max(slowest, game.Frame(null).Whole);
+            foreach (var e in BenchGame.Drag(grip, new Vector2(0, direction * 300), 30)) slowest = Slower(slowest, game.Frame(e));
+            for (int i = 0; i < FlingFrames; i++) slowest = Slower(slowest, game.Frame(null));
             travel = MathF.Max(travel, MathF.Abs(list.targetObj.LocalPosition.Y - start));
         }
         if (travel < 50) throw new InvalidOperationException($"bench: the {what}'s list did not scroll");
         return new WindowResult($"scrolling the {what}", slowest);
     }
+
+    static FrameSample Slower(FrameSample a, FrameSample b) => a.Whole >= b.Whole ? a : b;
 
     public static double Percentile(IEnumerable<double> values, double p)
     {
