@@ -50,28 +50,24 @@ public sealed partial class GachaPop
         if (group.Alpha >= 1) group.FadeTo(0, 0.3f);
     }
 
-    /// <summary>65 % heart coins (two minutes of their rate), 25 % a gold rod, 10 % a ticket.</summary>
+    /// <summary>One mini draw: pays the prize and shows it in the capsule.</summary>
     public void playMini()
     {
-        float r = (float)World.Random.NextDouble();
+        var (prize, amount) = GiveMini(Sm, (float)World.Random.NextDouble());
         int shown;
         string cell;
-        if (r < 0.65f)
+        if (prize == MiniPrize.Heart)
         {
-            int amount = (int)(Sm._PERSEC_SMONEY * 2f * 60f);
-            Sm.smoney += amount;
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Heart, amount, HeartCell, 1);
             World.Log.Info("ミニガチャ：ハートコイン");
         }
-        else if (r < 0.9f)
+        else if (prize == MiniPrize.GoldRod)
         {
-            Sm.SetSpRodCnt(Sm.GetSpRodCnt() + 1);
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.GoldRod, 1, GoldRodCell, 2);
             World.Log.Info("ミニガチャ：金つり");
         }
         else
         {
-            Sm.chicket += 1;
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Ticket, 1, TicketCell, 0);
             World.Log.Info("ミニガチャ：チケット");
         }
@@ -79,6 +75,27 @@ public sealed partial class GachaPop
         MiniResultCnt.Text = "× " + lastMiniAmount + "\nGET!";
         MiniResultObj.SetActive(false);
         for (int i = 0; i < MiniResultImgs.Length; i++) MiniResultImgs[i].SetActive(i == shown);
+    }
+
+    /// <summary>
+    /// The mini machine's prize table, for a uniform r in [0, 1): below 0.65 heart coins worth two minutes of their
+    /// rate, below 0.9 a gold rod, else a ticket. Pays it and tells what and how many. The balance panel draws here too.
+    /// </summary>
+    public static (MiniPrize Prize, int Amount) GiveMini(StatusManager sm, float r)
+    {
+        if (r < 0.65f)
+        {
+            int amount = (int)(sm._PERSEC_SMONEY * 2f * 60f);
+            sm.smoney += amount;
+            return (MiniPrize.Heart, amount);
+        }
+        if (r < 0.9f)
+        {
+            sm.SetSpRodCnt(sm.GetSpRodCnt() + 1);
+            return (MiniPrize.GoldRod, 1);
+        }
+        sm.chicket += 1;
+        return (MiniPrize.Ticket, 1);
     }
 
     void PlayDxPress()
