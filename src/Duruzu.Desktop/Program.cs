@@ -82,8 +82,13 @@ public static class Program
         using (host)
         {
             bool drawn = false;
-            // The host feeds the sound output itself, once a frame.
-            host.FrameDrawn += _ => drawn = true;
+            // The host feeds the sound output itself, once a frame. The trace marks the first frame: ./dev bench
+            // times the start to it.
+            host.FrameDrawn += _ =>
+            {
+                if (!drawn) options.Log.Info("first frame drawn");
+                drawn = true;
+            };
             try
             {
                 host.Run();

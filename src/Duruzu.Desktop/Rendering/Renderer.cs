@@ -241,21 +241,24 @@ public sealed class Renderer : IDisposable
         var style = label.Style;
         style = style with { Color = style.Color with { A = 1 } };
         var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
-        var tex = Text.For(label, key);
-        DrawTextQuad(tex, key, t, item.Color.A, view, scissor);
+        DrawTextQuad(Text.For(label, key), key, t, item.Color.A, view, scissor);
     }
 
-    void DrawTextQuad(Texture2D tex, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)
+    void DrawTextQuad(in AtlasSlot slot, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)
     {
         float pad = TextRasterizer.Padding(key.Style);
         var box = key.Box;
         float px = pad / Math.Max(box.X, 1e-3f), py = pad / Math.Max(box.Y, 1e-3f);
-        float u1 = (box.X + 2 * pad) * key.PixelScale / tex.Width, v1 = (box.Y + 2 * pad) * key.PixelScale / tex.Height;
+        // The text's picture starts at its slot's corner and spans its box and padding at the pixel scale (the slot is
+        // rounded up to whole pixels).
+        float tw = slot.Texture.Width, th = slot.Texture.Height;
+        float u0 = slot.Pixels.X / tw, v0 = slot.Pixels.Y / th;
+        float u1 = u0 + (box.X + 2 * pad) * key.PixelScale / tw, v1 = v0 + (box.Y + 2 * pad) * key.PixelScale / th;
         var a = Math.Clamp(alpha, 0, 1);
-        batch.Quad(tex, scissor, new XnaColor(a, a, a, a),
+        batch.Quad(slot.Texture, scissor, new XnaColor(a, a, a, a),
             view.ToPixels(Vector2.Transform(new Vector2(-px, -py), t)), view.ToPixels(Vector2.Transform(new Vector2(1 + px, -py), t)),
             view.ToPixels(Vector2.Transform(new Vector2(1 + px, 1 + py), t)), view.ToPixels(Vector2.Transform(new Vector2(-px, 1 + py), t)),
-            new XnaVector2(0, v1), new XnaVector2(u1, v1), new XnaVector2(u1, 0), new XnaVector2(0, 0));
+            new XnaVector2(u0, v1), new XnaVector2(u1, v1), new XnaVector2(u1, v0), new XnaVector2(u0, v0));
     }
 
     void DrawImmediate(DrawList list, in RenderView view)

@@ -6,8 +6,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Duruzu.Desktop.Rendering;
 
 /// <summary>
-/// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per picture atlas and
-/// material, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
+/// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per material in the order
+/// they are first drawn, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -19,9 +19,10 @@ public sealed class SpriteAtlas : IDisposable
     readonly SvgRasterizer rasterizer;
     readonly Duruzu.Engine.Platform.ILog log;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
-    // Pages per picture atlas and material; every raster scale of a picture shares them, so a picture drawn at two
-    // scales in one frame does not switch textures.
-    readonly Dictionary<(string Atlas, Material Material), List<AtlasPage>> pages = [];
+    // Pages per material, whatever the picture's atlas and raster scale: what one screen shows is first drawn
+    // together and lands on the same pages, so a frame switches textures (each switch is a draw call) rarely, and a
+    // screen that shows a few pictures of many atlases holds one page, not one per atlas.
+    readonly Dictionary<Material, List<AtlasPage>> pages = [];
     // The pixels each runtime picture id was uploaded from. Ids are unique within one world only: a fresh world in
     // the same window (the gallery draws one per screen) hands out the same ids again, with other pixels.
     readonly Dictionary<int, CapturedImage> runtimePixels = [];
@@ -88,7 +89,7 @@ public sealed class SpriteAtlas : IDisposable
         using (bitmap)
         {
             MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
-            var (page, rect) = Place(sprite.Atlas, material, bitmap.Width, bitmap.Height);
+            var (page, rect) = Place(material, bitmap.Width, bitmap.Height);
             page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
             page.Keys.Add(key);
             page.LastUsedFrame = frame;
@@ -114,9 +115,9 @@ public sealed class SpriteAtlas : IDisposable
         return bitmap;
     }
 
-    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(string atlas, Material material, int w, int h)
+    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(Material material, int w, int h)
     {
-        if (!pages.TryGetValue((atlas, material), out var list)) pages[(atlas, material)] = list = [];
+        if (!pages.TryGetValue(material, out var list)) pages[material] = list = [];
         foreach (var p in list)
             if (p.TryPlace(w, h, out var r)) return (p, r);
         // A picture larger than a page gets a page of its own size.

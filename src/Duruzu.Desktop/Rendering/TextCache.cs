@@ -4,27 +4,36 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Duruzu.Desktop.Rendering;
 
 /// <summary>
-/// The rasterised text of each label (and of the immediate layer's texts), redrawn only when what it shows or the
-/// scale it is drawn at changes, and dropped when it has not been drawn for <see cref="EvictAfterFrames"/>.
+/// The rasterised text of each label (and of the immediate layer's texts), packed into shared text pages so that
+/// labels batch with one another, redrawn only when what it shows or the scale it is drawn at changes, and dropped
+/// when it has not been drawn for <see cref="EvictAfterFrames"/>. A text redrawn at the same size keeps its slot; one
+/// that changes size takes a new slot, and the old one is left empty. When no page has room and
+/// <see cref="MaxPages"/> are in use, the page with the fewest live texts is let go whole, and its texts are
+/// rasterised again when next drawn: the pages never grow past that number.
 /// </summary>
 public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) : IDisposable
 {
     public const long EvictAfterFrames = 60 * 5;
+    public const int PageSize = 1024, MaxPages = 4;
 
     readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<TextKey, Entry> plain = [];
+    readonly List<AtlasPage> pages = [];
+    readonly Dictionary<AtlasPage, int> live = new(ReferenceEqualityComparer.Instance);
     readonly List<object> stale = [];
     readonly List<TextKey> stalePlain = [];
     long frame;
 
-    sealed class Entry(TextKey key, Texture2D texture)
+    sealed class Entry(TextKey key, AtlasPage page, AtlasSlot slot)
     {
         public TextKey Key = key;
-        public Texture2D Texture = texture;
+        public AtlasPage Page = page;
+        public AtlasSlot Slot = slot;
         public long LastUsed;
     }
 
     public int Count => entries.Count + plain.Count;
+    public int PageCount => pages.Count;
 
     /// <summary>How many pictures were rasterised since the start (the bench and tests watch it).</summary>
     public long Rasterised { get; private set; }
@@ -36,56 +45,106 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         stale.Clear();
         foreach (var (owner, e) in entries)
             if (frame - e.LastUsed > EvictAfterFrames) stale.Add(owner);
-        foreach (var o in stale) { entries[o].Texture.Dispose(); entries.Remove(o); }
+        foreach (var o in stale) { Release(entries[o]); entries.Remove(o); }
         stalePlain.Clear();
         foreach (var (k, e) in plain)
             if (frame - e.LastUsed > EvictAfterFrames) stalePlain.Add(k);
-        foreach (var k in stalePlain) { plain[k].Texture.Dispose(); plain.Remove(k); }
+        foreach (var k in stalePlain) { Release(plain[k]); plain.Remove(k); }
+        for (int i = pages.Count - 1; i >= 0; i--)
+            if (live[pages[i]] == 0) DropPage(pages[i]);
     }
 
-    /// <summary>The picture of a label's text for this key.</summary>
-    public Texture2D For(Label label, in TextKey key)
+    /// <summary>The slot of a label's text for this key.</summary>
+    public AtlasSlot For(Label label, in TextKey key)
     {
         if (entries.TryGetValue(label, out var e))
         {
-            if (!e.Key.Equals(key))
-            {
-                e.Texture = Make(key, label.Runs, e.Texture);
-                e.Key = key;
-            }
+            if (!e.Key.Equals(key)) entries[label] = e = Redraw(e, key, label.Runs);
         }
-        else entries[label] = e = new Entry(key, Make(key, label.Runs));
+        else entries[label] = e = Make(key, label.Runs);
         e.LastUsed = frame;
-        return e.Texture;
+        return e.Slot;
     }
 
-    /// <summary>The picture of a text without a label (immediate-mode texts).</summary>
-    public Texture2D For(in TextKey key)
+    /// <summary>The slot of a text without a label (immediate-mode texts).</summary>
+    public AtlasSlot For(in TextKey key)
     {
-        if (!plain.TryGetValue(key, out var e)) plain[key] = e = new Entry(key, Make(key, RichText.Parse(key.Text)));
+        if (!plain.TryGetValue(key, out var e)) plain[key] = e = Make(key, RichText.Parse(key.Text));
         e.LastUsed = frame;
-        return e.Texture;
+        return e.Slot;
     }
 
-    /// <summary>Rasterises the text; a counter that changes every frame keeps its texture when the size stays.</summary>
-    Texture2D Make(in TextKey key, IReadOnlyList<TextRun> runs, Texture2D? old = null)
+    Entry Make(in TextKey key, IReadOnlyList<TextRun> runs)
     {
         using var bitmap = rasterizer.Render(key, runs);
-        var tex = old;
-        if (tex is null || tex.Width != bitmap.Width || tex.Height != bitmap.Height)
-        {
-            old?.Dispose();
-            tex = new Texture2D(device, bitmap.Width, bitmap.Height, false, SurfaceFormat.Color);
-        }
-        tex.SetData(bitmap.Bytes);
+        var (page, rect) = Place(bitmap.Width, bitmap.Height);
+        page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
         Rasterised++;
-        return tex;
+        return new Entry(key, page, new AtlasSlot(page.Texture, rect));
+    }
+
+    /// <summary>
+    /// Rasterises the text again; a counter that changes every frame keeps its slot when the size stays. Another size
+    /// is a new entry in a new slot (placing it may let go of the old page, and the entry with it).
+    /// </summary>
+    Entry Redraw(Entry e, in TextKey key, IReadOnlyList<TextRun> runs)
+    {
+        using var bitmap = rasterizer.Render(key, runs);
+        var rect = e.Slot.Pixels;
+        Rasterised++;
+        if (bitmap.Width != rect.Width || bitmap.Height != rect.Height)
+        {
+            Release(e);
+            var (page, placed) = Place(bitmap.Width, bitmap.Height);
+            page.Texture.SetData(0, placed, bitmap.Bytes, 0, bitmap.ByteCount);
+            return new Entry(key, page, new AtlasSlot(page.Texture, placed));
+        }
+        e.Page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
+        e.Key = key;
+        return e;
+    }
+
+    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(int w, int h)
+    {
+        foreach (var p in pages)
+            if (p.TryPlace(w, h, out var r)) { live[p]++; return (p, r); }
+        if (pages.Count >= MaxPages) RetireFullest();
+        // A text larger than a page gets a page of its own size.
+        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
+        pages.Add(page);
+        live[page] = 1;
+        page.TryPlace(w, h, out var rect);
+        return (page, rect);
+    }
+
+    /// <summary>Lets go of the page with the fewest live texts; those texts are made again on their next draw.</summary>
+    void RetireFullest()
+    {
+        var page = pages.MinBy(p => live[p])!;
+        RemoveOn(page, entries);
+        RemoveOn(page, plain);
+        DropPage(page);
+    }
+
+    static void RemoveOn<TKey>(AtlasPage page, Dictionary<TKey, Entry> from) where TKey : notnull
+    {
+        foreach (var k in from.Where(kv => kv.Value.Page == page).Select(kv => kv.Key).ToList()) from.Remove(k);
+    }
+
+    void Release(Entry e) => live[e.Page]--;
+
+    void DropPage(AtlasPage page)
+    {
+        pages.Remove(page);
+        live.Remove(page);
+        page.Dispose();
     }
 
     public void Dispose()
     {
-        foreach (var e in entries.Values) e.Texture.Dispose();
-        foreach (var e in plain.Values) e.Texture.Dispose();
+        foreach (var p in pages) p.Dispose();
+        pages.Clear();
+        live.Clear();
         entries.Clear();
         plain.Clear();
     }

@@ -9,7 +9,7 @@ namespace Duruzu.Desktop.Tests.Window;
 public class AtlasTests
 {
     /// <summary>
-    /// Pictures share pages per atlas and material, whatever their raster scale; a page nothing draws from for
+    /// Pictures share pages per material, whatever their atlas and raster scale; a page nothing draws from for
     /// half a minute of frames is dropped, and the picture comes back rasterised anew when drawn again.
     /// </summary>
     [Fact]

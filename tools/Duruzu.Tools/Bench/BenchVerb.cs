@@ -1,156 +1,104 @@
 using System.Diagnostics;
-using System.Numerics;
-using Duruzu.Desktop.Rendering;
-using Duruzu.Engine;
-using Duruzu.Engine.Drawing;
-using Duruzu.Engine.Platform;
 using Duruzu.Tools.Window;
-using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaRect = Microsoft.Xna.Framework.Rectangle;
 
 namespace Duruzu.Tools.Bench;
 
 /// <summary>
-/// ./dev bench: on a scene of 1,700 sprites and 700 running tweens, the median of one step plus building the draw list,
-/// the bytes allocated in a steady frame, a whole frame against a bare SpriteBatch drawing the same quads in the same
-/// run, and the CPU the window uses while paused. Prints the table with each budget; the exit code says whether all
-/// were met.
+/// ./dev bench: the real game in a window on a new, a half-played and a finished save. The aquarium's column is
+/// dragged up and down: step plus draw list (median and 99th percentile), how that grows with the tanks, the bytes of
+/// a median frame, draw calls, and a whole frame against a bare SpriteBatch drawing the same quads in the same run.
+/// On the finished save the management window, the book and the capsule screen are opened by their buttons and the
+/// management list is dragged: the slowest frame of each; and the CPU while paused. Then fresh processes: the game's first frame against a bare
+/// window's, and peak memory, under software rendering. Prints one table with each budget; the exit code says
+/// whether all were met. --quick plays the new save only, with no windows and no fresh processes.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
-    const int Warm = 180, Frames = 600, DrawRounds = 4, DrawFrames = 60;
-
     public string Name => "bench";
-    public string Usage => "times step, draw-list building, whole frames and the paused window; prints the table";
+    public string Usage => "[--quick]  times the real game: scrolling, windows, start and memory; prints the table";
 
-    public int Run(string[] args) => ToolWindow.Run("bench", (640, 1136), window =>
+    sealed record Row(string What, string Value, string Budget, bool Met);
+
+    public int Run(string[] args)
     {
-        var world = window.OnWindow(() => MakeWorld(window));
-        var (stepMedian, stepP95, stepBytes, listBytes) = window.OnWindow(() => TimeSteps(world));
-        double bytesPerFrame = stepBytes + listBytes;
-        var (ours, bare, quads, frameBytes) = window.OnWindow(() => TimeFrames(window, world));
-        double paused = PausedCpu(window);
-        window.OnWindow(() => { window.Host.World.MakeCurrent(); return 0; });
-
-        var rows = new List<(string What, string Value, string Budget, bool Met)>
+        if (args is ["--bare-window"]) return BareWindow.Open();
+        bool quick = args is ["--quick"];
+        if (args.Length > 0 && !quick)
         {
-            ("step + draw list, median", $"{stepMedian:F3} ms (p95 {stepP95:F3})", "≤ 2 ms", stepMedian <= 2),
-            ("allocated in a steady frame", $"{bytesPerFrame:F0} bytes (step {stepBytes:F0}, list {listBytes:F0})", "0", bytesPerFrame == 0),
-            ("whole frame, median", $"{ours:F3} ms", "", true),
-            ("allocated in a whole frame", $"{frameBytes:0.##} bytes (step, list and renderer)", "0", frameBytes == 0),
-            ($"bare SpriteBatch, {quads} quads", $"{bare:F3} ms", "", true),
-            ("whole frame / bare", $"{ours / bare:F2}×", "≤ 1.5×", ours / bare <= 1.5),
-            ("CPU while paused", $"{paused:F2} % of a core", "< 2 %", paused < 2),
-        };
-        Console.WriteLine($"bench: {BenchScene.Sprites} sprites, {BenchScene.Tweens} tweens, {world.Screen.Size.X}x{world.Screen.Size.Y} units");
-        foreach (var (what, value, budget, met) in rows)
-            Console.WriteLine($"  {what,-32} {value,-40} {budget,-8} {(budget.Length == 0 ? "" : met ? "ok" : "OVER")}");
+            Console.Error.WriteLine("usage: ./dev bench [--quick]");
+            return 2;
+        }
+        var scrolls = new List<ScrollResult>();
+        var windows = new List<WindowResult>();
+        double paused = 0;
+        int code = ToolWindow.Run("bench", (640, 1120), window =>
+        {
+            var game = new BenchGame(window);
+            foreach (var save in quick ? ["new"] : new[] { "new", "mid", "finished" })
+            {
+                game.Load(save);
+                scrolls.Add(window.OnWindow(() => PlayBench.Scroll(game, save, game.Enter())));
+            }
+            if (!quick) windows.AddRange(window.OnWindow(() => Windows(game)));
+            paused = PausedCpu(window);
+            return 0;
+        });
+        if (code != 0) return code;
+        double playPeak = StartupBench.PeakMb(Environment.ProcessId);
+        var start = quick ? null : StartupBench.Measure().ToTuple();
+
+        var rows = new List<Row>();
+        foreach (var s in scrolls)
+        {
+            rows.Add(new($"{s.Save}: step + draw list", $"{s.StepMedian:F2} ms median, {s.StepP99:F2} ms p99 ({s.Tanks} tanks, column moved {s.Travel:F0} units)",
+                "≤ 2 / 4 ms", s.StepMedian <= 2 && s.StepP99 <= 4));
+            rows.Add(new($"{s.Save}: median frame allocates", $"{s.WholeBytes} bytes (step + list {s.StepBytes})", "< 1 KB", s.WholeBytes < 1024));
+            rows.Add(new($"{s.Save}: draw calls", $"{s.MaxDrawCalls} at most", "≤ 60", s.MaxDrawCalls <= 60));
+            rows.Add(new($"{s.Save}: whole frame / bare", $"{s.WholeMedian:F2} ms / {s.BareMedian:F2} ms ({s.BareQuads} quads) = {s.WholeMedian / s.BareMedian:F2}×",
+                "≤ 1.5×", s.WholeMedian / s.BareMedian <= 1.5));
+        }
+        for (int i = 1; i < scrolls.Count; i++)
+        {
+            var (a, b) = (scrolls[i - 1], scrolls[i]);
+            double time = b.StepMedian / a.StepMedian, tanks = b.Tanks / (double)Math.Max(1, a.Tanks);
+            rows.Add(new($"{a.Save} → {b.Save}: growth", $"time ×{time:F2} for tanks ×{tanks:F2} ({a.Tanks} → {b.Tanks})", "≤ tanks", time <= tanks));
+        }
+        foreach (var w in windows)
+            rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame (step + list {w.Slowest.StepAndList:F1}, drawing the rest)", "≤ 50 ms", w.Slowest.Whole <= 50));
+        rows.Add(new("CPU while paused", $"{paused:F2} % of a core", "< 2 %", paused < 2));
+        if (start is var (game, bare))
+        {
+            rows.Add(new("title's first frame / bare window", $"{game.FirstFrameSeconds:F2} s / {bare.FirstFrameSeconds:F2} s = {game.FirstFrameSeconds / bare.FirstFrameSeconds:F2}×",
+                "≤ 2×", game.FirstFrameSeconds <= 2 * bare.FirstFrameSeconds));
+            double peak = Math.Max(game.PeakMb, playPeak);
+            rows.Add(new("peak memory (software rendering)", $"{playPeak:F0} MB playing, {game.PeakMb:F0} MB at the title; bare window {bare.PeakMb:F0} MB",
+                "≤ 400 MB", peak <= 400));
+        }
+        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : "")}");
+        foreach (var r in rows)
+            Console.WriteLine($"  {r.What,-36} {r.Value,-72} {r.Budget,-10} {(r.Met ? "ok" : "OVER")}");
         return rows.All(r => r.Met) ? 0 : 1;
-    });
-
-    static World MakeWorld(ToolWindow window)
-    {
-        var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), new MemoryLog(), Seed: 7));
-        world.Screen.Set(new Vector2(640, 1136), window.Host.Fit.PixelsPerUnit);
-        world.MakeCurrent();
-        BenchScene.Build(world);
-        if (world.Tweens.Count < BenchScene.Tweens) throw new InvalidOperationException($"only {world.Tweens.Count} tweens run");
-        return world;
     }
 
-    static (double Median, double P95, double StepBytes, double ListBytes) TimeSteps(World world)
+    /// <summary>The finished save's windows, each from a fresh entrance into the aquarium.</summary>
+    static List<WindowResult> Windows(BenchGame game)
     {
-        world.MakeCurrent();
-        for (int i = 0; i < Warm; i++) { world.Step(); world.BuildDrawList(); }
-        var times = new double[Frames];
-        long stepBytes = 0, listBytes = 0;
-        for (int i = 0; i < Frames; i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            long a0 = GC.GetAllocatedBytesForCurrentThread();
-            world.Step();
-            long a1 = GC.GetAllocatedBytesForCurrentThread();
-            world.BuildDrawList();
-            long a2 = GC.GetAllocatedBytesForCurrentThread();
-            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            stepBytes += a1 - a0;
-            listBytes += a2 - a1;
-        }
-        Array.Sort(times);
-        return (times[Frames / 2], times[Frames * 95 / 100], stepBytes / (double)Frames, listBytes / (double)Frames);
+        var results = new List<WindowResult>();
+        game.Enter();
+        var main = game.Main;
+        results.Add(PlayBench.Open(game, "management window", main.uiMng.ListButton, () => main.ugMng));
+        for (int i = 0; i < 30; i++) game.Frame(null);
+        results.Add(PlayBench.ScrollList(game, "management window", main.ugMng!));
+        game.Enter();
+        main = game.Main;
+        results.Add(PlayBench.Open(game, "book", main.uiMng.CollectionButton, () => main.collectionPop));
+        game.Enter();
+        main = game.Main;
+        results.Add(PlayBench.Open(game, "capsule screen", main.uiMng.GachaButton, () => main.gachaPop));
+        return results;
     }
 
-    /// <summary>Alternating rounds of whole frames and bare SpriteBatch frames, each presented; medians of each.</summary>
-    static (double Ours, double Bare, int Quads, double FrameBytes) TimeFrames(ToolWindow window, World world)
-    {
-        world.MakeCurrent();
-        var device = window.Host.GraphicsDevice;
-        var renderer = window.Host.Renderer;
-        var pp = device.PresentationParameters;
-        var view = RenderView.Stage(world.Screen.Size, new XnaRect(0, 0, pp.BackBufferWidth, pp.BackBufferHeight), pp.BackBufferWidth, pp.BackBufferHeight);
-        using var batch = new SpriteBatch(device);
-        var ours = new List<double>(DrawRounds * DrawFrames);
-        var bare = new List<double>(DrawRounds * DrawFrames);
-        int quads = 0;
-        long allocated = 0;
-        for (int round = 0; round < DrawRounds; round++)
-        {
-            for (int i = 0; i < DrawFrames; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                long a0 = GC.GetAllocatedBytesForCurrentThread();
-                world.Step();
-                var list = world.BuildDrawList();
-                device.SetRenderTarget(null);
-                device.Clear(XnaColor.Black);
-                renderer.Draw(list, view);
-                if (round > 0) allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
-                device.Present();
-                ours.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            }
-            var same = SameQuads(world.BuildDrawList(), renderer, view);
-            quads = same.Count;
-            for (int i = 0; i < DrawFrames; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                device.Clear(XnaColor.Black);
-                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-                foreach (var q in same)
-                    batch.Draw(q.Texture, q.Position, q.Source, XnaColor.White, q.Rotation, Microsoft.Xna.Framework.Vector2.Zero, q.Scale, SpriteEffects.None, 0);
-                batch.End();
-                device.Present();
-                bare.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-            }
-        }
-        ours.Sort();
-        bare.Sort();
-        return (ours[ours.Count / 2], bare[bare.Count / 2], quads, allocated / (double)((DrawRounds - 1) * DrawFrames));
-    }
-
-    readonly record struct BareQuad(Texture2D Texture, Microsoft.Xna.Framework.Vector2 Position, XnaRect Source, float Rotation, Microsoft.Xna.Framework.Vector2 Scale);
-
-    /// <summary>The frame's quads as SpriteBatch draws them: the same atlas slot, corner, turn and size in pixels.</summary>
-    static List<BareQuad> SameQuads(DrawList list, Renderer renderer, in RenderView view)
-    {
-        var result = new List<BareQuad>();
-        var sprites = renderer.Atlas;
-        foreach (var item in list.Items)
-        {
-            if (item.Kind != DrawKind.Quad || item.SpriteId < 0) continue;
-            var sprite = World.Current.Platform.Assets.Sprites.First(s => s.Id == item.SpriteId);
-            if (sprites.Get(sprite, item.Material, view.PixelsPerUnit) is not { } slot) continue;
-            var t = item.Transform;
-            var topLeft = view.ToPixels(Vector2.Transform(new Vector2(0, 1), t));
-            float width = MathF.Sqrt(t.M11 * t.M11 + t.M12 * t.M12) * view.PixelsPerUnit;
-            float height = MathF.Sqrt(t.M21 * t.M21 + t.M22 * t.M22) * view.PixelsPerUnit;
-            result.Add(new BareQuad(slot.Texture, topLeft, slot.Pixels, -MathF.Atan2(t.M12, t.M11),
-                new Microsoft.Xna.Framework.Vector2(width / slot.Pixels.Width, height / slot.Pixels.Height)));
-        }
-        return result;
-    }
-
-    /// <summary>Pauses the window as a loss of focus would, and measures the process's CPU time over three seconds.</summary>
+    /// <summary>Pauses the window's game as a loss of focus would, and measures the process's CPU time over three seconds.</summary>
     static double PausedCpu(ToolWindow window)
     {
         window.OnWindow(() => { window.Host.World.Application.SetPaused(true, DateTime.Now); return 0; });

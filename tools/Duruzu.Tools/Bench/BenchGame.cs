@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Numerics;
+using Duruzu.Desktop.Demo;
+using Duruzu.Desktop.Rendering;
+using Duruzu.Engine;
+using Duruzu.Engine.Drawing;
+using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Input;
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Shell;
+using Duruzu.Game.State;
+using Duruzu.StandIns;
+using Duruzu.Tools.Saves;
+using Duruzu.Tools.Window;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Duruzu.Tools.Bench;
+
+/// <summary>One frame as the window makes it, timed in parts (milliseconds, bytes of this thread).</summary>
+readonly record struct FrameSample(double StepAndList, double Whole, long StepAndListBytes, long WholeBytes, int DrawCalls);
+
+/// <summary>
+/// The real game, with its stand-ins, in the tool window on a save of one stage of play, driven frame by frame on the
+/// window's thread: each frame is one step, the draw list, the renderer and the present, as the window would make it.
+/// Everything that drives a game runs inside one <see cref="ToolWindow.OnWindow{T}"/> call, so the window's own loop
+/// never steps it behind the bench's back.
+/// </summary>
+sealed class BenchGame(ToolWindow window)
+{
+    /// <summary>Seconds of game time the entrance may take before the bench gives up.</summary>
+    const float EntranceSeconds = 30;
+
+    public World World => window.Host.World;
+    public Microsoft.Xna.Framework.Graphics.GraphicsDevice Device => window.Host.GraphicsDevice;
+    public Renderer Renderer => window.Host.Renderer;
+    public MainScene Main => (MainScene)SceneController.Instance.currentScene!;
+
+    /// <summary>Writes the save (off the window's thread: it is played headless) and starts the game on it.</summary>
+    public void Load(string preset)
+    {
+        window.OnWindow(() =>
+        {
+            // The running game lets go of its save before the next one is written in its place.
+            World.MakeCurrent();
+            World.FindObject<SqliteManager>()?.Close();
+            window.Host.Restart(new DemoSetup(), Engine.Hosting.GameLaunch.Default);
+            return 0;
+        });
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        foreach (var file in Directory.EnumerateFiles(window.Platform.DataFolder, "save.db*")) File.Delete(file);
+        SaveWriter.Write(window.Platform.DataFolder, preset, DateTime.Now);
+    }
+
+    /// <summary>
+    /// Starts the game on the loaded save and enters the aquarium from the title, as its start button does, with every
+    /// frame drawn. A new game is entered as it stands after its opening. Returns the number of tanks owned.
+    /// </summary>
+    public int Enter()
+    {
+        World.MakeCurrent();
+        World.FindObject<SqliteManager>()?.Close();
+        window.Host.Restart(new StandInSetup(new DuruzuGame()), Engine.Hosting.GameLaunch.Default);
+        World.MakeCurrent();
+        bool Settled() => !SceneController.Instance.IsSceneChanging && !FadeManager.Instance.isFading;
+        FramesUntil(() => SceneController.Instance.currentScene is TitleScene && Settled() && MainEngine.Instance.statusManager is { isAwaken: true }, "the title");
+        var status = MainEngine.Instance.statusManager;
+        if (status.getTutorialFlg() < 2)
+        {
+            status.setTutorialFlg(2);
+            status.StopMoneyFlg = false;
+            status.UnitTutFlg = 2;
+            status.CleanTutFlg = 1;
+            status.DXGachaTutorialFlg = 1;
+        }
+        SceneController.Instance.toScene("MainScene");
+        FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");
+        FramesUntil(() => !Main.isPopNow && !Main.TouchCover.ActiveSelf, "the aquarium's queue to settle");
+        Frames(120);
+        return SaveWriter.OwnedTanks(status);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame(null);
+    }
+
+    void FramesUntil(Func<bool> done, string what)
+    {
+        for (int i = 0; i < EntranceSeconds * 60; i++)
+        {
+            if (done()) return;
+            Frame(null);
+        }
+        throw new TimeoutException($"bench: {what} never came in {EntranceSeconds} s of play");
+    }
+
+    /// <summary>A press and a release on a node's centre, on two frames; returns the slower.</summary>
+    public FrameSample Click(Node node)
+    {
+        var at = HeadlessHost.CentreOf(node);
+        var a = Frame(new PointerEvent(PointerEventKind.Down, at));
+        var b = Frame(new PointerEvent(PointerEventKind.Up, at));
+        return a.Whole >= b.Whole ? a : b;
+    }
+
+    /// <summary>One whole frame, the pointer's event first.</summary>
+    public FrameSample Frame(PointerEvent? input)
+    {
+        var world = World;
+        var device = window.Host.GraphicsDevice;
+        var renderer = window.Host.Renderer;
+        if (input is { } e) world.Pointer.Enqueue(e);
+        long t0 = Stopwatch.GetTimestamp();
+        long a0 = GC.GetAllocatedBytesForCurrentThread();
+        world.Step();
+        var list = world.BuildDrawList();
+        long a1 = GC.GetAllocatedBytesForCurrentThread();
+        long t1 = Stopwatch.GetTimestamp();
+        device.SetRenderTarget(null);
+        device.Clear(XnaColor.Black);
+        renderer.Draw(list, View);
+        long a2 = GC.GetAllocatedBytesForCurrentThread();
+        device.Present();
+        long t2 = Stopwatch.GetTimestamp();
+        // Screenshots the game asks for come back blank: the bench times play, not sharing.
+        if (world.Captures.Count > 0) DeliverBlank(world);
+        return new FrameSample(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds,
+            a1 - a0, a2 - a0, renderer.DrawCalls);
+    }
+
+    static void DeliverBlank(World world)
+    {
+        foreach (var request in world.Captures.Take())
+        {
+            int w = Math.Max(1, (int)(request.Region.Z * request.PixelsPerUnit)), h = Math.Max(1, (int)(request.Region.W * request.PixelsPerUnit));
+            request.Done(new CapturedImage(w, h, new byte[w * h * 4]));
+        }
+    }
+
+    /// <summary>The window's view of the stage, as its own frames draw it.</summary>
+    public RenderView View
+    {
+        get
+        {
+            var pp = window.Host.GraphicsDevice.PresentationParameters;
+            var fit = window.Host.Fit;
+            return RenderView.Stage(fit.StageSize, fit.Area, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    /// <summary>The pointer's path of a drag from one point by an offset over some frames, pressed first and released last.</summary>
+    public static IEnumerable<PointerEvent> Drag(Vector2 from, Vector2 by, int frames)
+    {
+        yield return new PointerEvent(PointerEventKind.Down, from);
+        for (int i = 1; i <= frames; i++) yield return new PointerEvent(PointerEventKind.Move, from + by * (i / (float)frames));
+        yield return new PointerEvent(PointerEventKind.Up, from + by);
+    }
+}
