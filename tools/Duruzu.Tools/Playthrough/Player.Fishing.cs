@@ -55,7 +55,8 @@ public sealed partial class Player
             }
             break;
         }
-        Note($"ends the trip at level {Sm.FishingLevel} after {Fs.fishingCnt} casts");
+        var missing = Pro.Instance.GetGettableFishList(stage).Where(f => Sm.getCharStock(f) == 0);
+        Note($"ends the trip at level {Sm.FishingLevel} after {Fs.fishingCnt} casts, {Fs.hitList?.Count ?? 0} fish; stage {stage} still hides [{string.Join(", ", missing)}]");
         if (Fs.fishingCnt == 0)
         {
             Click(Fs.BackButton);

@@ -25,7 +25,7 @@ public sealed partial class Player(PlayerOptions options)
     readonly PlaythroughResult result = new();
     MonkeySession s = null!;
     Action<string> print = _ => { };
-    int visit;
+    int visit, lastPending;
 
     StatusManager Sm => s.Status;
     World World => s.World;
@@ -99,8 +99,12 @@ public sealed partial class Player(PlayerOptions options)
         Spend();
         Capsules();
         Home();
-        Note($"leaves with {MyUtil.getMoneyFormatL5(Sm.money)}, income {MyUtil.getMoneyFormatL5(Sm._PERSEC_MONEY)}/s, "
-            + $"level {Sm.FishingLevel}, won {Won()}");
+        if (PendingStage() is int next && next != lastPending)
+        {
+            lastPending = next;
+            Note($"stage {next} can be bought: {Pro.Instance.fStageDataList[next]!.GetReleaseCost():0.00e0} against an income of {Sm._PERSEC_MONEY:0.00e0}/s");
+        }
+        Note($"leaves with {Sm.money:0.00e0}, income {Sm._PERSEC_MONEY:0.00e0}/s, level {Sm.FishingLevel}, won {Won()}");
     }
 
     /// <summary>Steps until the condition holds; throws naming what was awaited and where the game stands.</summary>
