@@ -31,10 +31,15 @@ public sealed partial class Player
                 Await(() => ad.Pop.ActiveInTree && !ad.isPopAnimationNow, 5, "ticket video window");
                 long before = Sm.chicket;
                 Click(ad.ADButton);
-                Await(() => Sm.chicket > before || !ad.ADButton.ActiveInTree, 60, "ticket video");
+                if (!TryAwait(() => Sm.chicket > before, 40)) Note("no ticket video came");
                 s.StepSeconds(0.5);
-                Click(ad.CloseButton);
-                Await(() => !ad.Pop.ActiveInTree, 5, "ticket window closed");
+                double until = s.PlayedSeconds + 20;
+                // The ticket window, or the failure notice, closes back onto the capsule screen.
+                while (OpenWindows().Any(w => w != pop) && s.PlayedSeconds < until)
+                {
+                    PressLeaving("Share", "Line", "AdButton", "Video");
+                    s.StepSeconds(0.4);
+                }
             }
             while (Sm.chicket > 0 && dx < 50)
             {

@@ -128,7 +128,7 @@ public sealed partial class Player
         if (!pop.ADButton.ActiveInTree) return;
         Note("refills the rods by video");
         Click(pop.ADButton);
-        Await(() => Sm.GetRodCnt() > 0, 60, "refilled rods");
+        if (!TryAwait(() => Sm.GetRodCnt() > 0, 40)) Note("no refill video came");
         s.StepSeconds(1);
     }
 }

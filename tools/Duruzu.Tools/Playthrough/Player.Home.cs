@@ -70,7 +70,7 @@ public sealed partial class Player
                     doubled = true;
                     Note($"doubles the payout of {MyUtil.getMoneyFormatL5(houchi.Amount)}");
                     Click(houchi.AdButton);
-                    Await(() => houchi.IsTwice, 60, "doubled payout");
+                    if (!TryAwait(() => houchi.IsTwice, 40)) Note("no video came");
                     s.StepSeconds(1);
                     continue;
                 }

@@ -118,6 +118,14 @@ public sealed partial class Player(PlayerOptions options)
         }
     }
 
+    /// <summary>Steps until the condition holds or the time is up; a video that does not come is no fault of play.</summary>
+    bool TryAwait(Func<bool> condition, double seconds)
+    {
+        double until = s.PlayedSeconds + seconds;
+        while (!condition() && s.PlayedSeconds < until) s.Step();
+        return condition();
+    }
+
     void Click(Node node)
     {
         s.Click(HeadlessHost.CentreOf(node));
