@@ -66,7 +66,7 @@ public sealed class SvgRasterizer(IAssetSource assets)
     }
 
     /// <summary>The SVG text that draws exactly this sprite: poses applied, other frames' and cells' content removed.</summary>
-    internal string BuildSvg(Sprite sprite)
+    public string BuildSvg(Sprite sprite)
     {
         var doc = new XDocument(Load(sprite.File));
         var root = doc.Root!;

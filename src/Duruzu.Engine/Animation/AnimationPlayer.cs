@@ -232,14 +232,15 @@ public sealed class AnimationPlayer : Component
 
     /// <summary>
     /// Makes an instance part show another animation, of its own file or of another one; it starts at once when this
-    /// player is playing and rests on frame 0 otherwise. False when the part, file or animation does not exist.
+    /// player is playing (<paramref name="count"/> plays, by default the animation's own) and rests on frame 0
+    /// otherwise. False when the part, file or animation does not exist.
     /// </summary>
-    public bool SwitchInstance(string part, string animation, string? otherFile = null)
+    public bool SwitchInstance(string part, string animation, string? otherFile = null, int count = OwnCount)
     {
         if (FindPart(part) is not { } p || p.Data.Instance is null && p.Instance is null) return false;
         if (otherFile is not null && p.Instance?.File.Name != otherFile && !MakeInstance(p, otherFile, null)) return false;
         if (p.Instance is not { } inst) return false;
-        return playing ? inst.Play(animation) : inst.Select(animation);
+        return playing ? inst.Play(animation, count) : inst.Select(animation);
     }
 
     bool MakeInstance(AnimationPart part, string fileName, string? clipName)

@@ -85,17 +85,20 @@ public sealed partial class BigTankManager
         return view;
     }
 
-    /// <summary>The tank under wraps until its first creature: the closed curtain, a sign and the button that explains.</summary>
+    /// <summary>
+    /// The tank under wraps until its first creature: the closed curtain, a sign and the button that explains. The
+    /// hall does not scroll until the tank opens, so the sign stands on the viewing floor, in the strip seen at rest.
+    /// </summary>
     static Node BuildCover(Node parent, out Node button)
     {
         var cover = parent.AddChild("UnrelObj");
         Layer(cover, "Drape", "BigTank/Front", 20, "水槽_大_準備中", 0, 330);
-        var sign = Kit.Group("Sign", 360, 150).At(0, 150);
+        var sign = Kit.Group("Sign", 400, 100).At(0, 6);
         sign.Add<Canvas>().SortingLayer = "BigTank/Front";
         sign.Get<Canvas>()!.Order = 30;
         sign.SetParent(cover, keepWorldPose: false);
-        button = Kit.Button("大水槽について", ButtonColor.Yellow, 280, 70).At(0, -10);
-        sign.With(Kit.OutlinedText("大水槽 じゅんび中", 34, 360, 52).At(0, 50), button);
+        button = Kit.Button("大水槽について", ButtonColor.Yellow, 240, 48).At(0, -20);
+        sign.With(Kit.Inset(400, 100), Kit.OutlinedText("大水槽 じゅんび中", 26, 380, 38).At(0, 25), button);
         cover.SetActive(false);
         return cover;
     }

@@ -14,27 +14,74 @@ public interface IShowAnimeController
 /// <summary>Themes: the accessories on every call, then the common reset and each theme's own layers.</summary>
 public sealed partial class BigTankManager
 {
-    /// <summary>Each theme's pictures by name, in the order its step reads them; filled on the theme's first use.</summary>
-    static readonly Dictionary<int, string[]> ThemeSpriteNames = new()
+    /// <summary>A decoration layer a theme fills, shows or hides.</summary>
+    enum Deco { Base, Base2, item1, item2, item2_2, item2_3, item2_4, item3, item3_2, item4, Filter }
+
+    /// <summary>The default background and decoration, in place of an index into the theme's own pictures.</summary>
+    const int DefaultBg = -1, DefaultDeco = -2;
+
+    /// <summary>
+    /// One layer a theme draws: shown with the picture (an index into the theme's list, or a default) at (x, y);
+    /// the background keeps its place and takes only the picture.
+    /// </summary>
+    readonly record struct Draw(Deco Layer, int Picture, float X = 0, float Y = 0)
     {
-        [1] = Letters("水槽_大_サンゴ装飾", "abcd"),
-        [2] = Letters("水槽_大_深海装飾", "abcd"),
-        [3] = Letters("水槽_大_草原装飾", "abcde"),
-        [4] = Letters("水槽_大_和風庭園のテーマ装飾", "abcd"),
-        [5] = Letters("水槽_大_水没都市のテーマ装飾", "abc"),
-        [6] = Letters("水槽_大_全画面_映えるテーマ_装飾", "abcd"),
-        [7] = ["水槽_大_全画面_闇夜のテーマ_装飾a", "水槽_大_全画面_闇夜のテーマ_装飾b", "水槽_大_深海装飾a"],
-        [8] = [.. Letters("水槽_大_全画面_雪景色のテーマ_装飾", "abc"), "水槽_大_サンゴ装飾a"],
-        [9] = Letters("水槽_大_全画面_モノクロのテーマ_装飾", "abcd"),
-        [10] = [.. Letters("水槽_大_全画面_ピコリムランドのテーマ_装飾", "ab"), "水槽_大_草原装飾a"],
-        [11] = Letters("大水槽_ショー水中_背景", "abc"),
+        public bool Placed => Layer != Deco.Base;
+    }
+
+    /// <summary>A theme's pictures by name, in the order its draws index them, what it draws and what it hides.</summary>
+    sealed record Look(string[] Names, Draw[] Draws, Deco[] Hides);
+
+    static Draw Bg(int picture) => new(Deco.Base, picture);
+
+    /// <summary>The themes' own layers over the common reset; a theme not listed (the unused show stage) is drawn as the default.</summary>
+    static readonly Dictionary<int, Look> Looks = new()
+    {
+        [0] = new([], [Bg(DefaultBg), new(Deco.item1, DefaultDeco, 0, 232.86f)], [Deco.item2_3, Deco.item2_4, Deco.item3_2]),
+        [1] = new(Letters("水槽_大_サンゴ装飾", "abcd"),
+            [Bg(0), new(Deco.item1, 1, 9.1f, 252.87f), new(Deco.item2_3, 2, 2, 371.6f), new(Deco.item3_2, 3, 0, 53.7f)],
+            [Deco.item2]),
+        [2] = new(Letters("水槽_大_深海装飾", "abcd"),
+            [Bg(0), new(Deco.item1, 1, -2, 224.3f), new(Deco.item2_3, 2, 11.8f, 167.43f), new(Deco.item3_2, 3, 1.1f, 100)],
+            [Deco.item2]),
+        [3] = new(Letters("水槽_大_草原装飾", "abcde"),
+            [Bg(0), new(Deco.item1, 1, -91.5f, 156.6f), new(Deco.item2_3, 2, 0, 65.9f), new(Deco.item2_4, 4, -33.4f, 292.9f),
+                new(Deco.item3_2, 3, 233.3f, 164.5f)],
+            [Deco.item2]),
+        [4] = new(Letters("水槽_大_和風庭園のテーマ装飾", "abcd"),
+            [new(Deco.Base2, 0, 0, 110), Bg(DefaultBg), new(Deco.item1, 3, -54.97f, 189.8f), new(Deco.item2_3, 2, 197.2f, 261.3f),
+                new(Deco.item2_4, 1, -204.7f, 336.54f)],
+            [Deco.item2, Deco.item3_2]),
+        [5] = new(Letters("水槽_大_水没都市のテーマ装飾", "abc"),
+            [Bg(0), new(Deco.item2_4, 2, 0, 204.9f), new(Deco.item4, 1, 0, 275.94f)],
+            [Deco.item2, Deco.item1, Deco.item2_3, Deco.item3_2]),
+        [6] = new(Letters("水槽_大_全画面_映えるテーマ_装飾", "abcd"),
+            [new(Deco.Base2, 3, 0, 110), Bg(DefaultBg), new(Deco.item1, 0, -2.5f, 254.9f), new(Deco.item2_3, 2, 0, 272.1f),
+                new(Deco.item3_2, 1, 0, 75.42f)],
+            [Deco.item2, Deco.item2_4]),
+        [7] = new(["水槽_大_全画面_闇夜のテーマ_装飾a", "水槽_大_全画面_闇夜のテーマ_装飾b", "水槽_大_深海装飾a"],
+            [new(Deco.Base2, 1, 0, 157), Bg(2), new(Deco.item1, 0, 172, 560)],
+            [Deco.item2, Deco.item2_3, Deco.item2_4, Deco.item3_2]),
+        [8] = new([.. Letters("水槽_大_全画面_雪景色のテーマ_装飾", "abc"), "水槽_大_サンゴ装飾a"],
+            [Bg(3), new(Deco.item1, 2, 0, 169), new(Deco.item2_3, 1, 0, 160.7f), new(Deco.item3_2, 0, 0, 33.3f)],
+            [Deco.Base2, Deco.item2, Deco.item2_4]),
+        [9] = new(Letters("水槽_大_全画面_モノクロのテーマ_装飾", "abcd"),
+            [new(Deco.Base2, 3, 0, 84.9f), Bg(DefaultBg), new(Deco.item1, 1, -192.3f, 525.6f), new(Deco.item2_3, 2, 190.5f, 462.3f),
+                new(Deco.item3_2, 0, 0, 381.6f)],
+            [Deco.item2, Deco.item2_4]),
+        [10] = new([.. Letters("水槽_大_全画面_ピコリムランドのテーマ_装飾", "ab"), "水槽_大_草原装飾a"],
+            [new(Deco.Base2, 1, 0, 242.3f), Bg(2), new(Deco.item3_2, 0, -253.5f, 60.3f)],
+            [Deco.item2, Deco.item1, Deco.item2_3, Deco.item2_4]),
+        [11] = new(Letters("大水槽_ショー水中_背景", "abc"),
+            [Bg(0), new(Deco.item1, 1, 0, 108.9f), new(Deco.item3, 2, 0, 50.01f)],
+            [Deco.item2, Deco.item2_2, Deco.item2_3, Deco.item2_4, Deco.item3_2, Deco.Filter]),
     };
 
     readonly Dictionary<int, List<Sprite?>> themeSprites = [];
 
     static string[] Letters(string stem, string letters) => [.. letters.Select(l => stem + l)];
 
-    public static IReadOnlyList<string> SpriteNamesOf(int theme) => ThemeSpriteNames.GetValueOrDefault(theme, []);
+    public static IReadOnlyList<string> SpriteNamesOf(int theme) => Looks.TryGetValue(theme, out var look) ? look.Names : [];
 
     List<Sprite?> SpritesOf(int theme)
     {
@@ -82,7 +129,9 @@ public sealed partial class BigTankManager
             if (type == 0) continue;
             slot.Sprite = null;
             slot.Sprite = Pro.Instance.GetBundleSprite(AcceSpriteName(type));
-            slot.Node.Y = (slot.Sprite?.Size.Y ?? 0) / 2;
+            // Raised by the picture's height below its pivot, so that its lower edge is on the slot's base line:
+            // half the height for a picture pivoted at its centre, none for ours, which pivot on their bottom edge.
+            slot.Node.Y = slot.Sprite is { } sprite ? sprite.Size.Y * sprite.Pivot.Y : 0;
         }
     }
 
@@ -108,121 +157,47 @@ public sealed partial class BigTankManager
         if (next >= 0) SetTheme(next, false);
     }
 
-    static void Put(SpriteView layer, Sprite? sprite, float x, float y)
+    SpriteView LayerOf(Deco d) => d switch
     {
-        layer.Sprite = sprite;
-        layer.Node.LocalPosition = At(x, y);
-    }
-
-    static void Show(SpriteView layer, Sprite? sprite, float x, float y)
-    {
-        layer.Node.SetActive(true);
-        Put(layer, sprite, x, y);
-    }
-
-    static void Hide(params SpriteView[] layers)
-    {
-        foreach (var l in layers) l.Node.SetActive(false);
-    }
-
-    Sprite? Default(int i) => Pro.Instance.GetBundleSprite(BTBG0Sps[i]);
+        Deco.Base => Base,
+        Deco.Base2 => Base2,
+        Deco.item1 => item1,
+        Deco.item2 => item2,
+        Deco.item2_2 => item2_2,
+        Deco.item2_3 => item2_3,
+        Deco.item2_4 => item2_4,
+        Deco.item3 => item3,
+        Deco.item3_2 => item3_2,
+        Deco.item4 => item4,
+        _ => Filter,
+    };
 
     void ApplyOwnLayers(int themeNo)
     {
-        var s = SpritesOf(themeNo);
-        switch ((THEME_TYPE)themeNo)
+        var look = Looks.GetValueOrDefault(themeNo, Looks[(int)THEME_TYPE.DEFAULT]);
+        var own = SpritesOf(themeNo);
+        foreach (var d in look.Hides) LayerOf(d).Node.SetActive(false);
+        foreach (var draw in look.Draws)
         {
-            case THEME_TYPE.SP1:
-                Hide(item2);
-                Base.Sprite = s[0];
-                Put(item1, s[1], 9.1f, 252.87f);
-                Put(item2_3, s[2], 2, 371.6f);
-                Put(item3_2, s[3], 0, 53.7f);
-                break;
-            case THEME_TYPE.SP2:
-                Hide(item2);
-                Base.Sprite = s[0];
-                Put(item1, s[1], -2, 224.3f);
-                Put(item2_3, s[2], 11.8f, 167.43f);
-                Put(item3_2, s[3], 1.1f, 100);
-                break;
-            case THEME_TYPE.SP3:
-                Hide(item2);
-                Base.Sprite = s[0];
-                Put(item1, s[1], -91.5f, 156.6f);
-                Put(item2_3, s[2], 0, 65.9f);
-                Show(item2_4, s[4], -33.4f, 292.9f);
-                Put(item3_2, s[3], 233.3f, 164.5f);
-                break;
-            case THEME_TYPE.SP4:
-                Show(Base2, s[0], 0, 110);
-                Hide(item2);
-                Base.Sprite = Default(0);
-                Put(item1, s[3], -54.97f, 189.8f);
-                Put(item2_3, s[2], 197.2f, 261.3f);
-                Show(item2_4, s[1], -204.7f, 336.54f);
-                Hide(item3_2);
-                break;
-            case THEME_TYPE.SP5:
-                Hide(item2, item1, item2_3, item3_2);
-                Base.Sprite = s[0];
-                Show(item2_4, s[2], 0, 204.9f);
-                Show(item4, s[1], 0, 275.94f);
-                break;
-            case THEME_TYPE.SP6:
-                Show(Base2, s[3], 0, 110);
-                Hide(item2, item2_4);
-                Base.Sprite = Default(0);
-                Put(item1, s[0], -2.5f, 254.9f);
-                Put(item2_3, s[2], 0, 272.1f);
-                Put(item3_2, s[1], 0, 75.42f);
-                break;
-            case THEME_TYPE.SP7:
-                Show(Base2, s[1], 0, 157);
-                Hide(item2, item2_3, item2_4, item3_2);
-                Base.Sprite = s[2];
-                Put(item1, s[0], 172, 560);
-                break;
-            case THEME_TYPE.SP8:
-                Hide(Base2, item2, item2_4);
-                Base.Sprite = s[3];
-                Put(item1, s[2], 0, 169);
-                Put(item2_3, s[1], 0, 160.7f);
-                Put(item3_2, s[0], 0, 33.3f);
-                break;
-            case THEME_TYPE.SP9:
-                Show(Base2, s[3], 0, 84.9f);
-                Hide(item2, item2_4);
-                Base.Sprite = Default(0);
-                Put(item1, s[1], -192.3f, 525.6f);
-                Put(item2_3, s[2], 190.5f, 462.3f);
-                Put(item3_2, s[0], 0, 381.6f);
-                break;
-            case THEME_TYPE.SP10:
-                Show(Base2, s[1], 0, 242.3f);
-                Hide(item2, item1, item2_3, item2_4);
-                Base.Sprite = s[2];
-                Put(item3_2, s[0], -253.5f, 60.3f);
-                break;
-            case THEME_TYPE.SHOW1:
-                BubbleAnime.SetActive(false);
-                FishField1.SetActive(false);
-                BackItem1.SetActive(false);
-                BackItem2.SetActive(false);
-                Hide(item2, item2_2, item2_3, item2_4, item3_2, Filter);
-                Base.Sprite = s[0];
-                Put(item1, s[1], 0, 108.9f);
-                Show(item3, s[2], 0, 50.01f);
-                ShowAnime.SetActive(true);
-                showAnimeController?.StartShow();
-                presentBox.Node.SetActive(false);
-                isShowNow = true;
-                break;
-            default:
-                Base.Sprite = Default(0);
-                Put(item1, Default(1), 0, 232.86f);
-                Hide(item2_3, item2_4, item3_2);
-                break;
+            var layer = LayerOf(draw.Layer);
+            layer.Node.SetActive(true);
+            layer.Sprite = draw.Picture switch
+            {
+                DefaultBg => Pro.Instance.GetBundleSprite(BTBG0Sps[0]),
+                DefaultDeco => Pro.Instance.GetBundleSprite(BTBG0Sps[1]),
+                var i => own[i],
+            };
+            if (draw.Placed) layer.Node.LocalPosition = At(draw.X, draw.Y);
         }
+        if (themeNo != (int)THEME_TYPE.SHOW1) return;
+        // The show's stage: no creatures, bubbles or present box, and the stage animation runs.
+        BubbleAnime.SetActive(false);
+        FishField1.SetActive(false);
+        BackItem1.SetActive(false);
+        BackItem2.SetActive(false);
+        ShowAnime.SetActive(true);
+        showAnimeController?.StartShow();
+        presentBox.Node.SetActive(false);
+        isShowNow = true;
     }
 }

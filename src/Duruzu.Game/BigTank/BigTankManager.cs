@@ -95,12 +95,16 @@ public sealed partial class BigTankManager : Component
         }
         else
         {
-            // During the opening the cover stays hidden and the opening shows it at its end; its button is
-            // registered either way, so that the cover answers from then on and not only from the next visit.
-            if (Sm.getTutorialFlg() != 0) UnrelObj.SetActive(true);
-            MyClickManager.Instance.addEventListener(UnrelObj_Button, OnUnrelButton);
-            // The column's drag area is the tank's scroller, so it stays usable here: hiding it would freeze the
-            // whole hall for a player who has not yet opened the tank.
+            // During the opening the cover stays hidden (the opening shows it at its end) and its button waits for
+            // the next visit to the hall.
+            if (Sm.getTutorialFlg() != 0)
+            {
+                UnrelObj.SetActive(true);
+                MyClickManager.Instance.addEventListener(UnrelObj_Button, OnUnrelButton);
+            }
+            // The hall stays still until the tank opens: it opens with the second kind of fish, caught in the
+            // first fishing, and the hall is made afresh on the way back.
+            Scroller.SetActive(false);
             OL.SetActive(false);
             theme = (int)THEME_TYPE.DEFAULT;
         }

@@ -23,10 +23,10 @@ public sealed partial class PresentPop
         var w = pop.Add<PresentPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         // The box's parts share one 120 × 120 frame, so they are laid over each other at one size.
-        w.ClosedBox = Kit.Group("ClosedBox").At(0, 100).With(
+        w.ClosedBox = Kit.Group("ClosedBox").At(0, 130).With(
             Kit.Picture("宝箱_本体", BoxSize, BoxSize),
             Kit.Picture("宝箱_ふた", BoxSize, BoxSize));
-        w.OpenBox = Kit.Group("OpenBox").At(0, 100).Hidden().With(
+        w.OpenBox = Kit.Group("OpenBox").At(0, 130).Hidden().With(
             Kit.Picture("宝箱_開いたふた", BoxSize, BoxSize),
             Kit.Picture("heart_coin", 64, 64).At(0, 40),
             Kit.Picture("宝箱_本体", BoxSize, BoxSize));

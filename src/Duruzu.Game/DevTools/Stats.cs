@@ -48,6 +48,9 @@ public sealed class Stats : Singleton<Stats>
         box = Kit.Block(Palette.Navy.WithAlpha(0.85f), 310, 80, "StatsBox").At(5 + 155, -(5 + 40));
         var text = Kit.Text("", 9, 300, 80, Palette.White, TextAlign.UpperLeft, name: "StatsText").At(10 + 150, -(5 + 40));
         label = text.Require<Label>();
+        // It lies over every screen and must leave their buttons beneath it to the finger.
+        box.Require<Image>().HitTarget = false;
+        label.HitTarget = false;
         Node.With(box, text);
     }
 

@@ -1,3 +1,4 @@
+using Duruzu.Game.ShowGacha;
 using Duruzu.Game.State;
 
 namespace Duruzu.Game.DevTools;
@@ -30,7 +31,12 @@ public static class TwoHoursAway
         }
 
         sm.GachaCoolTime = (long)Pro.MINI_COOL_TIME;
-        for (int i = 0; i < 3; i++) MiniDraw(sm, random);
+        for (int i = 0; i < 3; i++)
+        {
+            GachaPop.GiveMini(sm, (float)random.NextDouble());
+            sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.DAILY_MINI_GACHA);
+            sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.MINI_GACHA);
+        }
         sm.money += sm._PERSEC_MONEY * 60 * 40; // one show
         sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.DAILY_SHOW);
         if (thirdVisit)
@@ -46,16 +52,5 @@ public static class TwoHoursAway
         sm.FishingTutorialFlg = 8;
         Pro.Instance.TestFishingCnt = 0;
         return true;
-    }
-
-    /// <summary>The mini machine's prize table: 65 % two minutes of heart coins, 25 % a gold rod, 10 % a ticket.</summary>
-    static void MiniDraw(StatusManager sm, Random random)
-    {
-        double r = random.NextDouble();
-        if (r < 0.65) sm.smoney += (int)(sm._PERSEC_SMONEY * 2 * 60);
-        else if (r < 0.9) sm.SetSpRodCnt(sm.GetSpRodCnt() + 1);
-        else sm.chicket += 1;
-        sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.DAILY_MINI_GACHA);
-        sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.MINI_GACHA);
     }
 }

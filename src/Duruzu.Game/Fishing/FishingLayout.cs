@@ -93,43 +93,50 @@ static class FishingLayout
             Kit.OutlinedText("×3", 22, 60, 30, name: "SpRodCntText").At(176, 19));
     }
 
+    /// <summary>
+    /// The play face's controls keep clear of the fish: the deepest row swims at world y −350, so the buttons and the
+    /// rod selector share the band below it, and the hints float in the open water under the boat, above the top row
+    /// (y 200). The boot rests at (160, −480), in the gap between the main button and the right boat arrow.
+    /// Positions are local to <c>LowerUI</c>, which lies at y −400.
+    /// </summary>
     static Node PlayControls()
     {
+        const float hintY = 668, buttonY = -110, selectorY = -10;
         var lower = Kit.Group("LowerUI", 640, 300).At(0, -400).Hidden();
         var play = Kit.Group("PlayUI", 640, 300).Hidden();
-        var start = Kit.Group("PlayUI_StartUI", 300, 60).At(0, 190).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
+        var start = Kit.Group("PlayUI_StartUI", 320, 50).At(0, hintY).With(Kit.OutlinedText("おしてる間しずむよ", 28, 320, 50));
         start.Add<OpacityGroup>();
         var tapArea = Kit.Block(new Color(0, 0, 0, 0), 640, 900, "PlayUI_TapArea").At(0, 400).Hidden();
-        var main = Kit.Group("PlayUI_MainButton", 240, 120).At(0, -20);
-        main.Add<Image>().Rect.Size = new Vector2(240, 120);
+        var main = Kit.Group("PlayUI_MainButton", 200, 104).At(0, buttonY);
+        main.Add<Image>().Rect.Size = new Vector2(200, 104);
         main.Require<Image>().Color = new Color(1, 1, 1, 0);
         main.With(
-            Look(Kit.Button("つる", ButtonColor.Pink, 240, 110, icon: "rod", textSize: 40, name: "MainButton_Def")),
-            Look(Kit.Button("動画で回復", ButtonColor.Orange, 240, 110, icon: "video", textSize: 28, name: "MainButton_AD").Hidden()
-                .With(Kit.OutlinedText("15:00", 24, 200, 36, name: "MainButton_TimeText").At(20, -36))),
-            Look(Kit.Button("動画で2本", ButtonColor.Yellow, 240, 110, icon: "video", textSize: 28, name: "MainButton_ADSp").Hidden()));
-        var hold = Kit.OutlinedText("おしつづけて！", 30, 300, 50, name: "PlayUI_ExpImg1").At(0, 190).Hidden();
-        var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, 190).Hidden();
+            Look(Kit.Button("つる", ButtonColor.Pink, 200, 100, icon: "rod", textSize: 40, name: "MainButton_Def")),
+            Look(Kit.Button("動画で回復", ButtonColor.Orange, 200, 100, icon: "video", textSize: 26, name: "MainButton_AD").Hidden()
+                .With(Kit.OutlinedText("15:00", 22, 180, 32, name: "MainButton_TimeText").At(20, -32))),
+            Look(Kit.Button("動画で2本", ButtonColor.Yellow, 200, 100, icon: "video", textSize: 26, name: "MainButton_ADSp").Hidden()));
+        var hold = Kit.OutlinedText("おしつづけて！", 30, 300, 50, name: "PlayUI_ExpImg1").At(0, hintY).Hidden();
+        var release = Kit.OutlinedText("はなすと巻き上げ！", 30, 300, 50, name: "PlayUI_ExpImg2").At(0, hintY).Hidden();
         foreach (var hint in new[] { hold, release }) hint.Require<Label>().HitTarget = false;
         play.With(tapArea, start, main, hold, release,
-            Kit.Button("◀", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_LeftButton").At(-230, -20),
-            Kit.Button("▶", ButtonColor.Aqua, 100, 90, textSize: 40, name: "PlayUI_RightButton").At(230, -20),
-            Kit.Button("ランク", ButtonColor.Navy, 110, 56, textSize: 22, name: "PlayUI_RankButton").At(-240, 190));
-        var selector = Kit.Group("RodSelector", 420, 90).At(0, 100).With(
-            Kit.Group("RodSel_Image", 60, 60).At(-130, 0).With(
-                Kit.Picture("rod", 56, 56, "Normal"), Kit.Picture("rod_gold", 56, 56, "Gold").Hidden()),
-            Kit.Text("普通のつりざお", 26, 220, 44, name: "RodSel_NameText").At(20, 0),
-            Kit.OutlinedText("もうありません", 22, 200, 30, name: "RodSel_EmptyTelop").At(20, -34).Hidden(),
-            Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-200, 0),
-            Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(200, 0));
+            Kit.Button("◀", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_LeftButton").At(-262, buttonY),
+            Kit.Button("▶", ButtonColor.Aqua, 80, 84, textSize: 36, name: "PlayUI_RightButton").At(262, buttonY),
+            Kit.Button("ランク", ButtonColor.Navy, 90, 52, textSize: 20, name: "PlayUI_RankButton").At(-265, selectorY));
+        var selector = Kit.Group("RodSelector", 360, 56).At(0, selectorY).With(
+            Kit.Group("RodSel_Image", 52, 52).At(-95, 0).With(
+                Kit.Picture("rod", 48, 48, "Normal"), Kit.Picture("rod_gold", 48, 48, "Gold").Hidden()),
+            Kit.Text("普通のつりざお", 24, 170, 36, name: "RodSel_NameText").At(25, 4),
+            Kit.OutlinedText("もうありません", 20, 180, 26, name: "RodSel_EmptyTelop").At(25, -26).Hidden(),
+            Kit.Button("◀", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_LButton").At(-150, 0),
+            Kit.Button("▶", ButtonColor.White, 56, 56, textSize: 24, name: "RodSel_RButton").At(150, 0));
         selector.Add<OpacityGroup>();
-        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 56);
+        RodKiraEffect.AddTo(selector.FindDeep("Gold")!, 48);
         var counters = Kit.Group("RodCounters", 640, 60).At(0, 825).Hidden().With(
             Kit.Group("NormalRod", 160, 50).At(-200, 0).With(Kit.Picture("rod", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×5", 26, 80, 40, name: "RodCount").At(20, 0)),
             Kit.Group("SpecialRod", 160, 50).At(200, 0).With(Kit.Picture("rod_gold", 40, 40, "Icon").At(-40, 0),
                 Kit.OutlinedText("×3", 26, 80, 40, name: "RodCount").At(20, 0)));
-        var found = Kit.Button("いる魚", ButtonColor.Green, 130, 56, textSize: 22, name: "FoundFishButton").At(240, 190).Hidden();
+        var found = Kit.Button("いる魚", ButtonColor.Green, 90, 52, textSize: 20, name: "FoundFishButton").At(265, selectorY).Hidden();
         lower.With(play, selector, counters, found);
         return lower;
     }

@@ -23,9 +23,6 @@ public sealed partial class FishingScene
     public CapturedImage? screenShot;
     public Sprite? texture_sprite;
 
-    /// <summary>Size of the share capture of the boat and its bucket, in stage units.</summary>
-    public const int ShareCaptureWidth = 372, ShareCaptureHeight = 336;
-
     /// <summary>The windows on their layer, in drawing order: the share windows over what they share.</summary>
     void PlaceWindows(Node pops)
     {
@@ -62,40 +59,6 @@ public sealed partial class FishingScene
 
     public void ADStart_ResultPop() => AdManager.Instance.ShowRectan(resultPopAD);
     public void ADStop_ResultPop() => AdManager.Instance.CloseRectan();
-
-    void OnResultShareClosed() => ADStart_ResultPop();
-
-    /// <summary>
-    /// The boat with its bucket full of the trip's catch, captured once a trip at 372 × 336 with the fish field and
-    /// every window and control hidden for that frame; a second share shows the same picture.
-    /// </summary>
-    public void ShowResultSharePop()
-    {
-        if (isRecording || resultSharePop is null) return;
-        ADStop_ResultPop();
-        if (texture_sprite is not null)
-        {
-            resultSharePop.ShowWindow();
-            return;
-        }
-        isRecording = true;
-        fm.FishField.SetActive(false);
-        var centre = fm.Rod.Position2 + BoatInRod;
-        var half = new Vector2(ShareCaptureWidth, ShareCaptureHeight) / 2;
-        var camera = new CaptureCamera(new Vector4(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y), 1);
-        ScreenCaptureUtil.Capture(shot =>
-        {
-            isRecording = false;
-            if (shot is null) return;
-            screenShot = shot;
-            resultSharePop.SetData(shot, fm.hitTransListTotal.Count);
-            texture_sprite = resultSharePop.shareSprite;
-            resultSharePop.ShowWindow();
-        }, camera, shareHidden, null);
-    }
-
-    /// <summary>The middle of the boat and its bucket above the rod's origin.</summary>
-    static readonly Vector2 BoatInRod = new(50, 330);
 
     /// <summary>What the share capture leaves out: the controls and the windows.</summary>
     List<Node> shareHidden = [];

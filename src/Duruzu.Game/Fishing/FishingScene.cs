@@ -40,6 +40,7 @@ public sealed partial class FishingScene : SceneTemplate
         newGet.fs = fishing;
         fishing.fishingHintPop = hint;
         fishing.PlaceWindows(root.Find("popLayer")!);
+        fishing.BuildShareStage(root);
         hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
     }

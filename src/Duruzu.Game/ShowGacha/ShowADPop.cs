@@ -2,7 +2,6 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
-using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
@@ -11,33 +10,18 @@ namespace Duruzu.Game.ShowGacha;
 /// Offered when the waiting sign is tapped: a "ShowRecover" video ends the wait at once. <see cref="Closed"/> says
 /// whether the video was watched during this opening; the controller then starts the show.
 /// </summary>
-public sealed class ShowADPop : PopWindow
+public sealed class ShowADPop : VideoOfferPop
 {
     public const string Placement = "ShowRecover";
 
-    public Node CloseButton = null!, ADButton = null!;
     public Label CloseButtonText = null!, Text1 = null!;
-    public ADFailPop aDFailPop = null!;
     bool isAD;
-    RewardedVideoRequest? video;
 
     public new event Action<bool>? Closed;
 
     public bool IsAD => isAD;
 
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, Watched, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
-
-    protected override void onEnabled()
-    {
-        MyClickManager.Instance.addEventListener(CloseButton, OnClose);
-        MyClickManager.Instance.addEventListener(ADButton, _ => Video.Play());
-    }
-
-    protected override void onDisabled()
-    {
-        MyClickManager.Instance.removeEventListener(CloseButton);
-        MyClickManager.Instance.removeEventListener(ADButton);
-    }
+    protected override string VideoPlacement => Placement;
 
     public override void ShowWindow()
     {
@@ -55,18 +39,13 @@ public sealed class ShowADPop : PopWindow
         CloseButtonText.Text = offer ? "やめておく" : "始める";
     }
 
+    protected override void OnVideoWatched() => Watched();
+
     public void Watched()
     {
         MainEngine.Instance.statusManager.showCoolTime = 0;
         SetFace(offer: false);
         isAD = true;
-    }
-
-    void OnClose(MouseEvent e)
-    {
-        if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
-        CloseWindow();
     }
 
     protected override void OnClosed() => Closed?.Invoke(isAD);

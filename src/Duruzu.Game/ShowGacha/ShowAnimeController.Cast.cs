@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duruzu.Engine.Animation;
 using Duruzu.Game.State;
 
@@ -25,6 +26,22 @@ public sealed partial class ShowAnimeController
         193, 194, 197, 198, 199, 200,
     ];
 
+    /// <summary>The cell number of each tank fish on the stage, by fish index (slot 0 holds nothing).</summary>
+    public static readonly int[] toAnimeNo =
+    [
+        0,
+        12, 5, 18, 68, 14, 73, 2, 48, 43, 37, 79, 32, 22, 38, 8, 29, 21, 56, 55, 93,  // 1–20
+        34, 87, 66, 64, 35, 39, 83, 61, 19, 15, 76, 10, 94, 17, 51, 65, 27, 97, 49, 80,  // 21–40
+        71, 99, 0, 7, 3, 16, 20, 63, 90, 4, 45, 11, 50, 95, 59, 62, 1, 26, 88, 75,  // 41–60
+        82, 42, 28, 72, 31, 9, 36, 98, 25, 78, 77, 23, 81, 60, 54, 52, 53, 13, 69, 40,  // 61–80
+        44, 70, 58, 89, 6, 96, 100, 67, 86, 102, 84, 33, 24, 41, 103, 91, 30, 92, 85, 47,  // 81–100
+        167, 188, 182, 170, 104, 153, 202, 158, 106, 112, 134, 109, 154, 151, 176, 120, 201, 179, 130, 135,  // 101–120
+        194, 107, 195, 122, 139, 200, 189, 148, 178, 143, 110, 192, 162, 169, 141, 132, 108, 174, 187, 131,  // 121–140
+        193, 105, 125, 157, 114, 155, 156, 123, 113, 136, 126, 116, 124, 138, 164, 128, 185, 147, 203, 137,  // 141–160
+        172, 171, 165, 196, 118, 198, 129, 199, 150, 180, 173, 146, 144, 197, 111, 159, 121, 117, 168, 127,  // 161–180
+        145, 149, 177, 184, 119, 186, 166, 115, 175, 142, 161, 163, 183, 140, 133, 181, 160, 195, 190, 152,  // 181–200
+    ];
+
     /// <summary>Parts of the first act's rows hidden by the size of the row's fish: (when small, when medium).</summary>
     static readonly (string[] IfSmall, string[] IfMedium)[] RowParts =
     [
@@ -38,8 +55,27 @@ public sealed partial class ShowAnimeController
 
     public bool[] RowIsSmall => [anime1_1_isS, anime1_2_isS, anime1_3_isS];
 
+    /// <summary>The three drawings of fish cells, by cell number: up to 40, 41 to 100, above 100.</summary>
+    public static readonly string[] CellMapNames = ["fish_s", "fish_2", "fish_3"];
+
+    public CellMap? cellmap, cellmap2, cellmap3;
+
+    /// <summary>
+    /// Taken once from the first act's rows, which list all three drawings: at start-up, or at the first cast when the
+    /// stage is first shown with it.
+    /// </summary>
+    void TakeCellMaps()
+    {
+        if (cellmap is not null || ssRootAnime1_Sub1 is not { } sub) return;
+        cellmap = sub.FindCellMap(CellMapNames[0]);
+        cellmap2 = sub.FindCellMap(CellMapNames[1]);
+        cellmap3 = sub.FindCellMap(CellMapNames[2]);
+        World.Log.Info(LOG_TAG + "onStarted @ cellmap " + cellmap);
+    }
+
     void ChooseCast()
     {
+        TakeCellMaps();
         var sm = Sm;
         var never = NeverOnStage.ToHashSet();
         var all = new List<int>();
@@ -52,35 +88,57 @@ public sealed partial class ShowAnimeController
         for (int r = 0; r < 3; r++)
         {
             int fish = Draw(all);
+            int n = toAnimeNo[fish];
             bool isS = !MediumSet.Contains(fish);
             if (r == 0) anime1_1_isS = isS;
             else if (r == 1) anime1_2_isS = isS;
             else anime1_3_isS = isS;
-            World.Log.Info(LOG_TAG + "ChooseCast @ " + (isS ? "小 " : "中 ") + fish);
-            Dress(isS ? rows[r].Item1 : rows[r].Item2, fish);
+            World.Log.Info(LOG_TAG + "StartShow @ " + (isS ? "小 " : "中 ") + CellName(n, ""));
+            Dress(isS ? rows[r].Item1 : rows[r].Item2, n);
         }
         if (small.Count > 0)
         {
-            Dress(fishAssRootList_2_s_1, Draw(small));
-            Dress(fishAssRootList_2_s_2, Draw(small));
+            Dress(fishAssRootList_2_s_1, toAnimeNo[Draw(small)]);
+            Dress(fishAssRootList_2_s_2, toAnimeNo[Draw(small)]);
         }
         anime2_m = medium.Count > 0;
-        if (anime2_m) Dress(fishAssRootList_2_m_1, Draw(medium));
+        if (anime2_m) Dress(fishAssRootList_2_m_1, toAnimeNo[Draw(medium)]);
     }
 
     int Draw(List<int> from) => from[World.Random.Next(from.Count)];
 
-    /// <summary>Puts the fish's two frames into the parts "a" and "b" of every player of a row or slot.</summary>
-    void Dress(AnimationPlayer?[] players, int fish)
+    /// <summary>"fish_s_" + the number, two digits at least, + the frame: the cell's name in every map.</summary>
+    public static string CellName(int n, string frame) => "fish_s_" + n.ToString("00", CultureInfo.InvariantCulture) + frame;
+
+    /// <summary>The map that holds a cell number: "fish_s" up to 40, "fish_2" to 100, "fish_3" above.</summary>
+    public static int CellMapIndex(int n) => n <= 40 ? 0 : n <= 100 ? 1 : 2;
+
+    /// <summary>Puts cell number n (its frames a and b) into the parts "a" and "b" of every player of a row or slot.</summary>
+    void Dress(AnimationPlayer?[] players, int n)
     {
-        var names = Pro.Instance.GetFishSpriteNames(fish);
-        var a = World.Sprites.Find(names[0]);
-        var b = World.Sprites.Find(names.Length > 1 ? names[1] : names[0]);
+        int m = CellMapIndex(n);
+        var map = m == 0 ? cellmap : m == 1 ? cellmap2 : cellmap3;
+        if (map is null) return;
+        var a = map.Cell(CellName(n, "a"));
+        var b = map.Cell(CellName(n, "b"));
         foreach (var p in players)
         {
-            p?.SetPartCell("a", a);
-            p?.SetPartCell("b", b);
+            if (p?.FindCellMap(map.Name) is null) continue;
+            p.SetPartCell("a", a);
+            p.SetPartCell("b", b);
         }
+    }
+
+    /// <summary>
+    /// Frame texts of a small fish's animation: "type1" and "type2" put the two frames of cell 40 into its part
+    /// "show_fish1_mini".
+    /// </summary>
+    public void callbackUserData_MiniFish(AnimationPlayer player, FrameText userData)
+    {
+        World.Log.Info(LOG_TAG + "callbackUserData_MiniFish @ userData.Text" + userData.Text);
+        string? cell = userData.Text switch { "type1" => "fish_s_40a", "type2" => "fish_s_40b", _ => null };
+        if (cell is null || cellmap is null) return;
+        player.SetPartCell("show_fish1_mini", cellmap.Cell(cell));
     }
 
     void HideBubbleParts()

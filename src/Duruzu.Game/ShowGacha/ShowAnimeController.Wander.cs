@@ -21,6 +21,7 @@ public sealed partial class ShowAnimeController
 
     protected override void onStarted()
     {
+        TakeCellMaps();
         sequence2 = World.Tweens.Sequence(BubbleSub)
             .Append(BubbleSub.MoveYTo(20, 1, Ease.Linear))
             .Append(BubbleSub.MoveYTo(0, 1, Ease.Linear))

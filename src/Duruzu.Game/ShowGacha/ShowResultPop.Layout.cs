@@ -16,6 +16,9 @@ public sealed partial class ShowResultPop
     public Node[] ResultImages = [];
     public Label Bubble1Cnt = null!, Bubble2Cnt = null!, BaseMoneyText = null!, AddMoneyText = null!, TotalMoneyText = null!;
 
+    /// <summary>The close button's place beside the share button (at minus this), before a doubling.</summary>
+    const float CloseX = 125;
+
     public static ShowResultPop Build(Node parent)
     {
         var items = Kit.Window(out var pop, out var bg, "ショー結果", (580, 820), "ShowResultPop");
@@ -36,8 +39,8 @@ public sealed partial class ShowResultPop
             Kit.Block(Palette.Navy, 460, 3, "Rule").At(0, -28),
             Caption("合計", -68), Sum("TotalMoneyText", -68, out w.TotalMoneyText, 34));
         w.AdButton = Kit.VideoButton("動画で売上2倍", 330, 84).At(0, -233.2f);
-        w.ShareButton = Kit.ShareButton(220, 80).At(-125, -337.46f);
-        w.CloseButton = Kit.CloseButton(220, 80).At(125, -337.46f);
+        w.ShareButton = Kit.ShareButton(220, 80).At(-CloseX, -337.46f);
+        w.CloseButton = Kit.CloseButton(220, 80).At(CloseX, -337.46f);
         items.With(w.ResultImage, w.BubbleItem1, w.BubbleItem2, sums, w.AdButton, w.ShareButton, w.CloseButton);
         w.aDFailPop = Ads.ADFailPop.Create(parent);
         w.sharePop = ItemSharePop.Build<ShowSharePop>("ShowSharePop");

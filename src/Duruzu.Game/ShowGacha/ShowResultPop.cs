@@ -108,7 +108,8 @@ public sealed partial class ShowResultPop : PopWindow
         PopAnimation.Group(ResultImage).Alpha = 0;
         TotalMoneyText.Color = Pro.TEXT_COLER_WHITE;
         AdButton.SetActive(true);
-        CloseButton.Y = -337.46f;
+        (CloseButton.X, CloseButton.Y) = (CloseX, -337.46f);
+        ShareButton.X = -CloseX;
         foreach (var n in new[] { BaseMoneyText.Node, TotalMoneyText.Node, AddMoneyText.Node, BubbleItem1, BubbleItem2 })
             PopAnimation.Group(n).Alpha = 0;
         var bg = PopAnimation.Group(BG);
@@ -197,7 +198,9 @@ public sealed partial class ShowResultPop : PopWindow
         TotalMoneyText.Text = Money(bonusResult);
         isTwiced = true;
         AdButton.SetActive(false);
-        CloseButton.Y = -233.2f;
+        // It takes the video's place in the middle of its row, the share button centred under it.
+        (CloseButton.X, CloseButton.Y) = (0, -233.2f);
+        ShareButton.X = 0;
     }
 
     public override void CloseWindow()

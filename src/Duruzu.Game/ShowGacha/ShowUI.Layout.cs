@@ -31,12 +31,13 @@ public sealed partial class ShowUI
         var y = Band("Guage_Y", Kit.Block(Palette.Yellow, w3, 20)).Hidden();
         var r = Band("Guage_R", Kit.Block(Palette.Pink, w3, 20)).Hidden();
         var rb = Band("Guage_RB", Kit.Sliced("show_gauge_rb", w3, 20)).Hidden();
-        var glow = Kit.Block(Palette.White, w3, 20, "Guage_RB_Effe");
+        // Half white at its peak, so that the rainbow still shows through the glow.
+        var glow = Kit.Block(Palette.White with { A = 0.5f }, w3, 20, "Guage_RB_Effe");
         PopAnimation.Group(glow).Alpha = 0;
         rb.With(glow.At(0, 0));
         mask.With(b, y, r, rb);
-        var heart = Kit.Picture("show_heart1", 50, 50).At(130, -4);
-        var points = Kit.OutlinedText("0", 34, 150, 46, name: "PointText").At(215, -4);
+        var heart = Kit.Picture("show_heart1", 50, 50).At(122, -4);
+        var points = Kit.OutlinedText("0", 34, 140, 46, name: "PointText").At(203, -4);
         n.With(plate, title, track, heart, points);
         n.SetParent(showOn, keepWorldPose: false);
         var ui = n.Add<ShowUI>();

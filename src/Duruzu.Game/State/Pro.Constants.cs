@@ -1,3 +1,4 @@
+using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 
 namespace Duruzu.Game.State;
@@ -41,8 +42,20 @@ public sealed partial class Pro
     public const int OBJE_NUM = 32;
     public const int ACCE_NUM = 102;
 
-    /// <summary>Developer switch: with 1, simulated absences leave normal play alone and simulated fishing is off.</summary>
-    public const int TIME_ONLY_TEST = 1;
+    /// <summary>
+    /// Developer switch: with 1, simulated absences leave normal play alone and simulated fishing is off. It is 1 in
+    /// every game; only the developer launch sets it, from its settings, to 0.
+    /// </summary>
+    public static int TIME_ONLY_TEST
+    {
+        get => World.CurrentOrNull?.Statics<DevSwitch>().timeOnlyTest ?? 1;
+        set => World.Current.Statics<DevSwitch>().timeOnlyTest = value;
+    }
+
+    sealed class DevSwitch
+    {
+        public int timeOnlyTest = 1;
+    }
 
     public static readonly Color TEXT_COLER_DEF = GetColor(15, 32, 74);
     public static readonly Color TEXT_COLER_WHITE = GetColor(255, 255, 255);

@@ -49,7 +49,8 @@ public class HallTests
     public void A_tap_on_a_tank_opens_its_window_but_a_drag_scrolls_the_column_instead()
     {
         using var f = new AquariumFixture();
-        var main = f.Enter();
+        // The hall scrolls once the big tank is open, as fish 2 opens it; until then it stands still.
+        var main = f.Enter(s => s.isBigTankEnable = true);
         var window = AddTankWindow(main);
         var tank1 = main.tc.GetTankManager(0)!;
         var items = main.MovableItems;

@@ -64,14 +64,12 @@ public class OpeningTests
         Assert.True(main.uiMng.LowerUI.ActiveSelf);
         Assert.Equal(-1, main.tc.GetTankManager(0)!.UIDisableType);
         f.Shell.TakeLoginBonus(main); // the queue goes on with the first login bonus
-        // The big tank's cover comes up with the bars, and its button answers on this same visit.
+        // The big tank's cover comes up with the bars; its button answers from the next visit to the hall.
         var bigTank = main.bigTankManager!;
         Assert.True(bigTank.UnrelObj.ActiveSelf);
         f.Host.Click(HeadlessHost.CentreOf(bigTank.UnrelObj_Button));
         f.Host.StepSeconds(0.6f);
-        Assert.True(bigTank.unrelPop!.Node.ActiveSelf);
-        bigTank.unrelPop.CloseWindow();
-        f.Host.StepSeconds(0.6f);
+        Assert.False(bigTank.unrelPop!.Node.ActiveSelf);
 
         double money = s.money;
         f.Host.StepSeconds(3);

@@ -60,7 +60,10 @@ public class BigTankManagerTests
         tank.SetTheme((int)THEME_TYPE.SP8, false);
         Assert.Null(tank.item1.Sprite);
         Assert.Equal(BigTankManager.AcceSpriteName(3), tank.Acces[1].Sprite?.Name);
-        Assert.Equal(tank.Acces[1].Sprite!.Size.Y / 2, tank.Acces[1].Node.Y);
+        // It stands on the sand: its lower edge on the slot's base line, not lifted by half its height.
+        var acce = tank.Acces[1];
+        Assert.Equal(0, acce.Node.Y - acce.Sprite!.Pivot.Y * acce.Sprite.Size.Y, 0.01f);
+        Assert.True(acce.Sprite.Size.Y > 20);
         tank.SetTheme((int)THEME_TYPE.SP8, true);
         Assert.Equal(item1, tank.item1.Sprite);
     }
@@ -108,6 +111,8 @@ public class BigTankManagerTests
         Assert.False(f.Status.isBigTankEnable);
         Assert.True(tank.UnrelObj.ActiveSelf);
         Assert.False(tank.OL.ActiveSelf);
+        // The hall does not scroll until the tank opens.
+        Assert.False(tank.Scroller.ActiveSelf);
         Assert.Empty(tank.hitoContainer.Hitos);
         f.Host.StepSeconds(5);
         Assert.False(tank.presentBox.Node.ActiveSelf);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Duruzu.Engine.Hosting;
 using Duruzu.Game.Ads;
 using Duruzu.Game.BigTank;
 using Duruzu.Game.Management;
@@ -52,11 +54,24 @@ public class DressUpTests
         Assert.Equal(1, raised);
     }
 
+    /// <summary>Drags the aquarium's column until the big tank's present box stands on the screen.</summary>
+    static void ScrollToThePresent(BigTankFixture f)
+    {
+        var box = f.Tank.presentBox.Node;
+        for (int i = 0; i < 12 && Math.Abs(HeadlessHost.CentreOf(box).Y) > 400; i++)
+        {
+            var from = new Vector2(0, 200);
+            f.Host.Drag(from, from + new Vector2(0, HeadlessHost.CentreOf(box).Y > 0 ? -300 : 300));
+            f.Host.StepSeconds(1.5f);
+        }
+        Assert.InRange(HeadlessHost.CentreOf(box).Y, -400, 400);
+    }
+
     [Fact]
-    public void By_pointer_alone_an_accessory_is_ordered_by_video_placed_and_the_theme_changed_and_all_of_it_survives_a_restart()
+    public void By_pointer_alone_an_accessory_is_ordered_by_video_placed_the_theme_changed_and_the_present_taken_and_all_of_it_survives_a_restart()
     {
         string folder = Directory.CreateTempSubdirectory("duruzu-dressup-").FullName;
-        int bought;
+        int bought, hearts;
         using (var f = new BigTankFixture(folder))
         {
             f.Enter(s =>
@@ -65,6 +80,7 @@ public class DressUpTests
                 for (int t = 1; t <= 10; t++) s.SetBigTankThemesAvail(t, t == 3 ? 1 : 0);
                 s.bigTankTheme = 0;
                 s.SetAcceType(1, 0);
+                s.PresentBoxCoolTime = 0;
             });
             var shop = Shop(f);
             f.Host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
@@ -114,6 +130,21 @@ public class DressUpTests
             f.Host.StepSeconds(0.6f);
             Assert.False(shop.Pop.ActiveSelf);
             Assert.NotEqual(CurtainAnime.CURTAIN_STATE.WAIT_OPEN, f.Tank.curtain.State);
+
+            // The present: the column dragged to the tank, the box tapped once it has landed, its video watched.
+            ScrollToThePresent(f);
+            var box = f.Tank.presentBox;
+            f.Host.StepUntil(() => box.Node.ActiveSelf && !box.IsTouched, 10, "the present box to land");
+            var present = f.Tank.presentPop;
+            f.Host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
+            f.Host.Click(box.Node);
+            f.Host.StepUntil(() => present.Pop.ActiveSelf && !present.isPopAnimationNow, 5, "the present window");
+            hearts = f.Status.smoney + present.smoney;
+            f.Host.Click(present.ADButton);
+            f.Host.StepUntil(() => present.IsGot, 15, "the present's reward");
+            f.Host.Click(present.CloseButton);
+            f.Host.StepUntil(() => !box.Node.ActiveSelf, 8, "the opened box to fade away");
+            Assert.Equal(hearts, f.Status.smoney);
             f.Host.World.Application.SetPaused(true, f.Host.Clock.Now);
         }
         using (var again = new BigTankFixture(folder))
@@ -123,6 +154,9 @@ public class DressUpTests
             Assert.Equal(bought, again.Status.GetAcceType(1));
             Assert.Equal(3, again.Status.bigTankTheme);
             Assert.Equal(3, again.Tank.CurrentTheme);
+            Assert.Equal(hearts, again.Status.smoney);
+            Assert.InRange(again.Status.PresentBoxCoolTime, Pro.PRESENT_INTERVAL - 60_000, Pro.PRESENT_INTERVAL);
+            Assert.False(again.Tank.presentBox.Node.ActiveSelf);
         }
         Directory.Delete(folder, recursive: true);
     }

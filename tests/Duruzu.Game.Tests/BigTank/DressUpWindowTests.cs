@@ -69,6 +69,22 @@ public class DressUpWindowTests
     }
 
     [Fact]
+    public void A_card_names_its_theme_from_the_big_tanks_rows_of_the_theme_table_and_keeps_its_text_beyond_them()
+    {
+        using var f = new BigTankFixture();
+        f.Enter();
+        var card = Dress(f).themeSelector.themeSelectItems[1];
+        foreach (var (theme, name) in new[] { (1, "サンゴのテーマ"), (4, "和風庭園のテーマ"), (9, "モノクロのテーマ"), (10, "ピコリムランドのテーマ") })
+        {
+            card.SetTheme(theme);
+            Assert.Equal(name, card.ThemeText.Text);
+        }
+        card.SetTheme(11);
+        Assert.Equal("ピコリムランドのテーマ", card.ThemeText.Text);
+        Assert.Equal(11, card.currentTheme);
+    }
+
+    [Fact]
     public void Reached_from_the_shop_a_decision_without_changes_brings_the_shop_back_and_leaves_the_tank_dressed_as_it_was()
     {
         using var f = new BigTankFixture();

@@ -56,18 +56,25 @@ public class DevLaunchTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Only_the_developer_launch_shows_the_overlay(bool dev)
+    public void Only_the_developer_launch_shows_the_overlay_and_reads_the_development_switch(bool dev)
     {
         string folder = Directory.CreateTempSubdirectory("duruzu-dev-").FullName;
         try
         {
             var host = new HeadlessHost(new HeadlessOptions { DataFolder = folder });
             host.World.MakeCurrent();
-            new StandInSetup(new DuruzuGame()).Start(host.World, GameLaunch.Default with { DevMode = dev });
+            var settings = new Dictionary<string, string> { ["TimeOnlyTest"] = "0" };
+            new StandInSetup(new DuruzuGame()).Start(host.World, new GameLaunch(settings, dev));
             host.Step(3);
+            Assert.Equal(dev ? 0 : 1, Game.State.Pro.TIME_ONLY_TEST);
             var canvas = host.World.Roots.FirstOrDefault(r => r.Name == "DevCanvas");
             Assert.Equal(dev, canvas is not null);
-            if (dev) Assert.StartsWith("Currently allocated", canvas!.Find("__Stats")!.Find("StatsText")!.Require<Label>().Text);
+            if (!dev) return;
+            var stats = canvas!.Find("__Stats")!;
+            Assert.StartsWith("Currently allocated", stats.Find("StatsText")!.Require<Label>().Text);
+            // Over every screen, yet no target: the buttons beneath it still take the finger.
+            var box = stats.Find("StatsBox")!;
+            Assert.DoesNotContain(host.World.HitTest(Engine.Hosting.HeadlessHost.CentreOf(box)), d => d.Node == box || d.Node.Parent == stats);
         }
         finally
         {

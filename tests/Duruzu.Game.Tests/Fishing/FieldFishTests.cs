@@ -114,3 +114,71 @@ public class FieldFishTests
         Assert.InRange(most, 100 - 10, 100 + fish.addWidth + 10);
     }
 }
+
+public class FieldFishLightTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_light_starts_hidden_and_a_new_mark_or_a_bite_stops_and_hides_it(bool byBite)
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var fish = f.Field.fishes![0].Require<FishF>();
+        var light = fish.ssRootAnime_Light!;
+        Assert.False(light.Node.ActiveSelf);
+
+        light.Node.SetActive(true);
+        light.Play(0);
+        if (byBite) fish.SetHit(left: true);
+        else fish.SetIsNew(true);
+        Assert.False(light.Node.ActiveSelf);
+        Assert.False(light.IsPlaying);
+    }
+}
+
+public class PlayFaceLayoutTests
+{
+    /// <summary>The top and bottom of a control's box in world units.</summary>
+    static (float Top, float Bottom) Span(Node node)
+    {
+        var (a, b) = node.Require<Engine.Drawing.UiRect>().LocalBounds;
+        float y1 = node.LocalToWorld(a).Y, y2 = node.LocalToWorld(b).Y;
+        return (Math.Max(y1, y2), Math.Min(y1, y2));
+    }
+
+    /// <summary>The left and right of a control's box in world units.</summary>
+    static (float Left, float Right) Width(Node node)
+    {
+        var (a, b) = node.Require<Engine.Drawing.UiRect>().LocalBounds;
+        float x1 = node.LocalToWorld(a).X, x2 = node.LocalToWorld(b).X;
+        return (Math.Min(x1, x2), Math.Max(x1, x2));
+    }
+
+    [Fact]
+    public void The_controls_lie_below_the_deepest_fish_and_the_hints_above_the_top_row()
+    {
+        using var f = new FishingFixture();
+        f.Enter(0);
+        var s = f.Scene;
+        // Fish swim in rows from y 200 down to −350; a picture reaches about 40 above and below its row.
+        float deepest = FishingFieldManager.SlotRow(11), highest = FishingFieldManager.SlotRow(0);
+        Assert.Equal(-350, deepest);
+        foreach (var control in new[] { s.RodSelector.Node, s.RodSel_NameText.Node, s.PlayUI_MainButton, s.PlayUI_LeftButton, s.PlayUI_RightButton, s.PlayUI_RankButton, s.FoundFishButton })
+            Assert.True(Span(control).Top < deepest - 30, control.Name + " reaches up to " + Span(control).Top);
+        // The boot resting on the bottom (its picture is 72 × 84) lies in a gap of the controls.
+        var boot = f.Field.boots.Node.Position2;
+        foreach (var control in new[] { s.RodSel_RButton, s.PlayUI_MainButton, s.PlayUI_RightButton, s.FoundFishButton })
+        {
+            var (left, right) = Width(control);
+            var (top, bottom) = Span(control);
+            bool apart = right <= boot.X - 36 || left >= boot.X + 36 || bottom >= boot.Y + 42 || top <= boot.Y - 42;
+            Assert.True(apart, control.Name + " covers the resting boot");
+        }
+        foreach (var hint in new[] { s.PlayUI_StartUI.Node, s.PlayUI_ExpImg1, s.PlayUI_ExpImg2 })
+        {
+            var (top, bottom) = Span(hint);
+            Assert.True(bottom > highest + 40 && top < 320, hint.Name + " lies at " + bottom + " to " + top);
+        }
+    }
+}

@@ -118,3 +118,48 @@ public class NewFishShareTests
         Assert.Equal(Pro.Instance.charDatas.getData(2).getName() + "を釣り上げた！", pop.sharePop.ShareText.Text);
     }
 }
+
+public class ResultShareTests
+{
+    [Fact]
+    public void The_share_frames_the_boat_in_its_holder_without_the_field_and_a_second_share_reuses_the_picture()
+    {
+        var f = new FishingFixture();
+        using var _ = f;
+        f.Enter(0);
+        f.Scene.hitList = [1, 2];
+        f.Scene.sizeList = [12, 30];
+        f.Scene.fishingCnt = 1;
+        f.Host.Click(f.Scene.BackButton);
+        var scene = f.Scene;
+        var result = scene.resultPop!;
+        f.Host.StepUntil(() => !result.isPopAnimationNow, 3, "the result's opening");
+
+        f.Host.Click(result.ShareButton);
+        f.Host.Step();
+        var request = Assert.Single(f.Shell.World.Captures.Take());
+        Assert.Same(scene.ShareObj, scene.fm.Rod.Parent);
+        Assert.Equal(FishingScene.RodInShareObj, scene.fm.Rod.LocalPosition2);
+        Assert.Equal(scene.ShareFrame, request.Region);
+        Assert.Equal(FishingScene.ShareCaptureWidth, request.Region.Z - request.Region.X);
+        var boat = scene.fm.Rod.Find("Boat")!.Position2;
+        Assert.InRange(boat.X, request.Region.X, request.Region.Z);
+        Assert.InRange(boat.Y, request.Region.Y, request.Region.W);
+        // For that frame only: the backdrop in, the fish field and every window and control out.
+        Assert.True(scene.ShareBackdrop.ActiveSelf);
+        Assert.False(scene.fm.FishField.ActiveSelf);
+        Assert.False(result.Pop.ActiveInTree);
+
+        request.Done(new Engine.Drawing.CapturedImage(372, 336, new byte[372 * 336 * 4]));
+        var share = scene.resultSharePop!;
+        f.Host.StepUntil(() => share.Pop.ActiveSelf && !share.isPopAnimationNow, 3, "the share window");
+        Assert.False(scene.ShareBackdrop.ActiveSelf);
+        Assert.True(result.Pop.ActiveInTree);
+
+        f.Host.Click(share.CloseButton);
+        f.Host.StepUntil(() => !share.Pop.ActiveSelf, 3, "the share window to close");
+        f.Host.Click(result.ShareButton);
+        f.Host.StepUntil(() => share.Pop.ActiveSelf, 3, "the same picture again");
+        Assert.Equal(0, f.Shell.World.Captures.Count);
+    }
+}

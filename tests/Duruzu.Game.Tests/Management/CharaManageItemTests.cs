@@ -114,7 +114,7 @@ public class CharaManageItemTests
         Assert.Equal(100, f.Status.getCharSteps(Fish));
         Assert.False(row.LevelUpButton.ActiveSelf);
         Assert.True(row.MaxImage.ActiveSelf);
-        Assert.False(row.hold.IsHeld);
+        Assert.False(row.hold.isLevleUpButtonTapped);
         f.Host.Release(p);
         Assert.Equal(100, f.Status.getCharSteps(Fish));
     }
@@ -147,7 +147,7 @@ public class CharaManageItemTests
         row.Node.SetActive(true);
         f.Host.StepSeconds(1);
         Assert.Equal(10, f.Status.getCharSteps(Fish));
-        Assert.False(row.hold.IsHeld);
+        Assert.False(row.hold.isLevleUpButtonTapped);
     }
 
     [Fact]

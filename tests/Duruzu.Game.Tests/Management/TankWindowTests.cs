@@ -36,6 +36,17 @@ public class TankWindowTests
     }
 
     [Fact]
+    public void The_window_opened_by_a_tap_stands_clear_of_the_tapped_tank()
+    {
+        var (f, main, pop) = TankOneOpen();
+        using var _ = f;
+        float tank = main.tc.GetTankManager(0)!.TouchArea.Position.Y;
+        float half = TankManagePop.Height / 2, y = pop.Pop.Position.Y;
+        bool above = y - half >= tank + BesideTank.TankHalfHeight, below = y + half <= tank - BesideTank.TankHalfHeight;
+        Assert.True(above || below, $"window {y - half}..{y + half} over the tank at {tank}");
+    }
+
+    [Fact]
     public void A_theme_chosen_by_pointer_dresses_the_tank_at_once_and_is_kept_by_the_next_save()
     {
         var (f, main, pop) = TankOneOpen();
@@ -96,6 +107,9 @@ public class TankWindowTests
         Assert.Contains(f.Shell.Log.Lines, l => l.Contains("魚入れ替え"));
         // The slot now holds the species that moved in; the list offers species 1 at its income in the higher tank.
         Assert.Equal(2, page.curFishTypes.Single());
+        var slot = page.leftItems[0];
+        Assert.Equal(Pro.Instance.GetFishSpriteNames(2)[0], slot.CharaImage.Require<Engine.Drawing.Image>().SpriteName);
+        Assert.Equal(Pro.Instance.charDatas.getData(2).getName(), slot.NameText.Text);
         var row1 = page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).First(r => r.fishType == 1);
         Assert.Equal(LevelUpPurchase.Rich(f.Status.GetCharaSpec(1, 0), LevelUpPurchase.PriceColor), row1.MoneyText.Text);
         Assert.Equal(f.Status.GetTankSpeck(1), main.tc.GetTankManager(0)!.TankSpec);
@@ -106,6 +120,43 @@ public class TankWindowTests
         Assert.Equal([2], pop.fishTabDisplay.fishList);
         Assert.Equal(LevelUpPurchase.Rich(f.Status.GetTankSpeck(1), LevelUpPurchase.PriceColor) + "/秒", pop.TankAbiText.Text);
         Assert.Equal((2, 1), AfterRestart(f, sm => (sm.GetFishSetTank(1), sm.GetFishSetTank(2))));
+    }
+
+    [Fact]
+    public void After_a_swap_a_candidate_row_that_keeps_its_species_shows_its_income_in_its_new_tank()
+    {
+        var f = new AquariumFixture();
+        using var _ = f;
+        // Tank 1 holds species 1 and 2; species 3 lives in tank 2, a rank higher.
+        var main = f.Enter(sm =>
+        {
+            foreach (var fish in new[] { 2, 3 })
+            {
+                sm.setCharStock(fish, 2);
+                sm.SetFishSetTank(fish, Pro.Instance.GetDefaultFishSetTankID(fish));
+                sm.newbieFlgs[fish] = 0;
+            }
+            sm.SetFishSetTank(2, 1);
+            sm.SetTankLevel(2, 3);
+        });
+        var pop = Assert.IsType<TankManagePop>(main.tankManagePop);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        pop.ShowChangePop();
+        f.Host.StepSeconds(0.7f);
+        var page = pop.fishChangePop;
+        Assert.Equal([2, 3], page.targetTypes);
+        var row3 = page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).Single(r => r.fishType == 3);
+        string before = row3.MoneyText.Text;
+        page.ShowChangeCompPop(3);
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(page.cdPop.DecideButton);
+        f.Host.StepSeconds(0.6f);
+        // The first slot now holds species 2, so species 3 stays in the list on the same row.
+        Assert.Equal([1, 3], page.targetTypes);
+        Assert.Equal(3, row3.fishType);
+        Assert.NotEqual(before, row3.MoneyText.Text);
+        Assert.Equal(LevelUpPurchase.Rich(f.Status.GetCharaSpec(3, 0), LevelUpPurchase.PriceColor), row3.MoneyText.Text);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public class UpGradeUITests
         Assert.Equal(100, f.Status.getCharSteps(1));
         Assert.Equal(-1, ui.targetIdx);
         Assert.True(done >= 1);
-        Assert.False(ui.hold.IsHeld);
+        Assert.False(ui.hold.isLevleUpButtonTapped);
     }
 
     [Theory]

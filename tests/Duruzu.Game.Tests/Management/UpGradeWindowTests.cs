@@ -43,6 +43,22 @@ public class UpGradeWindowTests
         Assert.True(w.charaTab.RankList.Node.ActiveSelf);
     }
 
+    [Theory]
+    // how far the list carried the row between press and release, whether the class opens
+    [InlineData(49f, true)]
+    [InlineData(50f, false)]
+    public void A_class_row_opens_its_species_only_when_the_list_moved_less_than_fifty_units(float moved, bool opens)
+    {
+        var (f, w) = Opened();
+        using var _ = f;
+        var classRow = w.charaTab.RankList.itemList.First!.Value.Require<RankListItem>();
+        f.Host.Press(HeadlessHost.CentreOf(classRow.RankImage));
+        classRow.Node.Y -= moved;
+        f.Host.Release(HeadlessHost.CentreOf(classRow.RankImage));
+        f.Host.StepSeconds(0.6f);
+        Assert.Equal(opens, w.charaTab.charaList.Node.ActiveSelf);
+    }
+
     [Fact]
     public void Sub_tabs_sit_left_of_the_header_before_it_and_right_after_it()
     {

@@ -45,11 +45,34 @@ public class CapsuleDrawTests
             };
             Assert.Equal(expected, gained);
             Assert.Equal("× " + pop.lastMiniAmount + "\nGET!", pop.MiniResultCnt.Text);
+            // The capsule shows the prize's cell of the map "gatya".
+            string cell = pop.lastMiniPrize switch { GachaPop.MiniPrize.Heart => "heart", GachaPop.MiniPrize.GoldRod => "gatya_金つり", _ => "gatyaticket" };
+            Assert.Equal("gatya/" + cell, Prize(pop.ssRoot_Mini));
         }
+        Assert.Empty(f.Host.World.MissingAssets);
         Assert.InRange(counts[GachaPop.MiniPrize.Heart] / (double)draws, 0.62, 0.68);
         Assert.InRange(counts[GachaPop.MiniPrize.GoldRod] / (double)draws, 0.22, 0.28);
         Assert.InRange(counts[GachaPop.MiniPrize.Ticket] / (double)draws, 0.08, 0.12);
     }
+
+    /// <summary>A big-tank theme result shows the theme's own picture, the n-th of the samples, laid out as the tank lays it.</summary>
+    [Fact]
+    public void A_big_tank_theme_result_shows_the_nth_sample_picture()
+    {
+        var (f, pop) = Open();
+        using var _ = f;
+        var result = pop.gachaGetPop;
+        foreach (int theme in new[] { 1, 3, 10 })
+        {
+            result.SetAInfo(theme, "テーマ", isBig: true);
+            Assert.Equal(10, result.SampleSps.Length);
+            Assert.NotNull(result.SampleSps[theme - 1]);
+            Assert.Same(result.SampleSps[theme - 1], result.BigThemeImg.Sprite);
+        }
+        Assert.NotSame(result.SampleSps[0], result.SampleSps[2]);
+    }
+
+    static string? Prize(Duruzu.Engine.Animation.AnimationPlayer capsule) => capsule.FindPart("gatyaticket")!.Picture!.SpriteName;
 
     /// <summary>Owns creature 1 and the creatures listed; every draw starts from the same counts.</summary>
     static (int Creature, bool Theme) DrawOnce(BigTankFixture f, GachaPop pop, int playCnt, int[] owned, List<int> themes)
@@ -111,7 +134,26 @@ public class CapsuleDrawTests
         double expected = themes.Count / (double)(c.Count + themes.Count);
         Assert.InRange(share, expected - 0.04, expected + 0.04);
         Assert.All(results.Where(r => !r.Theme), r => Assert.Contains(r.Creature, c));
+        // A theme and a duplicate each open on their own capsule.
+        Assert.Contains(Enumerable.Range(0, 300), _ => DrawOnce(f, pop, line, [.. c], [0]).Theme);
+        Assert.Equal("gatya/gatya_水槽模様替え", Prize(pop.ssRoot_DX_Def));
+        DrawOnce(f, pop, line, [.. c], []);
+        Assert.Equal("gatya/DXfish_", Prize(pop.ssRoot_DX_Def));
         // No theme left: always a creature.
         Assert.All(Enumerable.Range(0, 100), _ => Assert.False(DrawOnce(f, pop, line, [.. c], []).Theme));
+    }
+
+    [Fact]
+    public void The_ticket_counter_reads_99_plus_from_100_and_the_draw_button_needs_a_ticket()
+    {
+        var (f, pop) = Open();
+        using var _ = f;
+        foreach (var (tickets, text) in new[] { (0L, "0"), (1L, "1"), (99L, "99"), (100L, "99+"), (999L, "99+") })
+        {
+            f.Status.chicket = tickets;
+            pop.DispChange(false);
+            Assert.Equal((text, "×" + text), (pop.ChicketCount_CountText.Text, pop.ChicketCountText.Text));
+            Assert.Equal((tickets > 0, tickets == 0), (pop.PlayButton_DX.ActiveSelf, pop.ChicketGetButton.ActiveSelf));
+        }
     }
 }

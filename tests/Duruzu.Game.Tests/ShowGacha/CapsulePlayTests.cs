@@ -10,18 +10,22 @@ namespace Duruzu.Game.Tests.ShowGacha;
 /// <summary>The capsule screen played by pointer alone in the live aquarium.</summary>
 public class CapsulePlayTests
 {
-    static void TapThrough(BigTankFixture f, CapsuleTutorialPop tutorial)
+    /// <summary>Taps through the messages; <paramref name="pointerShown"/> says, per message, whether its pointer stands once typed.</summary>
+    static void TapThrough(BigTankFixture f, CapsuleTutorialPop tutorial, params bool[] pointerShown)
     {
         for (int m = 0; m < tutorial.messageNum; m++)
         {
             f.Host.StepUntil(() => tutorial.textIndex == m && tutorial.TapArea.ActiveSelf, 10, "message " + m + " typed");
+            // The tap comes only once the whole message stands.
+            Assert.Equal((tutorial.Messages[m], tutorial.Messages[m]), (tutorial.curMessage, tutorial.MessageText.Text));
+            if (pointerShown.Length > 0) Assert.Equal(pointerShown[m], tutorial.Arrow.ActiveSelf);
             f.Host.Click(tutorial.TapArea);
         }
         f.Host.StepUntil(() => !tutorial.Pop.ActiveSelf, 5, "the tutorial closed");
     }
 
     /// <summary>Waits for the aquarium's own pop-ups and opens the capsule screen with its button.</summary>
-    static GachaPop OpenScreen(BigTankFixture f)
+    internal static GachaPop OpenScreen(BigTankFixture f)
     {
         var main = f.Main;
         var pop = (GachaPop)main.gachaPop!;
@@ -52,7 +56,8 @@ public class CapsulePlayTests
         f.Host.StepSeconds(0.6f);
         Assert.Equal(0, first.messageState);
         Assert.False(first.TapArea.ActiveSelf);
-        TapThrough(f, first);
+        // The pointer stands over the capsule button for messages 0 and 1 and fades out as message 2 starts.
+        TapThrough(f, first, true, true, false);
         Assert.Equal(1, f.Status.DXGachaTutorialFlg);
 
         var pop = OpenScreen(f);
@@ -70,7 +75,7 @@ public class CapsulePlayTests
         f.Host.StepSeconds(1);
         Assert.True(pop.Pop.ActiveSelf);
         f.Host.StepUntil(() => PopAnimation.Group(pop.NewPop_PopItems).Alpha >= 1, 15, "the new creature's panel");
-        Assert.Equal(1, CapsuleReveal.Shown(pop.ssRoot_DX_New2));
+        Assert.Equal((CapsuleReveal.Glide, Pro.Instance.GetBFishName(1)), CapsuleReveal.Shown(pop.ssRoot_DX_New2));
         Assert.Equal(Pro.Instance.GetBFishName(1), pop.NewPop_NameText.Text);
         // The first creature ever won opens the show.
         Assert.Equal(SHOW_STATE.AVAIL, main.showController.State);
@@ -81,8 +86,9 @@ public class CapsulePlayTests
 
         var second = pop.gachaTutorial2Pop;
         f.Host.StepUntil(() => second.Pop.ActiveSelf, 5, "the second tutorial after its 3 s");
-        TapThrough(f, second);
-        Assert.True(second.UnMask.ActiveSelf || !second.Pop.ActiveSelf);
+        // The second one's pointer comes with message 1, with the cut-out over the big tank, and stays.
+        TapThrough(f, second, false, true, true);
+        Assert.True(second.UnMask.ActiveSelf);
         Assert.Empty(f.Host.World.Errors);
     }
 
@@ -191,5 +197,33 @@ public class CapsulePlayTests
         f.Host.Click(ad.CloseButton);
         Assert.True(pop.PlayButton_DX.ActiveSelf && !pop.ChicketGetButton.ActiveSelf);
         Assert.Equal("×3", pop.ChicketCountText.Text);
+    }
+
+    [Fact]
+    public void The_line_up_lists_the_creatures_in_reach_once_and_closing_it_counts_as_the_first_tutorial_seen()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+        });
+        var pop = OpenScreen(f);
+        f.Status.DXGachaTutorialFlg = 0;
+        var list = pop.gachaDetailPop;
+        f.Host.Click(pop.DxGacha_Click);
+        f.Host.Click(pop.DetailButton);
+        f.Host.StepSeconds(0.5f);
+        var reach = f.Status.GetAvailBFishList(false);
+        Assert.Equal(string.Concat(reach.Select(k => Pro.Instance.GetBFishName(k) + "\n")), list.BFishNameListText.Text);
+        f.Host.Click(list.CloseButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.False(list.Pop.ActiveSelf);
+        Assert.Equal(1, f.Status.DXGachaTutorialFlg);
+        // More fish kinds later do not change the list while the window lives.
+        for (int i = 1; i <= Pro.FISH_NUM; i++) f.Status.setCharStock(i, 1);
+        f.Host.Click(pop.DetailButton);
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(reach, list.bFishTypeList);
     }
 }

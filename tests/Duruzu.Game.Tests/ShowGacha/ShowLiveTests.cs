@@ -143,6 +143,30 @@ public sealed class ShowLiveTests
         Assert.False(bubbles.FindPart("ショー_アニメ_泡_タップ用効果_anime_1")!.IsHidden);
         Assert.Equal(1, stage.MainIndex);
     }
+
+    [Theory]
+    // Fish 43 has cell number 0 and is small; 198 and 123 share 195 in the third map; 7 is medium (cell 2).
+    [InlineData(43, "fish_s/fish_s_00a", "fish_s/fish_s_00b", true)]
+    [InlineData(198, "fish_3/fish_s_195a", "fish_3/fish_s_195b", false)]
+    [InlineData(123, "fish_3/fish_s_195a", "fish_3/fish_s_195b", false)]
+    [InlineData(7, "fish_s/fish_s_02a", "fish_s/fish_s_02b", false)]
+    public void The_supporting_fish_wear_the_cells_of_their_stage_number(int fish, string a, string b, bool small)
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f, 1, 1);
+        for (int i = 1; i <= Pro.FISH_NUM; i++) f.Status.setCharStock(i, i == fish ? 1 : 0);
+        var stage = (ShowAnimeController)f.Tank.showAnimeController!;
+        f.Host.Click(c.showItem.ShowButton);
+        UntilStage(f);
+        Assert.All(stage.RowIsSmall, isS => Assert.Equal(small, isS));
+        var row = small ? stage.fishAssRootList_1_s_2 : stage.fishAssRootList_1_m_2;
+        Assert.All(row, p =>
+        {
+            Assert.Equal(a, p!.FindPart("a")!.Picture!.Sprite!.Name);
+            Assert.Equal(b, p.FindPart("b")!.Picture!.Sprite!.Name);
+        });
+        Assert.Equal(!small, stage.HasMediumInPhase2);
+    }
 }
 
 public sealed class ShowStopTests

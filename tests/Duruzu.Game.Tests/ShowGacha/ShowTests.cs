@@ -46,16 +46,21 @@ public sealed class ShowTests
         Assert.Equal(SHOW_STATE.SHOWING, c.State);
         Assert.True(Pro.Instance.ShowNow);
         Assert.InRange(sm.showCoolTime, Pro.SHOW_COOL_TIME - 2000, Pro.SHOW_COOL_TIME);
+        // The bonus runs from the tap (the tutorial was seen): what the show pays is measured from here.
+        Assert.True(sm.isShowNow);
+        double atStart = sm.money;
 
         var hearts = c.bubbleController;
         f.Host.StepUntil(() => hearts.bubbleList.Any(b => b.Node.ActiveInTree), 6, "the first wave");
         f.Host.Press(new Vector2(0, 0));
         double before = sm.money;
-        while (c.State == SHOW_STATE.SHOWING)
+        // One frame at a time, so that the money is read in the very frame the show ends.
+        for (int frame = 0; c.State == SHOW_STATE.SHOWING; frame++)
         {
-            Sweep(f, hearts);
-            f.Host.Step(6);
+            if (frame % 6 == 0) Sweep(f, hearts);
+            f.Host.Step();
         }
+        double gained = sm.money - atStart;
         f.Host.Release(new Vector2(0, 0));
         Assert.True(hearts.ShowPoint >= 1000, "swept " + hearts.ShowPoint);
         Assert.Equal(0, sm.curShowBonus);
@@ -66,11 +71,15 @@ public sealed class ShowTests
         var result = c.resultPop;
         double earned = result.BonusResult;
         Assert.True(earned > 0);
+        // What the aquarium earned anyway is what ×20 alone added, divided by 19; the rest is what the result says.
+        double normal = sm.showEffectBase / (Pro.SHOW_PER_DEF - 1);
+        Assert.Equal(earned, gained - normal, earned * 1e-9);
         Assert.Equal(ShowResultPop.Rating(hearts.ShowPoint), result.ResultType);
         // Buttons do nothing until the stamp has landed.
         f.Host.Click(result.CloseButton);
         f.Host.StepUntil(() => !result.isPopAnimationNow, 8, "the stamp");
         Assert.True(result.Pop.ActiveSelf);
+        Assert.Equal(Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(earned), "#F42867"), result.TotalMoneyText.Text);
 
         f.Host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
         // The clock's own income held still, so that the doubling is all that moves the money.

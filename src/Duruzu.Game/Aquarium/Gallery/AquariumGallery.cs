@@ -33,6 +33,9 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
+    /// <summary>How the game is started: as the window starts it, unless a page wants the developer launch.</summary>
+    protected virtual GameLaunch Launch => GameLaunch.Default;
+
     /// <summary>Before the game starts: a page may put platform services in place (an ad network, say).</summary>
     protected virtual void BeforeStart(World world) { }
 
@@ -46,7 +49,7 @@ public abstract class AquariumGalleryScreen : IGalleryScreen
             if (File.Exists(path)) File.Delete(path);
         }
         BeforeStart(world);
-        new DuruzuGame().Start(world, GameLaunch.Default);
+        new DuruzuGame().Start(world, Launch);
         var sc = SceneController.Instance;
         StepUntil(world, () => sc.checkStartUp >= 1 && sc.currentScene is TitleScene, 600);
         Prepare(MainEngine.Instance.statusManager);

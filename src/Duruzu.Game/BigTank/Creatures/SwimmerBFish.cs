@@ -32,12 +32,19 @@ public enum NewPosPattern
 /// <summary>
 /// A swimmer: enters from a side (x ±1000) at a height of 140 to 399, swims legs of 5 to 8 s over the middle of
 /// the tank, each rising by at most 5, and when told to leave ends its leg and swims off to a side (x ±600).
-/// Slow swimmers and crossers change only their legs and entry; each kind gives its animation, layer and pattern.
+/// Slow swimmers and crossers change only their legs and entry; each kind gives its name (its animation file), its
+/// pattern and its layer.
 /// </summary>
-public abstract class SwimmerBFish : AnimatedBFish
+public abstract class SwimmerBFish(string name, NewPosPattern pattern = NewPosPattern.A, string layer = FishLayers.Big3) : AnimatedBFish
 {
+    readonly AnimeTemplate[] anime = Swim(name);
+
+    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => anime;
+
+    protected override string AnimeLayer => layer;
+
     /// <summary>How it enters when made the new main creature.</summary>
-    protected virtual NewPosPattern Pattern => NewPosPattern.A;
+    protected NewPosPattern Pattern => pattern;
 
     /// <summary>Distance from the middle of its entry point.</summary>
     protected virtual float EntryX => 1000;
@@ -122,19 +129,16 @@ public abstract class SwimmerBFish : AnimatedBFish
 }
 
 /// <summary>A slow swimmer: enters from x ±400 and swims legs of 20 to 30 s that go anywhere in the tank's height.</summary>
-public abstract class SlowSwimmerBFish : SwimmerBFish
+public abstract class SlowSwimmerBFish(string name, NewPosPattern pattern = NewPosPattern.E) : SwimmerBFish(name, pattern, FishLayers.Big1)
 {
     protected override float EntryX => 400;
-    protected override NewPosPattern Pattern => NewPosPattern.E;
-    protected override string AnimeLayer => FishLayers.Big1;
 
     protected override void SetMove() => Leg(MiddleX(), AnyY(), Range(20f, 30f));
 }
 
 /// <summary>A crosser: crosses the whole tank between x ±1000 in 60 to 80 s, again and again, at a new height each time.</summary>
-public abstract class CrosserBFish : SwimmerBFish
+public abstract class CrosserBFish(string name, string layer = FishLayers.Big3) : SwimmerBFish(name, NewPosPattern.G, layer)
 {
-    protected override NewPosPattern Pattern => NewPosPattern.G;
 
     protected override void SetMove()
     {

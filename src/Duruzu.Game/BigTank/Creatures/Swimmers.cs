@@ -3,16 +3,12 @@ using Duruzu.Game.State;
 
 namespace Duruzu.Game.BigTank.Creatures;
 
-// The swimming kinds. Each names its animation file (the kind's name) and what differs from its group:
-// the back creature layer ("BigTank/Fish1", behind the front decorations) and how it enters as the new main creature.
+// The swimming kinds, each by its name (which is also its animation file) and what differs from its group: how it
+// enters as the new main creature, and the back creature layer ("BigTank/Fish1", behind the front decorations).
 
-/// <summary>"デバスズメダイ".</summary>
-public sealed class Deba : SlowSwimmerBFish
+/// <summary>Writes a trace line each time it is made the new main creature.</summary>
+public sealed class Deba() : SlowSwimmerBFish("デバスズメダイ", NewPosPattern.F)
 {
-    static readonly AnimeTemplate[] Anime = Swim("デバスズメダイ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override NewPosPattern Pattern => NewPosPattern.F;
-
     public override void SetNewPos()
     {
         LogWrapper.Trace("SetNewPos");
@@ -20,179 +16,50 @@ public sealed class Deba : SlowSwimmerBFish
     }
 }
 
-/// <summary>"クジラ".</summary>
-public sealed class Kujira : CrosserBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("クジラ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override string AnimeLayer => FishLayers.Big1;
-}
+public sealed class Kujira() : CrosserBFish("クジラ", FishLayers.Big1);
 
-/// <summary>"カジキ".</summary>
-public sealed class Kajiki : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("カジキ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override string AnimeLayer => FishLayers.Big1;
-    protected override NewPosPattern Pattern => NewPosPattern.B;
-}
+public sealed class Kajiki() : SwimmerBFish("カジキ", NewPosPattern.B, FishLayers.Big1);
 
-/// <summary>"ベルーガ".</summary>
-public sealed class Beluga : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ベルーガ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override string AnimeLayer => FishLayers.Big1;
-    protected override NewPosPattern Pattern => NewPosPattern.B;
-}
+public sealed class Beluga() : SwimmerBFish("ベルーガ", NewPosPattern.B, FishLayers.Big1);
 
-/// <summary>"ヒメツバメウオ".</summary>
-public sealed class Hime : SlowSwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ヒメツバメウオ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Hime() : SlowSwimmerBFish("ヒメツバメウオ");
 
-/// <summary>"オオメジロザメ".</summary>
-public sealed class Same : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("オオメジロザメ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override string AnimeLayer => FishLayers.Big1;
-    protected override NewPosPattern Pattern => NewPosPattern.C;
-}
+public sealed class Same() : SwimmerBFish("オオメジロザメ", NewPosPattern.C, FishLayers.Big1);
 
-/// <summary>"ジンベエザメ".</summary>
-public sealed class Jinbe : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ジンベエザメ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-    protected override string AnimeLayer => FishLayers.Big1;
-    protected override NewPosPattern Pattern => NewPosPattern.D;
-}
+public sealed class Jinbe() : SwimmerBFish("ジンベエザメ", NewPosPattern.D, FishLayers.Big1);
 
-/// <summary>"ショーベタ".</summary>
-public sealed class ShowBetta : SlowSwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ショーベタ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class ShowBetta() : SlowSwimmerBFish("ショーベタ");
 
-/// <summary>"リュウグウノツカイ".</summary>
-public sealed class Ryugu : SlowSwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("リュウグウノツカイ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Ryugu() : SlowSwimmerBFish("リュウグウノツカイ");
 
-/// <summary>"ジェリービーンテトラ".</summary>
-public sealed class Jelly : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ジェリービーンテトラ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Jelly() : SwimmerBFish("ジェリービーンテトラ");
 
-/// <summary>"オサガメ_親".</summary>
-public sealed class OsagameP : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("オサガメ_親");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class OsagameP() : SwimmerBFish("オサガメ_親");
 
-/// <summary>"タイガークイーン".</summary>
-public sealed class Tiger : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("タイガークイーン");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Tiger() : SwimmerBFish("タイガークイーン");
 
-/// <summary>"オサガメ_子".</summary>
-public sealed class OsagameC : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("オサガメ_子");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class OsagameC() : SwimmerBFish("オサガメ_子");
 
-/// <summary>"ヨスジフエダイ".</summary>
-public sealed class Yosuji : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ヨスジフエダイ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Yosuji() : SwimmerBFish("ヨスジフエダイ");
 
-/// <summary>"カモノハシ".</summary>
-public sealed class Kamonohashi : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("カモノハシ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Kamonohashi() : SwimmerBFish("カモノハシ");
 
-/// <summary>"オグロクロユリハゼ".</summary>
-public sealed class Oguro : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("オグロクロユリハゼ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Oguro() : SwimmerBFish("オグロクロユリハゼ");
 
-/// <summary>"アザラシベビー".</summary>
-public sealed class AzarashiC : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("アザラシベビー");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class AzarashiC() : SwimmerBFish("アザラシベビー");
 
-/// <summary>"プリステラ".</summary>
-public sealed class Pristella : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("プリステラ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Pristella() : SwimmerBFish("プリステラ");
 
-/// <summary>"ホホジロザメ".</summary>
-public sealed class Hohojiro : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ホホジロザメ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Hohojiro() : SwimmerBFish("ホホジロザメ");
 
-/// <summary>"クマササハナムロ".</summary>
-public sealed class Kumasasa : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("クマササハナムロ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Kumasasa() : SwimmerBFish("クマササハナムロ");
 
-/// <summary>"マッコウクジラ".</summary>
-public sealed class Makkou : CrosserBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("マッコウクジラ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Makkou() : CrosserBFish("マッコウクジラ");
 
-/// <summary>"カクレナイクマノミ".</summary>
-public sealed class Kakurenai : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("カクレナイクマノミ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Kakurenai() : SwimmerBFish("カクレナイクマノミ");
 
-/// <summary>"セイウチ".</summary>
-public sealed class Seiuchi : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("セイウチ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Seiuchi() : SwimmerBFish("セイウチ");
 
-/// <summary>"イトヒキテンジクダイ".</summary>
-public sealed class Itohiki : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("イトヒキテンジクダイ");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Itohiki() : SwimmerBFish("イトヒキテンジクダイ");
 
-/// <summary>"ミッシー".</summary>
-public sealed class Missy : SwimmerBFish
-{
-    static readonly AnimeTemplate[] Anime = Swim("ミッシー");
-    public override IReadOnlyList<AnimeTemplate> AnimePrefabs => Anime;
-}
+public sealed class Missy() : SwimmerBFish("ミッシー");

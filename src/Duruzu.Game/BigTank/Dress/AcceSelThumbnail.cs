@@ -28,7 +28,8 @@ public sealed class AcceSelThumbnail : Component
         var t2 = Kit.Text("", 15, Width - 14, 22, name: "NameText2").At(0, -50);
         (name1, name2) = (t1.Require<Label>(), t2.Require<Label>());
         defItem.With(Kit.Sliced("plate_light", Width - 4, Height - 4, "Base"),
-            Kit.PictureFrame(88, 84, "Cover").At(0, 20), AcceLook.IconCell(out icon).At(0, 22), t1, t2);
+            Kit.PictureFrame(86, 80, "Cover").At(0, 18), AcceLook.IconCell(out icon).At(0, 18),
+            Kit.Sliced("frame_picture_edge", 86, 80, "CoverEdge").At(0, 18), t1, t2);
         noneItem = Kit.Group("NoneItem", Width, Height).With(Kit.Sliced("plate_soft", Width - 4, Height - 4, "Base"),
             Kit.Text("なし", 26, Width - 14, 40, Palette.Muted, name: "NoneText"));
         n.With(defItem, noneItem);

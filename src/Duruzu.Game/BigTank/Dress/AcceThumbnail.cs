@@ -18,6 +18,9 @@ public sealed class AcceThumbnail : Component
 
     public Node Base = null!, LockBase = null!, Cover = null!, UnrelMask = null!, LockCover = null!, SoldMark = null!,
         NameBase = null!, LockNameBase = null!, AttentionMark = null!, TouchArea = null!;
+
+    /// <summary>The edge of <see cref="Cover"/>, drawn over the icon; shown and hidden with it.</summary>
+    public Node CoverEdge = null!;
     public Image IconImage = null!;
     public Label NameText1 = null!, NameText2 = null!;
     public int index;
@@ -36,6 +39,8 @@ public sealed class AcceThumbnail : Component
         t.LockBase = Kit.Sliced("plate_dark", Width - 4, Height - 4, "LockBase");
         t.Cover = Kit.PictureFrame(92, 92, "Cover").At(0, 20);
         var cell = AcceLook.IconCell(out t.IconImage).At(0, 20);
+        // The cover's edge lies over the icon, so that a picture filling the cell keeps the frame's rounded corners.
+        t.CoverEdge = Kit.Sliced("frame_picture_edge", 92, 92, "CoverEdge").At(0, 20);
         t.UnrelMask = Kit.Picture("video", 30, 30, "UnrelMask").At(-36, 54);
         t.LockCover = Kit.Picture("lock", 40, 40, "LockCover").At(0, 20);
         t.SoldMark = Kit.Sliced("btn_pink", 64, 28, "SoldMark").At(26, -14)
@@ -48,7 +53,7 @@ public sealed class AcceThumbnail : Component
         (t.NameText1, t.NameText2) = (name1.Require<Label>(), name2.Require<Label>());
         t.AttentionMark = Kit.AlertBadge(30).At(44, 62);
         t.TouchArea = Kit.Block(new Color(1, 1, 1, 0), Width, Height, "TouchArea");
-        n.With(t.Base, t.LockBase, t.Cover, cell, t.UnrelMask, t.LockCover, t.SoldMark, t.NameBase, t.LockNameBase,
+        n.With(t.Base, t.LockBase, t.Cover, cell, t.CoverEdge, t.UnrelMask, t.LockCover, t.SoldMark, t.NameBase, t.LockNameBase,
             name1, name2, t.AttentionMark, t.TouchArea);
         n.Add<OpacityGroup>();
         return t;
@@ -113,6 +118,7 @@ public sealed class AcceThumbnail : Component
         LockNameBase.SetActive(locked);
         Base.SetActive(!locked);
         Cover.SetActive(!locked);
+        CoverEdge.SetActive(!locked);
         NameBase.SetActive(!locked);
         UnrelMask.SetActive(!locked && !sold);
         SoldMark.SetActive(sold);

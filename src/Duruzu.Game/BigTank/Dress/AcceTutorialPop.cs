@@ -31,6 +31,7 @@ public sealed class AcceTutorialPop : PopWindow
             "大水槽にアクセサリーを置けるようになったよ！\n" +
             "ショップで動画を見ると、アクセサリーがとどきます。\n" +
             "とどいたアクセサリーは「もようがえ」で\n3つまで大水槽に置けます。", 490, 200, 21, "Text").At(0, -100);
+        text.Require<Label>().Align = TextAlign.MiddleCenter;
         w.CloseButton = Kit.CloseButton(220, 76).At(0, -280);
         items.With(Kit.PictureFrame(460, 270, "Frame").At(0, 140), stage, text, w.CloseButton);
         pop.SetActive(false);

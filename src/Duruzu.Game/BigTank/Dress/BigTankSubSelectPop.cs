@@ -22,6 +22,9 @@ public sealed class BigTankSubSelectPop : PopWindow
 
     public Node CloseButton = null!, ItemArea = null!;
     public readonly List<Node> changeItems = [];
+
+    /// <summary>Makes one candidate button under the given parent; the pool grows with it.</summary>
+    public Func<Node, SubSelItem> itemTemplate = SubSelItem.Build;
     public BTChangePop btPop = null!;
     public readonly List<int> targetTypes = [];
     public int currentFishType, targetidx;
@@ -30,13 +33,14 @@ public sealed class BigTankSubSelectPop : PopWindow
 
     public static BigTankSubSelectPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, "小さな魚", (520, 720), "BigTankSubSelectPop");
+        // Sized for the six choosable kinds: three rows of two under the title, then the close button.
+        var items = Kit.Window(out var pop, out var bg, "小さな魚", (520, 620), "BigTankSubSelectPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<BigTankSubSelectPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        w.ItemArea = Kit.Group("ItemArea").At(0, 0);
-        w.CloseButton = Kit.CloseButton(200, 70).At(0, -300);
-        items.With(Kit.Inset(480, 560, "Shelf").At(0, 20), w.ItemArea, w.CloseButton);
+        w.ItemArea = Kit.Group("ItemArea").At(0, -40);
+        w.CloseButton = Kit.CloseButton(200, 70).At(0, -240);
+        items.With(Kit.Inset(480, 440, "Shelf").At(0, 45), w.ItemArea, w.CloseButton);
         pop.SetActive(false);
         return w;
     }
@@ -55,7 +59,7 @@ public sealed class BigTankSubSelectPop : PopWindow
         int shown = Math.Min(targetTypes.Count, dispNumMax);
         for (int k = 0; k < shown; k++)
         {
-            if (k == changeItems.Count) changeItems.Add(SubSelItem.Build(ItemArea).Node);
+            if (k == changeItems.Count) changeItems.Add(itemTemplate(ItemArea).Node);
             var item = changeItems[k];
             item.SetActive(true);
             item.LocalPosition2 = new Vector2(k % 2 == 0 ? LeftX : RightX, TopY - RowPitch * (k / 2));

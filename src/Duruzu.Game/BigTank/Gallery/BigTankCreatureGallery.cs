@@ -17,12 +17,12 @@ public abstract class BigTankCreatureGallery(int kind) : BigTankGalleryScreen
     {
         var c = tank.Creatures!;
         c.mainChangeInter = -1;
-        var fish = c.MainFishes[0].Require<Fish>();
-        Func<bool> ready = fish is PerformerBFish p and not Rakko ? () => p.Performing : () => Math.Abs(fish.Node.X) < 200;
-        // Up to three minutes: a crosser may first cross out of sight, a performer go through several periods.
+        static bool Ready(Fish fish) => fish is PerformerBFish p and not Rakko ? p.Performing : Math.Abs(fish.Node.X) < 200;
+        // Up to three minutes: a crosser may first cross out of sight, a performer go through several periods. The
+        // first two seconds always play: the creature that was main leaves first, and the new one is made after it.
         int i = 0;
         do tank.World.Step();
-        while (++i < 180 * 60 && !ready());
+        while (++i < 180 * 60 && (i < 120 || !Ready(c.MainFishes[0].Require<Fish>())));
     }
 }
 

@@ -28,6 +28,10 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         status.StopMoneyFlg = false;
         // Seen already: the accessory tutorial would otherwise open over the tank.
         status.AcceTutFlg = 1;
+        // And the unit chart, the cleaner's introduction and the first capsule tutorial, which the queue opens next.
+        status.UnitTutFlg = 2;
+        status.CleanTutFlg = 1;
+        status.DXGachaTutorialFlg = 1;
         status.SetAcceType(1, 1);
         status.SetAcceType(2, 0);
         status.SetAcceType(3, 2);
@@ -89,6 +93,23 @@ public sealed class PresentPopGallery : BigTankGalleryScreen
     }
 }
 
+/// <summary>The present box opened after its video, the heart coin risen out of it.</summary>
+public sealed class PresentBoxOpenGallery : BigTankGalleryScreen
+{
+    public override string Name => "bigtank-present-box-open";
+
+    // The coin rises for 0.5 s and then swells for 1 s: the page is taken a little into its swell.
+    protected override float PlaySeconds => 0.2f;
+    public override int Steps => 28;
+
+    protected override void Opened(BigTankManager tank)
+    {
+        tank.presentBox.SetEnable();
+        for (int i = 0; i < 150; i++) tank.World.Step();
+        tank.presentBox.SetOpenAnimation();
+    }
+}
+
 /// <summary>The curtain shut over the tank, as the dress-up windows leave it while they re-dress the stage.</summary>
 public sealed class CurtainClosedGallery : BigTankGalleryScreen
 {
@@ -98,7 +119,7 @@ public sealed class CurtainClosedGallery : BigTankGalleryScreen
     protected override void Opened(BigTankManager tank) => tank.curtain.SetClosed();
 }
 
-/// <summary>A player who has not yet caught the fish that opens the tank: the cover over it.</summary>
+/// <summary>A player who has not yet caught the fish that opens the tank: the cover over it, as the still hall shows it.</summary>
 public sealed class BigTankCoverGallery : AquariumGalleryScreen
 {
     public override string Name => "bigtank-cover";
@@ -108,6 +129,4 @@ public sealed class BigTankCoverGallery : AquariumGalleryScreen
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
     }
-
-    protected override void Settled(MainScene main) => main.bigTankManager!.FloorObj.Y = -300;
 }

@@ -65,6 +65,27 @@ public sealed class DressUpMonochromeGallery : DressUpGalleryScreen
     }
 }
 
+/// <summary>
+/// The dress-up window of a player who has just opened the big tank: only the default theme (no arrows, no side
+/// cards), one creature (its arrows idle), the slots empty and no sub fish chosen.
+/// </summary>
+public sealed class DressUpFirstGallery : DressUpGalleryScreen
+{
+    public override string Name => "bigtank-dressup-first";
+
+    protected override void Prepare(StatusManager status)
+    {
+        base.Prepare(status);
+        for (int t = 1; t <= 10; t++) status.SetBigTankThemesAvail(t, 0);
+        status.bigTankTheme = 0;
+        for (int k = 1; k <= Pro.BFISH_NUM; k++) status.setBCharStock(k, k == 1 ? 1 : 0);
+        for (int slot = 1; slot <= 3; slot++) status.SetAcceType(slot, 0);
+        status.SetBigTankSubCharaType(0, -1);
+    }
+
+    protected override void Open(BigTankManager tank) => Shop.bTChangePop.ShowWindow();
+}
+
 public sealed class SubSelectGallery : DressUpGalleryScreen
 {
     public override string Name => "bigtank-subfish-chooser";

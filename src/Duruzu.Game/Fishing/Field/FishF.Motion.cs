@@ -105,6 +105,7 @@ public sealed partial class FishF
         rotateIncPerSec *= Range(0.9f, 1.1f);
         if (World.Random.NextSingle() < 0.5f) rotateIncPerSec = -rotateIncPerSec;
         HideBadge();
+        HideLight();
     }
 
     public void SetStop()

@@ -25,6 +25,9 @@ public sealed partial class FishF : Fish
     public Node FishSp = null!;
     /// <summary>The beating star over a species not found yet.</summary>
     public AnimationPlayer? ssRootAnime_New;
+
+    /// <summary>A light behind the fish. It starts hidden; the fish only ever stops and hides it.</summary>
+    public AnimationPlayer? ssRootAnime_Light;
     public SpriteView RankSr = null!;
     public Label? testText;
     public float coliderDefaultSIze = 25;
@@ -53,6 +56,8 @@ public sealed partial class FishF : Fish
         var node = parent.World.CreateNode("FishF");
         node.SetParent(parent, keepWorldPose: false);
         node.Add<SortingGroup>();
+        // Behind the picture: the light draws first, in the fish's own sorting group.
+        parent.World.Animations.Instantiate("fishing/fish_light", node.AddChild("Light"))?.Node.SetActive(false);
         node.AddChild("MySprite").Add<SpriteView>();
         node.AddChild("Rank").Add<SpriteView>().Node.SetActive(false);
         var badge = node.AddChild("NewBadge");
@@ -70,6 +75,7 @@ public sealed partial class FishF : Fish
         FishSp = Node;
         RankSr = Node.Find("Rank")!.Require<SpriteView>();
         ssRootAnime_New = Node.Find("NewBadge")?.Children.FirstOrDefault()?.Get<AnimationPlayer>();
+        ssRootAnime_Light = Node.Find("Light")?.Children.FirstOrDefault()?.Get<AnimationPlayer>();
         LoadNamed(["スクリブルドエンゼルa", "スクリブルドエンゼルb"]);
         fishType = 16;
         bc2d = Node.Require<TriggerBox>();
@@ -134,6 +140,7 @@ public sealed partial class FishF : Fish
     public void SetIsNew(bool isNewIn)
     {
         isNew = isNewIn;
+        HideLight();
         if (ssRootAnime_New is null) return;
         if (isNewIn)
         {
@@ -154,11 +161,15 @@ public sealed partial class FishF : Fish
         if (testText is not null) testText.Text = levelDiff.ToString();
     }
 
-    void HideBadge()
+    void HideBadge() => StopAndHide(ssRootAnime_New);
+
+    void HideLight() => StopAndHide(ssRootAnime_Light);
+
+    static void StopAndHide(AnimationPlayer? player)
     {
-        if (ssRootAnime_New is not { Node.ActiveSelf: true } badge) return;
-        badge.Stop();
-        badge.Node.SetActive(false);
+        if (player is not { Node.ActiveSelf: true }) return;
+        player.Stop();
+        player.Node.SetActive(false);
     }
 
     public void SetRankDisp(bool show) => RankSr.Node.SetActive(show);

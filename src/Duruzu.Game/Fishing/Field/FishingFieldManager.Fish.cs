@@ -124,7 +124,7 @@ public sealed partial class FishingFieldManager
         fishLists ??= NewLists();
         var cached = fishLists[stageNo];
         if (!remake && cached is not null) return cached;
-        var drawn = DrawSet(stageNo, d);
+        var drawn = SlotDraw.Draw(Sm, World.Random, stageNo, d);
         if (remake && cached is not null)
         {
             for (int s = 0; s < FISH_NUM_MAX; s++)
@@ -134,36 +134,5 @@ public sealed partial class FishingFieldManager
         }
         fishLists[stageNo] = drawn;
         return drawn;
-    }
-
-    /// <summary>Twelve species in reverse slot order: shallow slots from the first four, deep ones from the fifth on.</summary>
-    List<int> DrawSet(int stageNo, int d)
-    {
-        var list = Pro.Instance.GetGettableFishList(stageNo);
-        int i = list.FindIndex(f => Sm.getCharStock(f) == 0);
-        if (i < 0) i = list.Count - 1;
-        var result = new int[FISH_NUM_MAX];
-        if (stageNo == 1 && i <= 2)
-        {
-            Array.Fill(result, list[i]);
-            return [.. result];
-        }
-        var w = Pro.Instance.fPerData.GetPerList(list.Count, list.Count, stageNo, d);
-        if (w.Count > list.Count) w.RemoveAt(w.Count - 1);
-        float a = w[0] + w[1], b = a + w[2] + w[3], c = b + w[4], t = w.Sum();
-        for (int s = 0; s < FISH_NUM_MAX; s++)
-        {
-            var (lo, hi) = (s % 6) switch { 0 or 1 or 2 => (0f, b), 3 => (a, c), _ => (b, t) };
-            float r = lo + (hi - lo) * World.Random.NextSingle();
-            int k = 0;
-            // The walk ends on the last species should rounding leave r a hair above 0 after the last weight.
-            for (; k < w.Count - 1; k++)
-            {
-                r -= w[k];
-                if (r <= 0) break;
-            }
-            result[FISH_NUM_MAX - 1 - s] = list[k];
-        }
-        return [.. result];
     }
 }

@@ -204,3 +204,20 @@ public sealed class FishingFishListGallery : FishingGallery
         fishing.fishListPop.ShowWindow();
     }
 }
+
+/// <summary>The light that a field fish carries, hidden in play, shown here behind every fish of stage 4.</summary>
+public sealed class FishingFishLightGallery : FishingGallery
+{
+    public override string Name => "fishing-fish-light";
+    protected override int Stage => 4;
+
+    protected override void Open(FishingScene fishing)
+    {
+        foreach (var fish in fishing.fm.fishes!)
+            if (fish.Require<FishF>().ssRootAnime_Light is { } light)
+            {
+                light.Node.SetActive(true);
+                light.Play(0);
+            }
+    }
+}

@@ -32,6 +32,31 @@ public sealed class FishingResultDetailGallery : FishingResultGallery
     }
 }
 
+/// <summary>The result's share: the boat with six fish in its bucket, framed on the stage's sky and sea.</summary>
+public sealed class FishingResultShareGallery : FishingResultGallery
+{
+    public override string Name => "fishing-result-share";
+    public override int Steps => 200;
+
+    protected override void Open(FishingScene fishing)
+    {
+        base.Open(fishing);
+        var fm = fishing.fm;
+        int[] catches = [1, 2, 3, 2, 5, 4];
+        for (int k = 0; k < catches.Length; k++)
+        {
+            var fish = fm.MakeFish(fm.Bucket_Back);
+            fish.SetType(catches[k], false);
+            fish.SetStop();
+            fish.Node.LocalPosition2 = new System.Numerics.Vector2(FishingFieldManager.fishPosXs[k], FishingFieldManager.fishPosYs[k]);
+            fish.Node.LocalAngle = FishingFieldManager.fishAngles[k];
+            fish.SetSG("BG", 81 - k);
+            fm.hitTransListTotal.Add(fish.Node);
+        }
+        fishing.ShowResultSharePop();
+    }
+}
+
 /// <summary>The boot on the bottom of a stage whose species are all owned, three steps up.</summary>
 public sealed class FishingBootGallery : FishingGallery
 {

@@ -22,8 +22,8 @@ public static class ManageArt
     /// Fits a species' picture into a box W × H: a = W / width at most 1, f = H / (a × height) at most 1, scale a × f.
     /// Returns half the width drawn.
     /// </summary>
-    public static float FitFish(Node picture, int fishType, float boxW, float boxH) =>
-        FitSprite(picture, Pro.Instance.GetFishSpriteNames(fishType)[0], boxW, boxH);
+    public static float FitFish(Node picture, int fishType, float boxW, float boxH, float nativeScale = 1) =>
+        FitSprite(picture, Pro.Instance.GetFishSpriteNames(fishType)[0], boxW, boxH, nativeScale);
 
     /// <summary>
     /// Any picture at its own size, scaled down uniformly to fit a box W × H and never enlarged; returns half the width

@@ -40,3 +40,29 @@ public sealed class ManagementTanksGallery : ManagementWindowGallery
     public override string Name => "management-window-tanks";
     protected override void Arrange(UpGradeWindowMng window) => window.SetMainTab(1);
 }
+
+/// <summary>
+/// The attention marks with enough money and heart coins for both: the tab marks on the creature and souvenir tabs,
+/// and the main screen's combined badge beside the window with its two-sign ground.
+/// </summary>
+public sealed class ManagementMarksGallery : ManagementWindowGallery
+{
+    public override string Name => "management-marks";
+
+    protected override void Seed(StatusManager sm)
+    {
+        base.Seed(sm);
+        sm.money = 1e300;
+        sm.smoney = 9_999_999;
+    }
+
+    protected override void Arrange(Node canvas, StatusManager sm)
+    {
+        base.Arrange(canvas, sm);
+        var badge = AttentionMarkMS.Build(canvas);
+        badge.Node.LocalScale = new System.Numerics.Vector2(2);
+        badge.Node.LocalPosition2 = new(0, 520);
+    }
+
+    protected override void Arrange(UpGradeWindowMng window) { }
+}

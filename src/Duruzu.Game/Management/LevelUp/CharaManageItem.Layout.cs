@@ -31,7 +31,8 @@ public sealed partial class CharaManageItem
         row.CharaImage = Kit.Picture("coin", 100, 60, "CharaImage");
         frame.With(row.CharaImage);
         row.RankMark = RankBadge.Build(48).At(-272, 36);
-        row.CharaNameText = Label(n, "", 24, 220, 34, -50, 30, TextAlign.MiddleLeft, "CharaNameText");
+        // Wide enough for the longest names (thirteen kana) at a readable size; the gain sits further right.
+        row.CharaNameText = Label(n, "", 24, 270, 34, -25, 30, TextAlign.MiddleLeft, "CharaNameText");
         row.CountText = Label(n, "", 20, 80, 28, -108, -6, TextAlign.MiddleLeft, "CountText");
         row.PerSText = Label(n, "", 20, 200, 28, -50, -36, TextAlign.MiddleLeft, "PerSText");
         row.LevelText = Label(n, "", 22, 100, 30, 0, -6, TextAlign.MiddleRight, "LevelText");

@@ -29,7 +29,7 @@ public sealed partial class CharaManageItem : Component, INode
     public int curStep;
     public double curCost = -1;
     public string costStr = "";
-    public readonly LevelUpHold hold = new(0.25f, 0.5f, 0.5f, 0.5f, 0.1f);
+    public readonly LevelUpHold hold = new(LevelUpHold.SpeciesRow);
     IDisposable? moneySubscription;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
@@ -42,11 +42,8 @@ public sealed partial class CharaManageItem : Component, INode
 
     protected override void onEnabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
-        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
-        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonOut);
-        cm.setIsBubbleEvent(LevelUpButton, true);
+        // Bubbling on, so a drag that starts on the button still scrolls the list beneath.
+        LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonOut, bubble: true);
         Sm.CharaSpecChanged += CharaSpecListener;
         // A row that was hidden missed the events meanwhile.
         UpdateStatusTexts();
@@ -54,11 +51,8 @@ public sealed partial class CharaManageItem : Component, INode
 
     protected override void onDisabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.removeEventListenerDownUp(LevelUpButton);
-        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        hold.Unlisten(LevelUpButton);
         if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
-        hold.End();
     }
 
     protected override void onDestroyed() => moneySubscription?.Dispose();
@@ -94,6 +88,7 @@ public sealed partial class CharaManageItem : Component, INode
 
     public void UpdateStatusTexts()
     {
+        World.Log.Info("UpdateStatusTexts()" + fishType);
         if (fishType < 1 || charaData is null) return;
         var f = LevelUpPurchase.Read(Sm, fishType, charaData);
         curStep = f.Step;
@@ -128,15 +123,12 @@ public sealed partial class CharaManageItem : Component, INode
         if (fishType >= 1 && (fishTypeIn == -1 || fishTypeIn == fishType)) UpdateStatusTexts();
     }
 
-    void LevelUp()
+    void LevelUp() => hold.Buy(Sm, fishType, () =>
     {
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
         UpdateStatusTexts();
         if (ssRoot.IsPlaying) ssRoot.Stop();
         ssRoot.PlayOnce();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
-    }
+    });
 
     float RowY => Node.Position.Y;
 
@@ -144,20 +136,13 @@ public sealed partial class CharaManageItem : Component, INode
 
     protected override void onFrame()
     {
-        if (!hold.IsHeld) return;
-        if (hold.MovedTooFar(RowY))
-        {
-            hold.StopHolding();
-            return;
-        }
-        if (hold.Advance(World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
+        if (hold.Frame(RowY, World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
     }
 
     public void OnLevelUpButtonUp(MouseEvent _)
     {
-        if (hold.ReleaseIsTap(RowY) && Sm.money >= curCost) LevelUp();
-        hold.End();
+        if (hold.Release(RowY) && Sm.money >= curCost) LevelUp();
     }
 
-    public void OnLevelUpButtonOut(MouseEvent _) => hold.End();
+    public void OnLevelUpButtonOut(MouseEvent _) => hold.Leave(RowY);
 }

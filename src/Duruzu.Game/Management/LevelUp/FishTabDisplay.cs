@@ -33,7 +33,7 @@ public sealed partial class FishTabDisplay : Component
     public double curCost = -1;
     public string costStr = "";
     public bool isGrayMat;
-    public readonly LevelUpHold hold = new(0, 0.5f, 0.5f, 0.5f, 0.1f);
+    public readonly LevelUpHold hold = new(LevelUpHold.FirstFrame);
     IDisposable? moneySubscription;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
@@ -43,10 +43,8 @@ public sealed partial class FishTabDisplay : Component
     protected override void onEnabled()
     {
         var cm = MyClickManager.Instance;
-        cm.addEventListener(ChangeButton, _ => tankManagePop?.ShowChangePop());
-        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
-        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
-        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
+        cm.addEventListener(ChangeButton, _ => OnChangeButton());
+        LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonUp, bubble: false);
         cm.addEventListener(LeftButton, _ => OnLeftButton());
         cm.addEventListener(RightButton, _ => OnRightButton());
         Sm.CharaSpecChanged += CharaSpecListener;
@@ -56,10 +54,9 @@ public sealed partial class FishTabDisplay : Component
     protected override void onDisabled()
     {
         var cm = MyClickManager.Instance;
-        foreach (var b in new[] { ChangeButton, LevelUpButton, LeftButton, RightButton }) cm.removeEventListener(b);
-        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        foreach (var b in new[] { ChangeButton, LeftButton, RightButton }) cm.removeEventListener(b);
+        hold.Unlisten(LevelUpButton);
         if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
-        hold.End();
     }
 
     protected override void onDestroyed() => moneySubscription?.Dispose();
@@ -83,6 +80,9 @@ public sealed partial class FishTabDisplay : Component
         RightButton.SetActive(index != maxIndex);
     }
 
+    /// <summary>The change button opens the tank window's reassignment page.</summary>
+    public void OnChangeButton() => tankManagePop?.ShowChangePop();
+
     public void OnLeftButton() => SetIndex(curIndex - 1);
     public void OnRightButton() => SetIndex(curIndex + 1);
 
@@ -98,7 +98,8 @@ public sealed partial class FishTabDisplay : Component
         NameText.Text = charaData.getName();
         CountDigits.Show(Counts, CountX, Sm.getCharStock(type), 14.6f, 0);
         UpdateStatusTexts();
-        float hw = ManageArt.FitFish(FishImg, type, imgMaxW, imgMaxH);
+        // The tab's picture box is far larger than a tank's fish, so the picture is drawn at twice its tank size.
+        float hw = ManageArt.FitFish(FishImg, type, imgMaxW, imgMaxH, nativeScale: 2);
         FishImg.X = hw <= 40 ? -35 : hw - 75;
         ManageArt.ShowRank(RankMark, type);
     }
@@ -146,12 +147,8 @@ public sealed partial class FishTabDisplay : Component
 
     protected override void onFrame()
     {
-        if (!hold.IsHeld || !hold.Advance(World.Time.DeltaTime) || Sm.money < curCost) return;
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
-        UpdateStatusTexts();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
+        if (hold.Frame(0, World.Time.DeltaTime) && Sm.money >= curCost) hold.Buy(Sm, fishType, UpdateStatusTexts);
     }
 
-    public void OnLevelUpButtonUp(MouseEvent _) => hold.End();
+    public void OnLevelUpButtonUp(MouseEvent _) => hold.Release(0);
 }

@@ -28,7 +28,7 @@ public sealed partial class TankFishItem
         (item.Counts, item.CountX) = CountDigits.Build(n, 0, -20, 14.5f, -83.3f, 16);
         var lvCaption = Kit.Text("Lv.", 16, 30, 24, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(6, 14);
         var level = Kit.Text("", 20, 44, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(42, 14);
-        var money = Kit.Text("", 16, 150, 24, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(50, -14);
+        var money = Kit.Text("", 16, 130, 24, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(76, -14);
         var plus = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "PlusText").At(196, 22);
         var plusS = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "PlusText_S").At(196, 22).Hidden();
         item.LevelText = level.Require<Label>();

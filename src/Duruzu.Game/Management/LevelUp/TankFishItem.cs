@@ -20,7 +20,7 @@ public sealed partial class TankFishItem : Component
     public int curStep;
     public double curCost = -1;
     public string costStr = "";
-    public readonly LevelUpHold hold = new(0.25f, 0.5f, 0.5f, 0.5f, 0.1f);
+    public readonly LevelUpHold hold = new(LevelUpHold.TankRow);
     IDisposable? moneySubscription;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
@@ -29,11 +29,8 @@ public sealed partial class TankFishItem : Component
 
     protected override void onEnabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
-        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
-        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
-        cm.setIsBubbleEvent(LevelUpButton, true);
+        // Leaving the button goes to the release handler; bubbling on, so the list beneath still scrolls.
+        LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonUp, bubble: true);
         Sm.CharaSpecChanged += CharaLevelChangedFunc;
         Sm.TankLevelChanged += TankLevelChangedFunc;
         UpdateStatusTexts();
@@ -41,15 +38,12 @@ public sealed partial class TankFishItem : Component
 
     protected override void onDisabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.removeEventListenerDownUp(LevelUpButton);
-        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        hold.Unlisten(LevelUpButton);
         if (sm is not null)
         {
             sm.CharaSpecChanged -= CharaLevelChangedFunc;
             sm.TankLevelChanged -= TankLevelChangedFunc;
         }
-        hold.End();
     }
 
     protected override void onDestroyed() => moneySubscription?.Dispose();
@@ -107,13 +101,7 @@ public sealed partial class TankFishItem : Component
         if (fishType >= 1 && tankIDIn == Sm.GetFishSetTank(fishType)) UpdateStatusTexts();
     }
 
-    void LevelUp()
-    {
-        if (!LevelUpPurchase.TryBuy(Sm, fishType)) return;
-        UpdateStatusTexts();
-        LevelUpPurchase.PlaySound();
-        hold.Spend();
-    }
+    void LevelUp() => hold.Buy(Sm, fishType, UpdateStatusTexts);
 
     float RowY => Node.Position.Y;
 
@@ -121,19 +109,12 @@ public sealed partial class TankFishItem : Component
 
     protected override void onFrame()
     {
-        if (!hold.IsHeld) return;
-        if (hold.MovedTooFar(RowY))
-        {
-            hold.StopHolding();
-            return;
-        }
-        if (hold.Advance(World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
+        if (hold.Frame(RowY, World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
     }
 
     /// <summary>Release and leaving the button alike; only the first after a press can buy.</summary>
     public void OnLevelUpButtonUp(MouseEvent _)
     {
-        if (hold.ReleaseIsTap(RowY) && Sm.money >= curCost) LevelUp();
-        hold.End();
+        if (hold.Release(RowY) && Sm.money >= curCost) LevelUp();
     }
 }

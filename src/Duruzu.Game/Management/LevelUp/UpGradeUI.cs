@@ -20,7 +20,7 @@ public sealed partial class UpGradeUI : Component
     public double curCost;
     public string costStr = "";
     public bool isGrayMat;
-    public readonly LevelUpHold hold = new(0, 0.5f, 0.5f, 0.5f, 0.1f);
+    public readonly LevelUpHold hold = new(LevelUpHold.FirstFrame);
     IDisposable? moneySubscription;
     bool subscribed;
 
@@ -31,10 +31,7 @@ public sealed partial class UpGradeUI : Component
 
     protected override void onEnabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.addEventListenerDown(LevelUpButton, OnLevelUpButtonDown);
-        cm.addEventListenerUp(LevelUpButton, OnLevelUpButtonUp);
-        cm.addEventListenerOut(LevelUpButton, OnLevelUpButtonUp);
+        LevelUpHold.Listen(LevelUpButton, OnLevelUpButtonDown, OnLevelUpButtonUp, OnLevelUpButtonUp, bubble: false);
         if (sm is null) World.Routines.Start(this, SubscribeAfterAFrame());
         else Subscribe();
     }
@@ -57,12 +54,9 @@ public sealed partial class UpGradeUI : Component
 
     protected override void onDisabled()
     {
-        var cm = MyClickManager.Instance;
-        cm.removeEventListenerDownUp(LevelUpButton);
-        cm.removeEventListener(MouseEventType.MOUSE_OUT, LevelUpButton);
+        hold.Unlisten(LevelUpButton);
         if (sm is not null && subscribed) sm.CharaSpecChanged -= CharaSpecListener;
         subscribed = false;
-        hold.End();
     }
 
     protected override void onDestroyed() => moneySubscription?.Dispose();
@@ -117,12 +111,11 @@ public sealed partial class UpGradeUI : Component
             sm = MainEngine.Instance.statusManager;
             SetLowestCostChara();
         }
-        if (!hold.IsHeld) return;
-        if (!hold.Advance(World.Time.DeltaTime) || targetIdx == -1 || sm.money < curCost) return;
+        if (!hold.Frame(0, World.Time.DeltaTime) || targetIdx == -1 || sm.money < curCost) return;
         if (ssRoot.IsPlaying) ssRoot.Stop();
         ssRoot.PlayOnce();
         LevelUpPurchase.PlaySound();
-        bool repeating = hold.IntervalIndex == 4;
+        bool repeating = hold.IsRepeating;
         LevelUpProc();
         hold.Spend();
         if (!repeating) return;
@@ -135,5 +128,5 @@ public sealed partial class UpGradeUI : Component
 
     public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(0);
 
-    public void OnLevelUpButtonUp(MouseEvent _) => hold.End();
+    public void OnLevelUpButtonUp(MouseEvent _) => hold.Release(0);
 }

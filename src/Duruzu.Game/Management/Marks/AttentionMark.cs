@@ -24,7 +24,7 @@ public abstract class AttentionMarkBase : Component
     IEnumerator<object?> InitAfterAFrame()
     {
         yield return null;
-        World.Log.Info("init");
+        if (LogsInit) World.Log.Info("init");
         sm = MainEngine.Instance.statusManager;
         SubscribeBalances(sm, balanceSubscriptions);
         isInit = true;
@@ -62,6 +62,9 @@ public abstract class AttentionMarkBase : Component
     {
         foreach (var s in balanceSubscriptions) s.Dispose();
     }
+
+    /// <summary>The two tab marks log their start-up; the main screen's badge does not.</summary>
+    protected virtual bool LogsInit => true;
 
     protected abstract void SubscribeBalances(StatusManager state, List<IDisposable> into);
     protected abstract void ToggleEvents(StatusManager state, bool on);

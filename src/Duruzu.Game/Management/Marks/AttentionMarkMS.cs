@@ -14,6 +14,8 @@ public sealed class AttentionMarkMS : AttentionMarkBase
 {
     public Node Base1 = null!, Base2 = null!, MarkM = null!, MarkS = null!;
 
+    protected override bool LogsInit => false;
+
     public void SetAMarkM()
     {
         MarkM.SetActive(sm is not null && AttentionRules.CanDevelopSouvenir(sm));

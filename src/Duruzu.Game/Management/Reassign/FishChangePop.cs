@@ -103,8 +103,8 @@ public sealed partial class FishChangePop : Component
         {
             bool shown = k < curFishTypes.Count;
             leftItems[k].Node.SetActive(shown);
-            // Levels and incomes may have changed with the tank, so a slot redraws even for the same species.
-            if (shown) leftItems[k].UpdateStatusTexts(curFishTypes[k]);
+            // A slot may hold another species now, and levels and incomes change with the tank: redraw it whole.
+            if (shown) leftItems[k].SetFishType(curFishTypes[k]);
         }
         targetTypes = [.. fishTypes!.Where(f => f != currentFishType)];
         foreach (var row in iScroll.itemList) row.Get<FishChangeItem>()?.Forget();

@@ -5,12 +5,12 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// The default page, 540 × 420 beside the tank: two tabs over an inner plate, the tank tab (name, income, theme
+/// The default page, 540 × 380 beside the tank (short enough to stand above a tank the column has brought to rest): two tabs over an inner plate, the tank tab (name, income, theme
 /// button) or the species tab, and a round close button at the top-right corner. A clear ground behind it closes it.
 /// </summary>
 public sealed partial class TankManagePop
 {
-    public const float Width = 540, Height = 420;
+    public const float Width = 540, Height = 380;
 
     public Node DefPop = null!, CloseButton = null!, ClearArea = null!, ClearBG = null!, DefP_Cover = null!;
     public Node DefP_TankTab = null!, DefP_FishTab = null!, DefP_TankTab_Sel = null!, DefP_TankTab_UnSel = null!;

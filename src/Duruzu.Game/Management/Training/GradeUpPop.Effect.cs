@@ -36,12 +36,7 @@ public sealed partial class GradeUpPop
             .Insert(3.16f, G(WhiteBase).FadeTo(0, 0.56f, L))
             .Insert(3.16f, G(Base1).FadeTo(0, 0.56f, L))
             .Insert(3.16f, G(Base2).FadeTo(0, 0.56f, L))
-            .Insert(3.16f, G(ExpImageItem).FadeTo(0, 1.23f, L).OnComplete(() =>
-            {
-                DefaultItem.SetActive(false);
-                AnimationItem.SetActive(false);
-                CompleteItem.SetActive(true);
-            }))
+            .Insert(3.16f, G(ExpImageItem).FadeTo(0, 1.23f, L).OnComplete(() => SetUI(false)))
             .Insert(5.0f, G(CompleteItem).FadeTo(1, 0.23f, L).OnStart(() => SoundManager.Instance.playSE("TrainingSE2")))
             .Insert(5.0f, G(BaseImage).FadeTo(1, 0.23f, L))
             .Insert(5.6f, G(Item1).FadeTo(1, 0.16f, L))

@@ -83,11 +83,17 @@ public sealed partial class GradeUpPop : PopWindow
 
     protected override void OnShowStarted()
     {
-        DefaultItem.SetActive(true);
-        PopAnimation.Group(DefaultItem).Alpha = 1;
-        CompleteItem.SetActive(false);
-        AnimationItem.SetActive(false);
+        SetUI(true);
         isGradeUped = false;
+    }
+
+    /// <summary>The confirmation screen at full opacity (default), or the completion screen; the effect layer hidden.</summary>
+    public void SetUI(bool isDefault)
+    {
+        DefaultItem.SetActive(isDefault);
+        if (isDefault) PopAnimation.Group(DefaultItem).Alpha = 1;
+        CompleteItem.SetActive(!isDefault);
+        AnimationItem.SetActive(false);
     }
 
     void OnCloseButton()

@@ -17,10 +17,14 @@ public sealed class RankListItem : Component, INode
 {
     public const float Width = 600, Height = 110;
 
-    public Node RankImage = null!, CharaListButton = null!, DefItem = null!, NoItem = null!, GradeUpitem = null!, CompItem = null!, Mark = null!;
+    public Node RankImage = null!, BaseImage = null!, CharaListButton = null!, DefItem = null!, NoItem = null!, GradeUpitem = null!, CompItem = null!, Mark = null!;
     public Node[] Stars = [];
     public Label MoneyText = null!, CostText = null!, CountText = null!;
     public CharaTabObj? parentObj;
+
+    /// <summary>The badge metal and the row plate of each class (index = class − 1); the X classes and SP get the soft plate.</summary>
+    public static readonly string[] RankSps = [.. Enumerable.Range(1, Pro.RANK_NUM).Select(RankBadge.SpriteFor)];
+    public static readonly string[] BaseSps = [.. Enumerable.Range(1, Pro.RANK_NUM).Select(r => r <= 10 ? "plate_light" : "plate_soft")];
 
     public int rank = -1, grade, cost;
     float startY;
@@ -60,8 +64,15 @@ public sealed class RankListItem : Component, INode
     public void OnUpdateData(int index, int Range)
     {
         if (!ListRows.Show(Node, index, Range)) return;
+        SetMyData(index);
+    }
+
+    public void SetMyData(int index)
+    {
         rank = index;
         ManageArt.ShowRankLetters(RankImage, Pro.RANK_STRINGS[index - 1], index);
+        RankImage.Require<Image>().SpriteName = RankSps[index - 1];
+        BaseImage.Require<Image>().SpriteName = BaseSps[index - 1];
         Refresh();
     }
 
@@ -109,6 +120,7 @@ public sealed class RankListItem : Component, INode
         var r = top.Add<RankListItem>();
         var n = Kit.Sliced("plate_light", Width, Height, "Plate").At(0, -Height / 2 - 5);
         n.SetParent(top, keepWorldPose: false);
+        r.BaseImage = n;
         r.parentObj = owner;
         r.CharaListButton = Kit.Block(new Color(1, 1, 1, 0), Width, Height, "CharaListButton");
         r.RankImage = RankBadge.Build(80).At(-236, 0);

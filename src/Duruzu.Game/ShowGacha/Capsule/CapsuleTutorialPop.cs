@@ -27,6 +27,10 @@ public abstract class CapsuleTutorialPop : PopWindow
     public int messageNum => Messages.Count;
     public int messageState => typing.State;
 
+    /// <summary>The message being typed, and how many of its characters are shown.</summary>
+    public string curMessage => typing.Message;
+    public int curCharNum => typing.CharNum;
+
     /// <summary>At the first character of message <paramref name="index"/>: the window's arrow cue.</summary>
     protected abstract void OnFirstCharacter(int index);
 

@@ -2,7 +2,6 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
-using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
@@ -11,19 +10,17 @@ namespace Duruzu.Game.ShowGacha;
 /// Three capsule tickets for a "Chicket" video. Each opening offers the video again; after the reward only the
 /// close button is left. <see cref="StartClosed"/> is raised as the window starts to fade.
 /// </summary>
-public sealed class ChicketADPop : PopWindow
+public sealed class ChicketADPop : VideoOfferPop
 {
     public const string Placement = "Chicket";
     public const int Reward = 3;
 
-    public Node CloseButton = null!, ADButton = null!, PreAD = null!, PostAD = null!;
+    public Node PreAD = null!, PostAD = null!;
     public Label CloseButton_Text = null!;
-    public ADFailPop aDFailPop = null!;
-    RewardedVideoRequest? video;
 
     public event Action? StartClosed;
 
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, RewordCallback, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
+    protected override string VideoPlacement => Placement;
 
     public static ChicketADPop Build(Node parent)
     {
@@ -46,18 +43,6 @@ public sealed class ChicketADPop : PopWindow
         return w;
     }
 
-    protected override void onEnabled()
-    {
-        MyClickManager.Instance.addEventListener(CloseButton, _ => OnCloseButton());
-        MyClickManager.Instance.addEventListener(ADButton, _ => Video.Play());
-    }
-
-    protected override void onDisabled()
-    {
-        MyClickManager.Instance.removeEventListener(CloseButton);
-        MyClickManager.Instance.removeEventListener(ADButton);
-    }
-
     public override void ShowWindow()
     {
         if (isPopAnimationNow) return;
@@ -70,6 +55,8 @@ public sealed class ChicketADPop : PopWindow
         PostAD.SetActive(false);
     }
 
+    protected override void OnVideoWatched() => RewordCallback();
+
     public void RewordCallback()
     {
         ADButton.SetActive(false);
@@ -80,13 +67,6 @@ public sealed class ChicketADPop : PopWindow
         var sm = MainEngine.Instance.statusManager;
         sm.chicket += Reward;
         sm._save("チケットもらった");
-    }
-
-    void OnCloseButton()
-    {
-        if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
-        CloseWindow();
     }
 
     protected override void OnCloseStarted() => StartClosed?.Invoke();

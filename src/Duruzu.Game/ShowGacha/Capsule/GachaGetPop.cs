@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duruzu.Engine;
+using Duruzu.Engine.Assets;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Aquarium;
@@ -32,14 +33,28 @@ public sealed class GachaGetPop : PopWindow
     /// <summary>The money the last duplicate paid.</summary>
     public double paid;
 
-    /// <summary>Big-tank theme n is shown by the first picture of its decoration (element n − 1).</summary>
-    public static string SampleSp(int themeNo) => BigTankManager.SpriteNamesOf(themeNo).FirstOrDefault() ?? "star";
+    /// <summary>The big-tank theme as the tank lays it out; <see cref="BigThemeImg"/> is its water.</summary>
+    public ThemeBG BigThemePreview = null!;
+
+    /// <summary>The big-tank theme pictures by theme number − 1: each theme's water, as its preview lays it (taken once).</summary>
+    public Sprite?[] SampleSps = [];
+
+    /// <summary>The preview's scale in its 360 × 240 frame (the tank's 640 × 600 at 0.37).</summary>
+    const float PreviewScale = 0.37f;
 
     static readonly HashSet<string> Smaller = ["リュウグウノツカイ", "ジンベエザメ", "マッコウクジラ", "ミッシー", "ホホジロザメ"];
 
+    /// <summary>The creature's capsule picture: its third picture for 5, 12 and 18, the "_ガチャ" picture for eight others.</summary>
+    public static string CapsulePicture(int creature)
+    {
+        var names = Pro.Instance.GetBFishSpriteNames(creature);
+        if (creature is 5 or 12 or 18 && names.Length > 2) return names[2];
+        return names.Length > 1 && names[1].EndsWith("_ガチャ", StringComparison.Ordinal) ? names[1] : names[0];
+    }
+
     public static GachaGetPop Build(Node parent)
     {
-        var items = Kit.Window(out var pop, out var bg, "カプセルの中身", (560, 700), "GachaGetPop");
+        var items = Kit.Window(out var pop, out var bg, "カプセルの中身", (PanelWidth, 2 * PanelTop), "GachaGetPop");
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<GachaGetPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
@@ -49,8 +64,10 @@ public sealed class GachaGetPop : PopWindow
         w.TankTheme = TankTheme.Build(frame);
         w.TankTheme.Node.Scaled(1.6f).At(0, -40);
         w.BigTheme = Kit.Group("BigTheme", 340, 220);
-        w.BigThemeImg = Kit.Picture("star", name: "BigThemeImg").Require<Image>();
-        w.BigTheme.With(w.BigThemeImg.Node);
+        w.BigThemePreview = ThemeBG.Build("BigThemePreview");
+        w.BigThemePreview.Node.Scaled(PreviewScale);
+        w.BigThemeImg = w.BigThemePreview.Base;
+        w.BigTheme.With(w.BigThemePreview.Node);
         frame.With(w.BigTheme);
         w.ExpText = Kit.Text("", 22, 500, 40, name: "ExpText").At(0, -112).Require<Label>();
         w.Acces.With(w.A_GetText.Node, frame, w.ExpText.Node);
@@ -88,6 +105,17 @@ public sealed class GachaGetPop : PopWindow
         CloseWindow();
     }
 
+    void TakeSamples()
+    {
+        if (SampleSps.Length > 0) return;
+        SampleSps = new Sprite?[10];
+        for (int theme = 1; theme <= 10; theme++)
+        {
+            BigThemePreview.SetTheme(theme);
+            SampleSps[theme - 1] = BigThemeImg.Sprite;
+        }
+    }
+
     public void SetAInfo(int themeNo, string itemName, bool isBig)
     {
         charaIndex = 0;
@@ -98,12 +126,13 @@ public sealed class GachaGetPop : PopWindow
         if (isBig)
         {
             A_GetText.Text = itemName + "をゲット！";
-            BigThemeImg.SpriteName = SampleSp(themeNo);
-            BigThemeImg.SetNativeSize();
-            // The decoration is drawn for the 640-wide tank; it is shown within the frame.
-            var size = BigThemeImg.Rect.Size;
-            float s = size.X > 0 && size.Y > 0 ? Math.Min(1, Math.Min(320 / size.X, 200 / size.Y)) : 1;
-            BigThemeImg.Node.LocalScale = new Vector2(s, s);
+            TakeSamples();
+            BigThemePreview.SetTheme(themeNo);
+            if (themeNo is >= 1 and <= 10)
+            {
+                BigThemeImg.Sprite = SampleSps[themeNo - 1];
+                BigThemeImg.SetNativeSize();
+            }
             ExpText.Text = "もようがえできる大水槽の種類が増えました";
         }
         else
@@ -114,6 +143,7 @@ public sealed class GachaGetPop : PopWindow
         }
         CloseButton.Y = -142.36f;
         CloseButton_Text.Text = "閉じる";
+        FitPanel(CloseButton.Y);
     }
 
     public void SetBInfo(int index)
@@ -126,7 +156,7 @@ public sealed class GachaGetPop : PopWindow
         string name = pro.GetBFishName(index);
         B_GetText.Text = name + "が出てきました！";
         B_NameText.Text = name + "は隣の水族館へと旅立ちました";
-        string sprite = GachaPop.DuplicateCell(index);
+        string sprite = CapsulePicture(index);
         foreach (var img in new[] { B_GetItem, B_Image1, B_Image2 })
         {
             img.SpriteName = sprite;
@@ -150,9 +180,21 @@ public sealed class GachaGetPop : PopWindow
         MoneyText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(paid), "#F42867");
         CloseButton.Y = -285.5f;
         CloseButton_Text.Text = "受け取る";
+        FitPanel(CloseButton.Y);
         MainSceneObj?.SetCoinGetAnime(true, true);
         sm.money += paid;
     }
+
+    /// <summary>The panel keeps its top under the ribbon and ends a margin below the close button.</summary>
+    void FitPanel(float closeY)
+    {
+        if (PopItems.Find("Panel") is not { } panel) return;
+        float bottom = closeY - 72;
+        panel.Y = (PanelTop + bottom) / 2;
+        panel.Require<Image>().Rect.Size = new Vector2(PanelWidth, PanelTop - bottom);
+    }
+
+    const float PanelWidth = 560, PanelTop = 350;
 
     public override void ShowWindow()
     {

@@ -1,4 +1,5 @@
 using Duruzu.Engine;
+using Duruzu.Engine.Animation;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
@@ -9,8 +10,15 @@ namespace Duruzu.Game.ShowGacha;
 /// <summary>The two draws: what a press takes and what the draw gives.</summary>
 public sealed partial class GachaPop
 {
-    /// <summary>Prize sprites put into the capsule's prize part.</summary>
-    public const string HeartCell = "heart_coin", GoldRodCell = "rod_gold", TicketCell = "ticket", ThemeCell = "gatya/theme";
+    /// <summary>The prize cells of the cell map "gatya", put into the capsule's part "gatyaticket".</summary>
+    public const string CellMap = "gatya", PrizePart = "gatyaticket";
+    public const string HeartCell = "heart", GoldRodCell = "gatya_金つり", TicketCell = "gatyaticket", ThemeCell = "gatya_水槽模様替え";
+
+    /// <summary>The one capsule of every creature already owned; the result window tells which it was.</summary>
+    public const string DuplicateCell = "DXfish_";
+
+    /// <summary>Places a prize cell in the capsule; it stays there until the next prize.</summary>
+    static void PutPrize(AnimationPlayer capsule, string cell) => capsule.SetPartCell(PrizePart, capsule.FindCellMap(CellMap)?.Cell(cell));
 
     public enum MiniPrize { Heart, GoldRod, Ticket }
 
@@ -42,35 +50,52 @@ public sealed partial class GachaPop
         if (group.Alpha >= 1) group.FadeTo(0, 0.3f);
     }
 
-    /// <summary>65 % heart coins (two minutes of their rate), 25 % a gold rod, 10 % a ticket.</summary>
+    /// <summary>One mini draw: pays the prize and shows it in the capsule.</summary>
     public void playMini()
     {
-        float r = (float)World.Random.NextDouble();
+        var (prize, amount) = GiveMini(Sm, (float)World.Random.NextDouble());
         int shown;
         string cell;
-        if (r < 0.65f)
+        if (prize == MiniPrize.Heart)
         {
-            int amount = (int)(Sm._PERSEC_SMONEY * 2f * 60f);
-            Sm.smoney += amount;
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Heart, amount, HeartCell, 1);
             World.Log.Info("ミニガチャ：ハートコイン");
         }
-        else if (r < 0.9f)
+        else if (prize == MiniPrize.GoldRod)
         {
-            Sm.SetSpRodCnt(Sm.GetSpRodCnt() + 1);
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.GoldRod, 1, GoldRodCell, 2);
             World.Log.Info("ミニガチャ：金つり");
         }
         else
         {
-            Sm.chicket += 1;
             (lastMiniPrize, lastMiniAmount, cell, shown) = (MiniPrize.Ticket, 1, TicketCell, 0);
             World.Log.Info("ミニガチャ：チケット");
         }
-        ssRoot_Mini.SetPartCell("gatyaticket", World.Sprites.Find(cell));
+        PutPrize(ssRoot_Mini, cell);
         MiniResultCnt.Text = "× " + lastMiniAmount + "\nGET!";
         MiniResultObj.SetActive(false);
         for (int i = 0; i < MiniResultImgs.Length; i++) MiniResultImgs[i].SetActive(i == shown);
+    }
+
+    /// <summary>
+    /// The mini machine's prize table, for a uniform r in [0, 1): below 0.65 heart coins worth two minutes of their
+    /// rate, below 0.9 a gold rod, else a ticket. Pays it and tells what and how many. The balance panel draws here too.
+    /// </summary>
+    public static (MiniPrize Prize, int Amount) GiveMini(StatusManager sm, float r)
+    {
+        if (r < 0.65f)
+        {
+            int amount = (int)(sm._PERSEC_SMONEY * 2f * 60f);
+            sm.smoney += amount;
+            return (MiniPrize.Heart, amount);
+        }
+        if (r < 0.9f)
+        {
+            sm.SetSpRodCnt(sm.GetSpRodCnt() + 1);
+            return (MiniPrize.GoldRod, 1);
+        }
+        sm.chicket += 1;
+        return (MiniPrize.Ticket, 1);
     }
 
     void PlayDxPress()
@@ -145,7 +170,7 @@ public sealed partial class GachaPop
             else Sm.SetTankThemesAvail(theme.GetThemeNo(), 1);
             gachaGetPop.SetAInfo(theme.GetThemeNo(), theme.GetThemeName(), big);
             themes.RemoveAt(pos);
-            ssRoot_DX_Def.SetPartCell("gatyaticket", World.Sprites.Find(ThemeCell));
+            PutPrize(ssRoot_DX_Def, ThemeCell);
             World.Log.Info("テーマ" + row + " 位置" + pos + " / " + (themes.Count + 1));
             return false;
         }
@@ -163,7 +188,7 @@ public sealed partial class GachaPop
         if (Sm.getBCharStock(chosen) > 0)
         {
             firstFishFlg = true;
-            ssRoot_DX_Def.SetPartCell("gatyaticket", World.Sprites.Find(DuplicateCell(chosen)));
+            PutPrize(ssRoot_DX_Def, DuplicateCell);
             gachaGetPop.SetBInfo(chosen);
             Sm.setBCharStock(chosen, Sm.getBCharStock(chosen) + 1);
             return false;
@@ -181,16 +206,9 @@ public sealed partial class GachaPop
         shareName = row1.GetName();
         Sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.BIG_FISH_COUNT);
         isFirstGet = true;
-        CapsuleReveal.Put(ssRoot_DX_New2, chosen);
+        CapsuleReveal.Put(ssRoot_DX_New2, AnimeTemplates[chosen - 1]);
+        if (CapsuleReveal.SwitchedAtDraw.Contains(chosen)) CapsuleReveal.SwitchNamed(ssRoot_DX_New2, chosen);
         Sm.AddTestLog(row1.GetName() + "初ゲット");
         return true;
-    }
-
-    /// <summary>The creature's capsule picture: its third picture for 5, 12 and 18, the "_ガチャ" picture for eight others.</summary>
-    public static string DuplicateCell(int creature)
-    {
-        var names = Pro.Instance.GetBFishSpriteNames(creature);
-        if (creature is 5 or 12 or 18 && names.Length > 2) return names[2];
-        return names.Length > 1 && names[1].EndsWith("_ガチャ", StringComparison.Ordinal) ? names[1] : names[0];
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class GachaPop
     {
         if (firstFishFlg)
         {
-            ssRoot_DX_Def.SetPartCell("gatyaticket", World.Sprites.Find(DuplicateCell(shareIdxOfDuplicate)));
+            PutPrize(ssRoot_DX_Def, DuplicateCell);
             firstFishFlg = false;
         }
         if (ssRoot_DX.IsPlaying) return;
@@ -94,7 +94,7 @@ public sealed partial class GachaPop
             ShowNewCreature();
             return;
         }
-        if (ssRoot_DX_Def.IsPlaying || isDispGachaGetPop) return;
+        if (isDispGachaGetPop) return;
         isDispGachaGetPop = true;
         gachaGetPop.ShowWindow();
         ShowStill();
@@ -114,6 +114,7 @@ public sealed partial class GachaPop
         ssRoot_DX_New.Node.SetActive(false);
         DX_Hontai_Anime_New2.SetActive(true);
         ssRoot_DX_New2.Play();
+        CapsuleReveal.SwitchNamed(ssRoot_DX_New2, shareIdx);
         ssRoot_Mini.Node.SetActive(false);
         ssRoot_DX.Node.SetActive(false);
         NewPop.SetActive(true);
@@ -168,8 +169,6 @@ public sealed partial class GachaPop
         SetUnlockCnt();
     }
 
-    int shareIdxOfDuplicate => gachaGetPop.charaIndex;
-
     // ---------------------------------------------------------------- DX preview
 
     public void RefreshDX()
@@ -207,7 +206,7 @@ public sealed partial class GachaPop
         if (coming)
         {
             DX_Title.Text = "生き物" + row.GetRelFishNum() + "種GETで入荷予定！";
-            NokoriCntObj_Text.Text = "あと" + (row.GetRelFishNum() - Sm.GetHaveCharaCnt()) + "種";
+            NokoriCntObj_Text.Text = (row.GetRelFishNum() - Sm.GetHaveCharaCnt()).ToString(System.Globalization.CultureInfo.InvariantCulture);
             img.Color = new Color(0, 0, 0, 1);
         }
         else
@@ -223,6 +222,6 @@ public sealed partial class GachaPop
     public void SetUnlockCnt()
     {
         int left = Enumerable.Range(1, Pro.BFISH_NUM).Count(i => Sm.getBCharStock(i) == 0) + (availThemeList?.Count ?? 0);
-        UnlockCountText.Text = "のこり " + left;
+        UnlockCountText.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

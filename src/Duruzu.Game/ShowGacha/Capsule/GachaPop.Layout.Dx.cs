@@ -22,12 +22,14 @@ public sealed partial class GachaPop
         DX_Img = Kit.Picture("star", 100, 100, "DX_Img").At(0, 20);
         DX_Img.Require<Image>().PreserveAspect = true;
         DX_New = Kit.Sliced("btn_pink", 90, 36, "DX_New").At(-60, 80).With(Kit.OutlinedText("入荷！", 18, 80, 30));
-        DX_Next = Kit.Sliced("btn_navy", 110, 36, "DX_Next").At(-50, 80).With(Kit.OutlinedText("入荷予定", 18, 100, 30));
+        DX_Next = Kit.Sliced("btn_navy", 88, 34, "DX_Next").At(-44, 80).With(Kit.OutlinedText("入荷予定", 16, 80, 28));
         DX_Title = Kit.Text("", 16, 170, 44, name: "DX_Title").At(0, -50).Require<Label>();
         DX_Title.Wrap = true;
-        NokoriCntObj = Kit.Sliced("plate_dark", 110, 36, "NokoriCntObj").At(50, 80);
-        NokoriCntObj_Text = Kit.Text("", 18, 100, 30, Palette.White, name: "NokoriCntObj_Text").Require<Label>();
-        NokoriCntObj.With(NokoriCntObj_Text.Node);
+        // "あと N 種": only the number is written by code.
+        NokoriCntObj = Kit.Sliced("plate_dark", 84, 34, "NokoriCntObj").At(46, 80);
+        NokoriCntObj_Text = Kit.Text("", 18, 36, 28, Palette.Yellow, name: "NokoriCntObj_Text").At(2, 0).Require<Label>();
+        NokoriCntObj.With(Kit.Text("あと", 14, 30, 28, Palette.White).At(-26, 0), NokoriCntObj_Text.Node,
+            Kit.Text("種", 14, 18, 28, Palette.White).At(29, 0));
         preview.With(DX_Img, DX_Title.Node, DX_New, DX_Next, NokoriCntObj);
         DX_CompMark1 = Kit.Sliced("btn_yellow", 170, 40, "DX_CompMark1").At(-155, -60).Hidden().With(Kit.Text("大水槽テーマ制覇", 16, 140, 30));
         DX_CompMark2 = Kit.Sliced("btn_yellow", 170, 40, "DX_CompMark2").At(-155, -106).Hidden().With(Kit.Text("水槽テーマ制覇", 16, 140, 30));
@@ -41,12 +43,13 @@ public sealed partial class GachaPop
         ChicketCount_CountText = ChicketCounter.Find("Value")!.Require<Label>();
         PopAnimation.Group(ChicketCounter);
         UnlockCount = Kit.Sliced("plate_light", 160, 52, "UnlockCount").At(170, -195);
-        UnlockCountText = Kit.Text("", 22, 150, 40, name: "UnlockCountText").Require<Label>();
-        UnlockCount.With(UnlockCountText.Node);
+        UnlockCountText = Kit.Text("", 24, 60, 40, Palette.Pink, weight: FontWeight.ExtraBold, name: "UnlockCountText").At(40, 0).Require<Label>();
+        UnlockCount.With(Kit.Text("のこり", 20, 80, 40).At(-30, 0), UnlockCountText.Node);
         DetailButton = Kit.Button("ラインナップ", ButtonColor.White, 150, 56, textSize: 20, name: "DetailButton").At(0, -195);
         PlayButton_DX = Kit.Button("チケットで回す", ButtonColor.Orange, 300, 90, "ticket", 28, "PlayButton_DX").At(0, -290);
-        ChicketCountText = Kit.OutlinedText("", 22, 80, 30, name: "ChicketCountText").At(118, 34).Require<Label>();
-        PlayButton_DX.With(ChicketCountText.Node);
+        // The tickets in hand sit on a badge at the button's corner.
+        ChicketCountText = Kit.Text("", 20, 70, 28, Palette.White, weight: FontWeight.ExtraBold, name: "ChicketCountText").Require<Label>();
+        PlayButton_DX.With(Kit.Sliced("plate_dark", 78, 34, "TicketBadge").At(122, 40).With(ChicketCountText.Node));
         PlayButton_DX_UnSelImg = Kit.Sliced("btn_grey", 300, 90, "PlayButton_DX_UnSelImg").Hidden().With(Kit.OutlinedText("まだ回せない", 28, 260, 50));
         PlayButton_DX.With(PlayButton_DX_UnSelImg);
         ChicketGetButton = Kit.VideoButton("チケットをもらう", 300, 90).Named("ChicketGetButton").At(0, -290).Hidden();
@@ -72,7 +75,9 @@ public sealed partial class GachaPop
         NewPop_DetailsText = Kit.Paragraph("", 480, 100, 20, "NewPop_DetailsText").At(0, -72).Require<Label>();
         NewPop_CloseButton = Kit.Button("大水槽へ", ButtonColor.Pink, 220, 70, name: "NewPop_CloseButton").At(-120, -150);
         ShareButton = Kit.ShareButton(200, 70).At(120, -150);
-        NewPop_PopItems.With(plate, NewPop_SubNameText.Node, NewPop_NameText.Node, abi, NewPop_DetailsText.Node, NewPop_CloseButton, ShareButton);
+        // The panel's own share button is left unused (its press only logs); ShareButton beside it is the one shown.
+        NewPop_ShareButton = Kit.ShareButton(200, 70).Named("NewPop_ShareButton").At(120, -150).Hidden();
+        NewPop_PopItems.With(plate, NewPop_SubNameText.Node, NewPop_NameText.Node, abi, NewPop_DetailsText.Node, NewPop_CloseButton, ShareButton, NewPop_ShareButton);
         var ribbon = Kit.Ribbon("NEW!", 360).At(0, 180);
         NewPop_PopItems.With(ribbon);
         NewPop.With(NewPop_PopItems);

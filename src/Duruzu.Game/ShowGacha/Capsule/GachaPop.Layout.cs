@@ -24,14 +24,17 @@ public sealed partial class GachaPop
     public Node PlayButton_DX = null!, PlayButton_DX_UnSelImg = null!, ChicketGetButton = null!, ChicketCounter = null!, UnlockCount = null!, DetailButton = null!;
     public Label ChicketCount_CountText = null!, ChicketCountText = null!, UnlockCountText = null!, DX_Title = null!, NokoriCntObj_Text = null!;
     public Node DX_Img = null!, DX_New = null!, DX_Next = null!, NokoriCntObj = null!, DX_CompMark1 = null!, DX_CompMark2 = null!;
-    public Node NewPop = null!, NewPop_PopItems = null!, NewPop_CloseButton = null!, ShareButton = null!;
+    public Node NewPop = null!, NewPop_PopItems = null!, NewPop_CloseButton = null!, NewPop_ShareButton = null!, ShareButton = null!;
     public Label NewPop_NameText = null!, NewPop_AbiText = null!, NewPop_DetailsText = null!, NewPop_SubNameText = null!;
     public AnimationPlayer ssRoot_Mini = null!, ssRoot_MiniWait = null!, ssRoot_DX = null!, ssRoot_DX_Def = null!, ssRoot_DX_New = null!, ssRoot_DX_New2 = null!;
+
+    /// <summary>Each creature's entrance in the reveal, element creature index − 1.</summary>
+    public RevealTemplate[] AnimeTemplates = [];
 
     /// <summary>The pop-up gauge's fill runs from x 0 (full) to −95 (spent).</summary>
     public const float GaugeTravel = -95, GaugeFill = 190;
 
-    /// <summary>The six animations the screen plays; without them there is no screen.</summary>
+    /// <summary>The six animations the screen plays and the creatures' entrances; without them there is no screen.</summary>
     public static readonly string[] AnimationFiles =
         ["capsule/mini", "capsule/mini_wait", "capsule/dx", "capsule/dx_def", "capsule/dx_new", "capsule/dx_new2"];
 
@@ -45,6 +48,7 @@ public sealed partial class GachaPop
         var w = pop.Add<GachaPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         w.UpperUI = upperUI ?? Kit.Group("UpperUI");
+        w.AnimeTemplates = CapsuleReveal.Templates();
         w.BuildTabs(items);
         w.MiniGachaDisplay = Kit.Group("MiniGachaDisplay", 560, 700);
         w.DxGachaDisplay = Kit.Group("DxGachaDisplay", 560, 700).Hidden();

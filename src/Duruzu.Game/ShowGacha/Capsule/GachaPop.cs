@@ -58,7 +58,8 @@ public sealed partial class GachaPop : PopWindow
     [
         (CloseButton, OnCloseButton), (PlayButton, OnPlayButton), (PlayButton_DX, OnPlayButton),
         (MiniGacha_Click, OnTouchMiniGacha), (DxGacha_Click, OnTouchDxGacha), (DetailButton, _ => gachaDetailPop.ShowWindow()),
-        (ShareButton, OnShareButton), (NewPop_CloseButton, _ => OnNewPop_CloseButton()), (ChicketGetButton, OnChicketGetButton),
+        (ShareButton, OnShareButton), (NewPop_CloseButton, _ => OnNewPop_CloseButton()), (NewPop_ShareButton, OnNewPop_ShareButton),
+        (ChicketGetButton, OnChicketGetButton),
     ];
 
     protected override void onEnabled()
@@ -112,6 +113,8 @@ public sealed partial class GachaPop : PopWindow
         // The creature swims over the window; it comes back when the share window starts closing.
         DX_Hontai_Anime_New2.SetActive(false);
     }
+
+    void OnNewPop_ShareButton(MouseEvent e) => World.Log.Info("OnNewPop_ShareButton");
 
     void SharePopCloseListener() => DX_Hontai_Anime_New2.SetActive(NewPop.ActiveSelf);
 

@@ -23,6 +23,9 @@ public abstract class CapsuleGalleryScreen : AquariumGalleryScreen
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
         s.DXGachaTutorialFlg = 1;
         s.AcceTutFlg = 1;
+        // The unit chart and the cleaner's introduction seen, so that neither opens under the capsule screen.
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
         s.chicket = 12;
         s.gachaCnt = 3;
         for (int k = 1; k <= Pro.BFISH_NUM; k++) s.setBCharStock(k, k == 1 ? 1 : 0);
@@ -111,7 +114,7 @@ public sealed class CapsuleDxTurnGallery : CapsuleGalleryScreen
 public sealed class CapsuleDxBurstGallery : CapsuleGalleryScreen
 {
     public override string Name => "capsule-dx-burst";
-    public override int Steps => 186;
+    public override int Steps => 138;
     protected override void Seed(StatusManager s) => s.setBCharStock(1, 0);
     protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); }
 }
@@ -124,42 +127,32 @@ public sealed class CapsuleDxNewGallery : CapsuleGalleryScreen
     protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); Run(world, 500); }
 }
 
-/// <summary>A creature already owned comes out: it leaves for the next aquarium and pays.</summary>
-public sealed class CapsuleDuplicateGallery : CapsuleGalleryScreen
+/// <summary>
+/// The result window of a DX draw without a new creature, over the DX tab: a creature already owned (it leaves for
+/// the next aquarium and pays), or the first big-tank or ordinary theme.
+/// </summary>
+public abstract class CapsuleResultGallery(string name, Action<GachaGetPop> fill) : CapsuleGalleryScreen
 {
-    public override string Name => "capsule-result-duplicate";
+    public override string Name => name;
     public override int Steps => 150;
 
     protected override void Act(GachaPop pop, World world)
     {
-        pop.gachaGetPop.SetBInfo(2);
+        Press(pop.DxGacha_Click, world);
+        fill(pop.gachaGetPop);
         pop.gachaGetPop.ShowWindow();
     }
-}
 
-public sealed class CapsuleBigThemeGallery : CapsuleGalleryScreen
-{
-    public override string Name => "capsule-result-bigtheme";
-
-    protected override void Act(GachaPop pop, World world)
+    protected static void Theme(GachaGetPop result, int tankType)
     {
-        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == 1);
-        pop.gachaGetPop.SetAInfo(row.GetThemeNo(), row.GetThemeName(), true);
-        pop.gachaGetPop.ShowWindow();
+        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == tankType);
+        result.SetAInfo(row.GetThemeNo(), row.GetThemeName(), tankType == 1);
     }
 }
 
-public sealed class CapsuleTankThemeGallery : CapsuleGalleryScreen
-{
-    public override string Name => "capsule-result-theme";
-
-    protected override void Act(GachaPop pop, World world)
-    {
-        var row = Pro.Instance.themeDatas.First(t => t.GetTankType() == 0);
-        pop.gachaGetPop.SetAInfo(row.GetThemeNo(), row.GetThemeName(), false);
-        pop.gachaGetPop.ShowWindow();
-    }
-}
+public sealed class CapsuleDuplicateGallery() : CapsuleResultGallery("capsule-result-duplicate", r => r.SetBInfo(2));
+public sealed class CapsuleBigThemeGallery() : CapsuleResultGallery("capsule-result-bigtheme", r => Theme(r, 1));
+public sealed class CapsuleTankThemeGallery() : CapsuleResultGallery("capsule-result-theme", r => Theme(r, 0));
 
 public sealed class CapsuleDetailGallery : CapsuleGalleryScreen
 {
@@ -202,6 +195,8 @@ public sealed class CapsuleTutorialGallery : AquariumGalleryScreen
         s.isBigTankEnable = true;
         s.DXGachaTutorialFlg = 1;
         s.AcceTutFlg = 1;
+        s.UnitTutFlg = 2;
+        s.CleanTutFlg = 1;
     }
 
     protected override void Settled(MainScene main)

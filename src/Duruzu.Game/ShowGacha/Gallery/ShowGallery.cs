@@ -20,6 +20,9 @@ public abstract class ShowGalleryScreen : AquariumGalleryScreen
         status.CleanTutFlg = 1;
         status.isBigTankEnable = true;
         status.ShowTutorialFlg = 1;
+        // The capsule machine's and the accessories' first tutorials seen, so that neither opens over the tank.
+        status.DXGachaTutorialFlg = 1;
+        status.AcceTutFlg = 1;
         status.PresentBoxCoolTime = Pro.PRESENT_INTERVAL;
         status.showCoolTime = CoolTime;
     }

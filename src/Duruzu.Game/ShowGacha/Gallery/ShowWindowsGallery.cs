@@ -2,8 +2,11 @@ using Duruzu.Game.Aquarium;
 
 namespace Duruzu.Game.ShowGacha;
 
-/// <summary>The result after a lively show, its stamp landed; with <c>doubled</c> after the video.</summary>
-public abstract class ShowResultGalleryBase(string name, bool doubled) : ShowGalleryScreen
+/// <summary>
+/// The result after a show with the given hearts touched (every twentieth a rainbow one), its stamp landed; with
+/// <c>doubled</c> after the video.
+/// </summary>
+public abstract class ShowResultGalleryBase(string name, bool doubled, int touched = 60) : ShowGalleryScreen
 {
     public override string Name => name;
 
@@ -11,7 +14,7 @@ public abstract class ShowResultGalleryBase(string name, bool doubled) : ShowGal
     {
         PlayShow(main, show, 1);
         var hearts = show.bubbleController;
-        for (int i = 0; i < 60; i++) hearts.AddPoint(i % 20 == 0 ? 1 : 0);
+        for (int i = 0; i < touched; i++) hearts.AddPoint(i % 20 == 0 ? 1 : 0);
         StepUntil(main.World, () => show.State == SHOW_STATE.END, 60 * 40);
         StepUntil(main.World, () => !show.resultPop.isPopAnimationNow, 60 * 8);
         if (doubled) show.resultPop.Twice();
@@ -21,6 +24,26 @@ public abstract class ShowResultGalleryBase(string name, bool doubled) : ShowGal
 
 public sealed class ShowResultGallery() : ShowResultGalleryBase("show-result", false);
 public sealed class ShowResultDoubledGallery() : ShowResultGalleryBase("show-result-doubled", true);
+
+/// <summary>No heart touched: the base is the whole, nothing was added, and the total neither counts up nor turns yellow.</summary>
+public sealed class ShowResultNoHeartsGallery() : ShowResultGalleryBase("show-result-no-hearts", false, 0);
+
+/// <summary>Every heart of a show touched: the rainbow band of the full gauge glows and the badge reads ×193.</summary>
+public sealed class ShowGaugeFullGallery : ShowGalleryScreen
+{
+    public override string Name => "show-gauge-full";
+
+    protected override void Shown(MainScene main, ShowController show)
+    {
+        PlayShow(main, show, 1);
+        var hearts = show.bubbleController;
+        for (int i = 0; i < 68; i++) hearts.AddPoint(i % 17 == 0 ? 1 : 0);
+        // The mask grows 30 units a second: 9.1 s to the full 273.
+        Play(main.World, 9.5f);
+        hearts.AddPoint(0);
+        Play(main.World, 0.15f);
+    }
+}
 
 public sealed class ShowSkipGallery : ShowGalleryScreen
 {

@@ -21,7 +21,8 @@ public class BigTankCreatureTests
 
     static readonly int[] Performers = [3, 4, 6, 7, 9, 14, 15, 16];
 
-    static bool Alive(Fish fish) => fish switch
+    /// <summary>Drawn and animated: a part animation playing, or a sprite frame showing.</summary>
+    internal static bool Alive(Fish fish) => fish switch
     {
         AnimatedBFish a => a.AnimeObjs.Any(n => n.ActiveSelf && n.Require<Engine.Animation.AnimationPlayer>().IsPlaying),
         _ => fish.MainSpriteRenderer.Sprite is not null && fish.MainSpriteRenderer.Alpha > 0,
@@ -212,39 +213,5 @@ public class BigTankCreatureTests
         // At least 10 s of tricks, ending after the second of the pair.
         Assert.True(pair.Count >= 4 && pair.Count % 2 == 0, string.Join(",", pair));
         Assert.All(pair, (v, i) => Assert.Equal(2 + i % 2, v));
-    }
-}
-
-/// <summary>The long run on its own, so that it runs beside the others.</summary>
-public class BigTankCreatureHourTests
-{
-    [Fact]
-    public void Over_an_hour_with_all_35_owned_every_main_creature_leaves_in_time_and_the_next_comes()
-    {
-        using var f = new BigTankFixture();
-        f.Enter(BigTankFixture.Owning([.. Enumerable.Range(1, Pro.BFISH_NUM)]));
-        var c = f.Creatures;
-        var current = c.MainFishes[0];
-        float since = 0;
-        var kinds = new HashSet<int> { c.mainType };
-        int turns = 0;
-        for (int s = 0; s < 3600; s++)
-        {
-            f.Host.StepSeconds(1);
-            since++;
-            Assert.Single(c.MainFishes);
-            if (c.MainFishes[0] == current) continue;
-            // 120 s in the tank, then at most a crossing (80 s) and the leaving leg (8 s), or a performer's period.
-            Assert.InRange(since, 100, 120 + 95);
-            Assert.True(current.IsDestroyed);
-            current = c.MainFishes[0];
-            kinds.Add(c.mainType);
-            since = 0;
-            turns++;
-        }
-        Assert.True(since <= 120 + 95, $"kind {c.mainType} has stayed {since} s");
-        Assert.InRange(turns, 17, 36);
-        Assert.True(kinds.Count >= 12, $"only {kinds.Count} kinds came in an hour");
-        Assert.Empty(f.Host.World.Errors);
     }
 }

@@ -1,0 +1,45 @@
+using Duruzu.Engine;
+using Duruzu.Game.Shell;
+using Duruzu.Game.Shell.Input;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Game.Ads;
+
+/// <summary>
+/// A window that offers one rewarded video: a video button beside a decline button, which after the video is the
+/// window's close button. Both are registered while the window is enabled and refused while it animates; a decline
+/// plays "NGSE". A failed or timed-out video opens the window's own <see cref="aDFailPop"/>.
+/// </summary>
+public abstract class VideoOfferPop : PopWindow
+{
+    public Node CloseButton = null!, ADButton = null!;
+    public ADFailPop aDFailPop = null!;
+    RewardedVideoRequest? video;
+
+    /// <summary>The rewarded-video placement the video button plays.</summary>
+    protected abstract string VideoPlacement { get; }
+
+    /// <summary>The video was watched to its end: the reward, and the window's after-video face.</summary>
+    protected abstract void OnVideoWatched();
+
+    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(VideoPlacement, OnVideoWatched, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
+
+    protected override void onEnabled()
+    {
+        MyClickManager.Instance.addEventListener(CloseButton, _ => OnCloseButton());
+        MyClickManager.Instance.addEventListener(ADButton, _ => Video.Play());
+    }
+
+    protected override void onDisabled()
+    {
+        MyClickManager.Instance.removeEventListener(CloseButton);
+        MyClickManager.Instance.removeEventListener(ADButton);
+    }
+
+    void OnCloseButton()
+    {
+        if (isPopAnimationNow) return;
+        SoundManager.Instance.playSE("NGSE");
+        CloseWindow();
+    }
+}
