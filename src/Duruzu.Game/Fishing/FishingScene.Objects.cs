@@ -15,6 +15,9 @@ public sealed partial class FishingScene
 
     public Node Select = null!, LeftButton = null!, RightButton = null!, MoneyDisplay = null!, KaihukuButton = null!;
     public List<Node> StageItemList = [];
+
+    /// <summary>Developer buttons of the scene; the layout has none.</summary>
+    public List<Node> TestButtons = [];
     public Label PageText = null!;
     public Node LowerUI = null!, PlayUI = null!, PlayUI_TapArea = null!, PlayUI_MainButton = null!, PlayUI_ExpImg1 = null!, PlayUI_ExpImg2 = null!;
     public Node PlayUI_LeftButton = null!, PlayUI_RightButton = null!, PlayUI_RankButton = null!, FoundFishButton = null!, RodCounters = null!;

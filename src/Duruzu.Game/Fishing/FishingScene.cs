@@ -94,6 +94,11 @@ public sealed partial class FishingScene : SceneTemplate
             Clicks.addEventListener(area, OnStageItemClick);
             Clicks.setKey(area, i);
         }
+        for (int i = 0; i < TestButtons.Count; i++)
+        {
+            Clicks.addEventListener(TestButtons[i], OnTestButton);
+            Clicks.setKey(TestButtons[i], i);
+        }
         RegisterStageButtons();
     }
 
@@ -106,6 +111,7 @@ public sealed partial class FishingScene : SceneTemplate
         Clicks.removeEventListenerDownUp(PlayUI_LeftButton);
         Clicks.removeEventListenerDownUp(PlayUI_RightButton);
         foreach (var item in StageItemList) Clicks.removeEventListener(MouseEventType.CLICK, item.Find("ClickArea"));
+        foreach (var b in TestButtons) Clicks.removeEventListener(MouseEventType.CLICK, b);
         RemoveStageButtons();
     }
 
@@ -138,6 +144,16 @@ public sealed partial class FishingScene : SceneTemplate
         if (curStagePageNo >= maxPageNo) return;
         curStagePageNo++;
         SetStageStat();
+    }
+
+    /// <summary>
+    /// A developer button. The scene has no test fishing of its own: with the switch at 1 (every game) the press ends
+    /// here, and the developer's simulated runs live in the balance panel.
+    /// </summary>
+    public void OnTestButton(MouseEvent e)
+    {
+        if (Pro.TIME_ONLY_TEST == 1) return;
+        World.Log.Info(LOG_TAG + "OnTestButton() @ key: " + Clicks.getKey(e));
     }
 
     void OnStageItemClick(MouseEvent e)

@@ -54,6 +54,8 @@ public sealed partial class ShowItem : Component
     {
         if (isSignAnimation) return;
         if (curtain is { State: not CurtainAnime.CURTAIN_STATE.NONE }) return;
+        // During a balance-simulator run with the developer switch at 0, the reward objects take no taps.
+        if (Pro.TIME_ONLY_TEST == 0 && sm is { testHouchiCnt: > 0 }) return;
         if (state == SHOW_STATE.AVAIL)
         {
             state = SHOW_STATE.SHOWING;

@@ -39,6 +39,21 @@ public sealed class ShowLiveTests
         Assert.Equal(SHOW_STATE.SHOWING, c.State);
     }
 
+    /// <summary>With the developer switch at 0, a simulated absence leaves the sign without taps, like the other reward objects.</summary>
+    [Fact]
+    public void After_a_simulated_absence_with_the_switch_at_0_the_sign_takes_no_taps()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        Pro.TIME_ONLY_TEST = 0;
+        f.Status.testHouchi(60);
+        f.Host.Click(c.showItem.ShowButton);
+        Assert.Equal(SHOW_STATE.AVAIL, c.State);
+        Pro.TIME_ONLY_TEST = 1;
+        f.Host.Click(c.showItem.ShowButton);
+        Assert.Equal(SHOW_STATE.SHOWING, c.State);
+    }
+
     [Fact]
     public void The_main_screens_screenshot_leaves_the_sign_out_and_its_share_window_puts_it_back()
     {

@@ -124,7 +124,8 @@ public sealed partial class BaseUIManager
         BusButton.With(Bus_WaitItem);
 
         CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 66, icon: "book", textSize: 26, name: "CollectionButton").At(234, -425);
-        CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(272, -256).Hidden();
+        // Clear of the middle tank's right edge (x 243 at rest), 6 units inside the screen's.
+        CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(284, -256).Hidden();
         LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
         LowerUI.SetParent(root, keepWorldPose: false);
         // Outside the lower bar's group: the list stays usable during a show. Its own holder moves with the bar on
