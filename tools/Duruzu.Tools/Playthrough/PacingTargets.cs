@@ -1,0 +1,50 @@
+namespace Duruzu.Tools.Playthrough;
+
+/// <summary>What one playthrough measured: visits are counted from 1, the first being the new game's.</summary>
+public sealed class PlaythroughResult
+{
+    /// <summary>Seconds of income from the moment money starts until the cheapest level-up is affordable; −1 if never.</summary>
+    public double FirstLevelUpSeconds { get; set; } = -1;
+
+    /// <summary>Per stage (1 to 32) the visit at which it was opened; 0 while closed. Stage 1 is open from the start.</summary>
+    public int[] StageOpened { get; } = new int[Game.State.Pro.FISHING_STAGE_NUM + 1];
+
+    /// <summary>The visit at which the last of the species and big-tank creatures was won; 0 if not within the run.</summary>
+    public int AllWonVisit { get; set; }
+
+    public int Visits { get; set; }
+
+    /// <summary>Entries won so far, species and creatures together.</summary>
+    public int Won { get; set; }
+}
+
+/// <summary>The pacing a new game must keep.</summary>
+public static class PacingTargets
+{
+    public const double FirstLevelUpSeconds = 60;
+    public const int SecondStageVisit = 2, MaxVisitsPerStage = 12, AllWonMin = 100, AllWonMax = 250;
+
+    public static int Entries => Game.State.Pro.FISH_NUM + Game.State.Pro.BFISH_NUM;
+
+    /// <summary>The targets missed, in words; empty when all held.</summary>
+    public static List<string> Missed(PlaythroughResult r, bool full = true)
+    {
+        var missed = new List<string>();
+        if (r.FirstLevelUpSeconds is < 0 or > FirstLevelUpSeconds)
+            missed.Add($"the first level-up was affordable after {r.FirstLevelUpSeconds:0} s (target {FirstLevelUpSeconds:0} s)");
+        if (r.StageOpened[2] is 0 or > SecondStageVisit)
+            missed.Add($"stage 2 opened at visit {r.StageOpened[2]} (target {SecondStageVisit})");
+        if (!full) return missed;
+        for (int s = 2; s < r.StageOpened.Length; s++)
+        {
+            int from = r.StageOpened[s - 1], at = r.StageOpened[s];
+            if (from > 0 && (at == 0 ? r.Visits : at) - from > MaxVisitsPerStage)
+                missed.Add($"stage {s} took {(at == 0 ? "more than " + (r.Visits - from) : at - from)} visits after stage {s - 1} (target {MaxVisitsPerStage})");
+        }
+        if (r.AllWonVisit is < AllWonMin or > AllWonMax)
+            missed.Add(r.AllWonVisit == 0
+                ? $"only {r.Won} of {Entries} entries were won in {r.Visits} visits"
+                : $"all {Entries} entries were won at visit {r.AllWonVisit} (target {AllWonMin} to {AllWonMax})");
+        return missed;
+    }
+}
