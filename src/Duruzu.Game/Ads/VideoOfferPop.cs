@@ -30,7 +30,7 @@ public abstract class VideoOfferPop : PopWindow
     protected override void onEnabled()
     {
         MyClickManager.Instance.addEventListener(CloseButton, _ => OnCloseButton());
-        MyClickManager.Instance.addEventListener(ADButton, _ => Video.Play());
+        MyClickManager.Instance.addEventListener(ADButton, _ => PlayReword());
     }
 
     protected override void onDisabled()
@@ -38,6 +38,9 @@ public abstract class VideoOfferPop : PopWindow
         MyClickManager.Instance.removeEventListener(CloseButton);
         MyClickManager.Instance.removeEventListener(ADButton);
     }
+
+    /// <summary>The video button's press: asks for the video unless one is already asked for or the window animates.</summary>
+    public void PlayReword() => Video.Play();
 
     void OnCloseButton()
     {
