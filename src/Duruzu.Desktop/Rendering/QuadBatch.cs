@@ -98,6 +98,11 @@ internal sealed class QuadBatch : IDisposable
         if (scissor.Width > 0 && scissor.Height > 0)
         {
             device.ScissorRectangle = scissor;
+            // A picture or text uploaded since the last draw binds its own texture behind the device's back, while
+            // the device still believes the last drawn one is bound: forget it, so that the effect binds ours again.
+            // Without this, a second run from the same atlas page drew with the uploaded texture (a heart after a
+            // clipped band of its page vanished whenever a label was rasterised between the two).
+            device.Textures[0] = null;
             effect.Texture = texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);

@@ -72,6 +72,12 @@ public sealed class Typefaces : IDisposable
 
     bool Has(SKTypeface? face, int rune) => face is not null && Glyph(face, rune) != 0;
 
+    /// <summary>
+    /// Whether the game's own faces draw a character at a weight: the primary or the secondary. What both lack falls
+    /// to whatever face the system has, which may be none, and then shows as a box.
+    /// </summary>
+    public bool Draws(int rune, FontWeight weight) => Has(primary[(int)weight], rune) || Has(secondary, rune);
+
     /// <summary>The face that draws a character: the first of the chain that has a glyph for it.</summary>
     public SKTypeface For(int rune, FontWeight weight)
     {

@@ -20,6 +20,9 @@ public sealed partial class BigTankManager
 
     public const float BackgroundY = 420;
 
+    /// <summary>Where the glass ends over the frame's rim (the rim spans −60 … −36), in the tank's units.</summary>
+    public const float GlassFoot = -36;
+
     /// <summary>The slots' x, three side by side on the sand; their y is set from each picture's height.</summary>
     static readonly float[] AcceX = [-190, 0, 190];
 
@@ -64,7 +67,10 @@ public sealed partial class BigTankManager
         m.OL = Layer(node, "OL", "BigTank/Front", 0, "水槽_大_枠", 0, 330).Node;
         m.curtain = CurtainAnime.Build(node, m);
         m.UnrelObj = BuildCover(node, out m.UnrelObj_Button);
+        // The visitors' spots count from the foot of the glass as drawn, the top of the frame's rim (36 under the
+        // tank's origin): they stand on the floor in front of the rim, not on the sand behind the glass.
         m.hitoContainer = node.AddChild("BHitoArea").Add<BHitoContainer>();
+        m.hitoContainer.Node.LocalPosition = At(0, GlassFoot);
         m.hitoContainer.btm = m;
         m.TapArea = node.AddChild("TapArea");
         m.TapArea.LocalPosition = At(0, 330);

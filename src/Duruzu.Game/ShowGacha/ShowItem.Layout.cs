@@ -5,7 +5,7 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.ShowGacha;
 
 /// <summary>
-/// The sign hangs at the top of the big tank's glass, between the screen's side buttons, drawn in front of the tank: a navy board with a pink
+/// The sign hangs at the top of the big tank's glass, between the screen's side buttons, drawn in front of the tank and behind its curtain: a navy board with a pink
 /// header; the waiting face gives the time left, the available face calls the visitors in.
 /// </summary>
 public sealed partial class ShowItem
@@ -19,8 +19,10 @@ public sealed partial class ShowItem
         var holder = tank.AddChild("ShowItem");
         var sign = Kit.Group("ShowSign", 220, 120).At(0, 600);
         var canvas = sign.Add<Canvas>();
+        // In front of the glass frame (0) and behind the curtain (10): the closing curtain draws over the sign, which
+        // would otherwise hang in front of it, under the show's gauge, until the curtain opens on the show.
         canvas.SortingLayer = "BigTank/Front";
-        canvas.Order = 40;
+        canvas.Order = 5;
         sign.SetParent(holder, keepWorldPose: false);
         var board = Kit.Group("ShowSignBase", 220, 120);
         var time = Kit.OutlinedText("", 34, 200, 46, name: "Sign_CoolTimeText").At(0, -18);

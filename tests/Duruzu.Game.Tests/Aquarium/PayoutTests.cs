@@ -154,4 +154,29 @@ public class PayoutTests
         Assert.True(s.money < money + perSec * 7200 * 2 + perSec * 4);
         Assert.False(main.isPopNow);
     }
+
+    /// <summary>With every stage released there is no price to show: the panel ends under the gauge and the buttons rise with it.</summary>
+    [Theory]
+    [InlineData(false, -215.2f)]
+    [InlineData(true, -105.2f)]
+    public void The_buttons_close_up_under_the_gauge_when_no_stage_is_left_to_price(bool allReleased, float buttonsY)
+    {
+        var (f, main) = Returning();
+        using var _ = f;
+        var s = f.Status;
+        if (allReleased)
+            for (int st = 1; st <= Game.State.Pro.FISHING_STAGE_NUM; st++) s.SetFishingStageStat(st, (int)Game.State.Pro.FSTAGE_STAT.RELEASED);
+        s.houchi_sec = 3600;
+        f.Host.StepSeconds(1);
+        var pop = main.houchiPop!;
+        Assert.True(pop.Node.ActiveSelf);
+        Assert.Equal(!allReleased, pop.RelCostItem.ActiveSelf);
+        Assert.Equal(buttonsY, pop.AdButton.LocalPosition.Y, 2);
+        Assert.Equal(buttonsY, pop.CloseButton.LocalPosition.Y, 2);
+
+        // The moved take button still takes the money.
+        double money = s.money;
+        f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
+        Assert.Equal(money + pop.Amount, s.money, 3);
+    }
 }

@@ -91,4 +91,24 @@ public class SouvenirRackAndCellTests
         Assert.Equal(("？？？？？", false, false, true, 0f), (cell.TitleText.Text, cell.DevButton.ActiveSelf, cell.AbiObj.ActiveSelf, cell.LockObj.ActiveSelf, cell.CharaImageBase.Y));
         Assert.Equal(Color.Black, picture.Color);
     }
+
+    [Fact]
+    public void Every_cell_picture_stays_inside_its_cell_and_small_ones_keep_their_own_size()
+    {
+        using var f = new ManagementFixture();
+        var row = OmiyageLineItem.Build(f.Canvas).Get<OmiyageLineItem>()!;
+        f.Host.Step();
+        var cell = row.items[0];
+        int native = 0;
+        for (int i = 1; i <= Pro.BONUS_ITEM_NUM; i++)
+        {
+            cell.SetItemIndex(i);
+            var picture = cell.CharaImage.Require<Image>();
+            var drawn = picture.Rect.Size * cell.CharaImage.LocalScale;
+            Assert.True(drawn.X <= 120.01f && drawn.Y <= 64.01f, $"souvenir {i} is drawn {drawn.X} × {drawn.Y}");
+            Assert.Equal(-0.5f * drawn.Y, cell.Shadow.Y, 3);
+            if (cell.CharaImage.LocalScale.X == 1) native++;
+        }
+        Assert.True(native > 0);
+    }
 }

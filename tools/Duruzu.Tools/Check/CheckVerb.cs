@@ -17,7 +17,7 @@ public sealed class CheckContext(string assetsRoot)
 public sealed class CheckVerb : IVerb
 {
     public string Name => "check";
-    public string Usage => "proves the tables and every picture, sound and glyph that code or tables name";
+    public string Usage => "proves the tables and every picture, animation, sound and glyph that code or tables name";
 
     public int Run(string[] args)
     {

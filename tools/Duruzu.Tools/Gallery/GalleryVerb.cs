@@ -12,19 +12,34 @@ namespace Duruzu.Tools.Gallery;
 /// ./dev gallery DIR [NAME…]: every registered screen (an <see cref="IGalleryScreen"/> in any of the game's
 /// assemblies) built in a fresh world with a manual clock and seeded chance, stepped, and drawn by the real renderer
 /// off screen to DIR/NAME.png at two pixels a unit. Screenshots the screen asks for are drawn the same way.
+/// --size WxH draws every page on a stage of that many units in place of its own (640x1420 is the tallest window);
+/// --save new|mid|finished draws the pages that show a game behind their windows over that saved game.
 /// </summary>
 public sealed class GalleryVerb : IVerb
 {
     const float PixelsPerUnit = 2;
 
     public string Name => "gallery";
-    public string Usage => "DIR [NAME…]  renders registered screens with the real renderer to DIR/NAME.png";
+    public string Usage => "[--size WxH] [--save new|mid|finished] DIR [NAME…]  renders registered screens with the real renderer to DIR/NAME.png";
 
     public int Run(string[] args)
     {
+        Vector2? size = null;
+        Action<Game.State.StatusManager>? save = null;
+        while (args.Length >= 2 && args[0] is "--size" or "--save")
+        {
+            if (args[0] == "--size" && ParseSize(args[1]) is { } s) size = s;
+            else if (args[0] == "--save" && Saves.SavePresets.All.TryGetValue(args[1], out var preset)) save = preset;
+            else
+            {
+                Console.Error.WriteLine($"gallery: {args[0]} {args[1]}: a size is WxH in units (640x1120 to 640x1420), a save one of {string.Join(", ", Saves.SavePresets.All.Keys)}");
+                return 2;
+            }
+            args = args[2..];
+        }
         if (args.Length == 0 || args[0].StartsWith('-'))
         {
-            Console.Error.WriteLine("usage: ./dev gallery DIR [NAME…]");
+            Console.Error.WriteLine("usage: ./dev gallery [--size WxH] [--save new|mid|finished] DIR [NAME…]");
             return 2;
         }
         var screens = Registered();
@@ -40,7 +55,11 @@ public sealed class GalleryVerb : IVerb
         {
             int failures = 0;
             foreach (var name in wanted)
-                if (!window.OnWindow(() => Render(window, screens[name], Path.Combine(args[0], name + ".png")))) failures++;
+            {
+                var screen = screens[name];
+                if (save is not null && screen is Game.Shell.ISavedGallery saved) saved.Save = save;
+                if (!window.OnWindow(() => Render(window, screen, size ?? screen.ScreenSize, Path.Combine(args[0], name + ".png")))) failures++;
+            }
             return failures == 0 ? 0 : 1;
         });
     }
@@ -59,7 +78,16 @@ public sealed class GalleryVerb : IVerb
         return screens;
     }
 
-    static bool Render(ToolWindow window, IGalleryScreen screen, string path)
+    /// <summary>A stage size such as 640x1420, in units; null when the text is none.</summary>
+    static Vector2? ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is >= 320 and <= 1280 && h is >= 480 and <= 2840
+            ? new Vector2(w, h)
+            : null;
+    }
+
+    static bool Render(ToolWindow window, IGalleryScreen screen, Vector2 size, string path)
     {
         var log = new MemoryLog();
         // Pictures are readable as pixels, as in the window, so that the share windows compose what they share.
@@ -67,23 +95,33 @@ public sealed class GalleryVerb : IVerb
         {
             SpritePixels = new Desktop.Raster.SkiaSpritePixels(window.Platform.Assets),
         });
-        world.Screen.Set(screen.ScreenSize, PixelsPerUnit);
+        world.Screen.Set(size, PixelsPerUnit);
+        // The game lays itself out from the screen's pixels, as in a window of the picture's size.
+        var windowPixels = window.Platform.ScreenPixels;
+        window.Platform.ScreenPixels = ((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
         world.MakeCurrent();
-        // Screens are drawn as the game runs with no server set: host-less requests are answered in process.
-        StandIns.StandInServices.Install(world);
-        screen.Build(world);
-        for (int i = 0; i < screen.Steps; i++)
+        Engine.Drawing.CapturedImage? image;
+        try
         {
-            world.Step();
-            // Screenshots asked for during a step are drawn as the window would draw them, before the next step.
-            foreach (var request in world.Captures.Take())
-                request.Done(OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
-                    request.Region, request.PixelsPerUnit));
+            // Screens are drawn as the game runs with no server set: host-less requests are answered in process.
+            StandIns.StandInServices.Install(world);
+            screen.Build(world);
+            for (int i = 0; i < screen.Steps; i++)
+            {
+                world.Step();
+                // Screenshots asked for during a step are drawn as the window would draw them, before the next step.
+                foreach (var request in world.Captures.Take())
+                    request.Done(OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
+                        request.Region, request.PixelsPerUnit));
+            }
+            image = OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
+                new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);
         }
-        var size = screen.ScreenSize;
-        var image = OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
-            new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);
-        window.Host.World.MakeCurrent();
+        finally
+        {
+            window.Host.World.MakeCurrent();
+            window.Platform.ScreenPixels = windowPixels;
+        }
         foreach (var line in log.Lines) Console.Error.WriteLine($"gallery {screen.Name}: {line}");
         foreach (var missing in world.MissingAssets) Console.Error.WriteLine($"gallery {screen.Name}: missing {missing}");
         if (image is null || world.Errors.Count > 0)

@@ -28,7 +28,7 @@ public sealed class Monkey(MonkeyOptions options)
     {
         if (s.Scene is { } scene) Scenes.Add(scene.GetType().Name);
         foreach (var pop in s.World.FindObjects<Game.Ui.PopWindow>())
-            if (pop.Pop is { ActiveInTree: true }) Windows.Add(pop.GetType().Name);
+            if (MonkeyChecks.IsOpen(pop, s.World)) Windows.Add(pop.GetType().Name);
     }
 
     /// <summary>Runs to the end; returns null when all held, or the failure with the last actions before it.</summary>

@@ -39,15 +39,29 @@ public static class MonkeyChecks
     {
         if (s.Scene is not MainScene main || !main.IsStarted || main.isPopNow || main.TouchCover.ActiveSelf) return false;
         foreach (var pop in s.World.FindObjects<PopWindow>())
-            if (pop.Pop is { ActiveInTree: true }) return false;
+            if (IsOpen(pop, s.World)) return false;
         return true;
+    }
+
+    /// <summary>Shown, and on the screen: a parked panel keeps its windows far outside it.</summary>
+    public static bool IsOpen(PopWindow pop, Engine.World world)
+    {
+        if (pop.Pop is not { ActiveInTree: true } node) return false;
+        var at = node.LocalToWorld(System.Numerics.Vector2.Zero);
+        var half = world.Screen.Size / 2;
+        return MathF.Abs(at.X) <= half.X && MathF.Abs(at.Y) <= half.Y;
     }
 
     /// <summary>The scene, and what is open over the aquarium.</summary>
     public static string Where(MonkeySession s)
     {
-        var open = s.World.FindObjects<PopWindow>().Where(p => p.Pop is { ActiveInTree: true }).Select(p => p.GetType().Name);
-        string over = s.Scene is MainScene m ? $" (queue {(m.isPopNow ? "busy" : "idle")}, cover {(m.TouchCover.ActiveSelf ? "on" : "off")})" : "";
+        var open = s.World.FindObjects<PopWindow>().Where(p => IsOpen(p, s.World)).Select(p => p.GetType().Name);
+        string over = s.Scene switch
+        {
+            MainScene m => $" (queue {(m.isPopNow ? "busy" : "idle")}, cover {(m.TouchCover.ActiveSelf ? "on" : "off")})",
+            Game.Fishing.FishingScene f => $" (cast {f.stat})",
+            _ => "",
+        };
         return $"{s.Scene?.GetType().Name ?? "no scene"}{over} at {s.World.Screen.Size.X}x{s.World.Screen.Size.Y}, open: [{string.Join(", ", open)}]{Covered(s)}";
     }
 
@@ -72,11 +86,12 @@ public static class MonkeyChecks
     }
 
     /// <summary>Names a player would try first to leave a screen.</summary>
-    static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip"];
+    static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip", "tojiru"];
 
     /// <summary>
-    /// Presses buttons, those that close or go back first, for up to <paramref name="seconds"/> of play, until the
-    /// aquarium is reached; fails naming the screen and what was pressable there.
+    /// Presses (and now and then holds) buttons, those that close or go back first, for up to
+    /// <paramref name="seconds"/> of play, until the aquarium is reached; fails naming the screen and what was
+    /// pressable there.
     /// </summary>
     public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 120)
     {
@@ -92,8 +107,20 @@ public static class MonkeyChecks
             if (pool.Count > 0)
             {
                 var (at, name) = pool[random.Next(pool.Count)];
-                note($"press {name} ({at.X:0},{at.Y:0})");
-                s.Click(at);
+                // Now and then a hold: some screens go on only after one (a cast must reach the water to count).
+                if (random.NextDouble() < 0.25)
+                {
+                    double hold = 1 + 2 * random.NextDouble();
+                    note($"hold {name} ({at.X:0},{at.Y:0}) {hold:0.0} s");
+                    s.Press(at);
+                    s.StepSeconds(hold);
+                    s.Release(at);
+                }
+                else
+                {
+                    note($"press {name} ({at.X:0},{at.Y:0})");
+                    s.Click(at);
+                }
             }
             else if (random.NextDouble() < 0.3)
             {

@@ -59,11 +59,12 @@ public sealed partial class CleanPop
         }
         // The body shakes about its rest at y 0; its picture stands on the floor line at −110, where the puffs blow.
         w.Cleaner_Hontai = Kit.Group("Cleaner_Hontai", 150, 110).With(Kit.Picture("cleaner", 150, 110, "Body").At(0, -55));
-        w.Cleaner_Obj1 = Kit.Picture("dust_puff", 44, 30, "Cleaner_Obj1").At(18.67f, -108.33f);
-        w.Cleaner_Obj2 = Kit.Picture("dust_puff", 44, 30, "Cleaner_Obj2").At(65.67f, -91.33f);
+        w.Cleaner_Obj1 = Kit.Picture("dust_puff", 66, 45, "Cleaner_Obj1").At(18.67f, -108.33f);
+        w.Cleaner_Obj2 = Kit.Picture("dust_puff", 66, 45, "Cleaner_Obj2").At(65.67f, -91.33f);
         PopAnimation.Group(w.Cleaner_Obj1);
         PopAnimation.Group(w.Cleaner_Obj2);
-        w.Cleaner = Kit.Group("Cleaner", 150, 110).At(470, 0).With(w.Cleaner_Obj1, w.Cleaner_Obj2, w.Cleaner_Hontai);
+        // The puffs blow at the wheels, over the body: behind it the first would be hidden whole.
+        w.Cleaner = Kit.Group("Cleaner", 150, 110).At(470, 0).With(w.Cleaner_Hontai, w.Cleaner_Obj1, w.Cleaner_Obj2);
         w.Kira1 = Kit.Picture("sparkle", 56, 56, "Kira1").At(-150, 40);
         w.Kira2 = Kit.Picture("sparkle", 44, 44, "Kira2").At(20, 90);
         w.Kira3 = Kit.Picture("sparkle", 56, 56, "Kira3").At(170, 30);

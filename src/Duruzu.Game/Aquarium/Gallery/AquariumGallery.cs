@@ -6,14 +6,20 @@ using Duruzu.Game.State;
 namespace Duruzu.Game.Aquarium;
 
 /// <summary>The game started as the window starts it and stepped into the live aquarium; a state may be set first.</summary>
-public abstract class AquariumGalleryScreen : IGalleryScreen
+public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
 {
     public abstract string Name { get; }
+    public Action<StatusManager>? Save { get; set; }
     public virtual int Steps => 90;
 
-    /// <summary>Changes the state before the main screen is entered: by default a new game past its opening.</summary>
+    /// <summary>Changes the state before the main screen is entered: by default a new game past its opening, or the chosen save.</summary>
     protected virtual void Prepare(StatusManager status)
     {
+        if (Save is not null)
+        {
+            Save(status);
+            return;
+        }
         status.setTutorialFlg(1);
         status.StopMoneyFlg = false;
     }

@@ -2,18 +2,24 @@ using Duruzu.Game.State;
 
 namespace Duruzu.Game.Aquarium;
 
-/// <summary>Half-way through the game with 24 heart coins lying about: the cleaner can be used.</summary>
+/// <summary>Half-way through the game (or the chosen save) with 24 heart coins lying about: the cleaner can be used.</summary>
 public abstract class CleanerGalleryScreen : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
+        if (Save is not null) Save(status);
+        else
+        {
+            status.LoadDataByString();
+            status.setTutorialFlg(2);
+            status.StopMoneyFlg = false;
+            // The money is far past 1.00B: the unit chart would open by itself and lie under the cleaner; the big
+            // tank is open, so the accessories' tutorial would too.
+            status.UnitTutFlg = 2;
+            status.AcceTutFlg = 1;
+        }
         status.SmoneyCoinCnt = 24;
         status.CleanTutFlg = 1;
-        // The money is far past 1.00B: the unit chart would open by itself and lie under the cleaner.
-        status.UnitTutFlg = 2;
     }
 
     /// <summary>The cleaner's window after a finished video, <paramref name="seconds"/> into the cleaning.</summary>

@@ -61,7 +61,9 @@ public sealed partial class BaseUIManager
         var money = Kit.Counter("coin", "0", 250, 60, "MainMoneyDisplay").At(0, 20);
         var perS = Kit.Text("", 20, 240, 30, Palette.White, weight: FontWeight.ExtraBold, name: "MainMoneyDisplay_PerSText").At(0, -30);
         fiverAnime = ShowGacha.FiverAnime.Build();
-        fiverAnime.Node.At(90, -34).Hidden();
+        // Right of the per-second line and under the money: at the top of its 35-unit rise the badge stops just
+        // below the money's number and left of the gems, so it never covers a figure.
+        fiverAnime.Node.At(140, -68).Scaled(0.85f).Hidden();
         MainMoneyObj.With(money, perS, fiverAnime.Node);
         MoneyText = TextOf(money);
         PerSText = perS.Require<Label>();
@@ -124,7 +126,8 @@ public sealed partial class BaseUIManager
         BusButton.With(Bus_WaitItem);
 
         CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 66, icon: "book", textSize: 26, name: "CollectionButton").At(234, -425);
-        CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(272, -256).Hidden();
+        // Clear of the middle tank's right edge (x 243 at rest), 6 units inside the screen's.
+        CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(284, -256).Hidden();
         LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
         LowerUI.SetParent(root, keepWorldPose: false);
         // Outside the lower bar's group: the list stays usable during a show. Its own holder moves with the bar on

@@ -83,7 +83,29 @@ static class OpeningPictures
             Caption("売り上げUP"));
     }
 
-    static Node OneFish() => Page("OneFish").With(
-        Kit.Picture("水槽_小", 190, 160).At(-60, 0),
-        Kit.Picture(Fish(1), 60, 40).At(-60, 16));
+    /// <summary>
+    /// The aquarium as it stands: one small tank, dressed as the hall's own, with its single fish; beside it, the
+    /// fish still to come as shadows with a question mark.
+    /// </summary>
+    static Node OneFish()
+    {
+        var page = Page("OneFish").With(
+            Kit.Picture("水槽_小", 194, 160).At(-70, 0),
+            Kit.Picture("水槽_小_草原飾りa", 40, 40).At(-140, -30),
+            Kit.Picture("水槽_小_海底装飾a", 40, 40).At(-10, -30),
+            Kit.Picture(Fish(1), 64, 43).At(-70, 14),
+            Kit.Picture("effect_bubble", 12, 12).At(-28, 40), Kit.Picture("effect_bubble", 8, 8).At(-22, 58),
+            Kit.Picture("水槽_小_奥", 194, 160).At(-70, 0),
+            Kit.Picture("水槽_小_蓋", 194, 160).At(-70, 0));
+        (int Kind, float X, float Y, float Width)[] toCome = [(2, 104, 24, 64), (7, 172, -16, 56), (12, 100, -58, 52)];
+        foreach (var (kind, x, y, width) in toCome)
+        {
+            var shadow = Kit.Picture(Fish(kind), width, width * 2 / 3, "ToCome" + kind).At(x, y);
+            var image = shadow.Require<Image>();
+            image.Material = Material.Silhouette;
+            image.Color = Palette.NavyLight;
+            page.With(shadow);
+        }
+        return page.With(Kit.OutlinedText("？", 44, 60, 56).At(172, 40));
+    }
 }

@@ -39,6 +39,7 @@ public sealed partial class HouchiPop : PopWindow
         for (int st = 1; st <= Pro.FISHING_STAGE_NUM; st++)
             if (s.GetFishingStageStat(st) == (int)Pro.FSTAGE_STAT.UNRELEASED) { cost = Pro.Instance.fStageDataList[st]!.GetReleaseCost(); break; }
         RelCostItem.SetActive(cost > 0);
+        SetLayout(isTwice);
         if (cost > 0)
         {
             CostText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(cost), "#F42867");
@@ -90,17 +91,21 @@ public sealed partial class HouchiPop : PopWindow
         CoinAnime?.Node.SetActive(false);
     }
 
+    /// <summary>With no stage left to price, the panel ends 110 higher (−180 … 450) and the buttons rise with it.</summary>
     void SetLayout(bool twice)
     {
         NormalItems.SetActive(!twice);
-        Panel.Require<Engine.Drawing.UiRect>().Size = new(560, twice ? 630 : 740);
-        Panel.Y = twice ? 135 : 80;
+        bool priced = RelCostItem.ActiveSelf;
+        Panel.Require<Engine.Drawing.UiRect>().Size = new(560, twice || !priced ? 630 : 740);
+        Panel.Y = twice || !priced ? 135 : 80;
+        float buttonsY = priced ? -215.2f : -105.2f;
+        AdButton.LocalPosition = new(-162.6f, buttonsY, 0);
         TwiceBase.SetActive(twice);
         TwiceMark.SetActive(twice);
         Mark.LocalPosition = Mark.LocalPosition with { Y = twice ? 307.4f : 333.48f, Z = 0 };
         Title.LocalPosition = Title.LocalPosition with { Y = twice ? 389.17f : 419.5f, Z = 0 };
         Uriage.LocalPosition = twice ? new(0, 139.4f, 0) : new(-95.1f, 68.53f, 0);
-        CloseButton.LocalPosition = twice ? new(0, -95.68f, 0) : new(162.6f, -215.2f, 0);
+        CloseButton.LocalPosition = twice ? new(0, -95.68f, 0) : new(162.6f, buttonsY, 0);
     }
 
     void OnClose(MouseEvent e)

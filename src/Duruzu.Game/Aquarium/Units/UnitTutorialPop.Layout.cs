@@ -49,14 +49,14 @@ public sealed partial class UnitTutorialPop
         (string Left, string Right)[] rows =
         [
             ("1.00" + MyUtil.myTani[1], "1,000"), ("1.00" + MyUtil.myTani[2], "1,000" + MyUtil.myTani[1]),
-            ("1.00" + MyUtil.myTani[3], "1,000" + MyUtil.myTani[2]), ("⋮", "⋮"),
+            ("1.00" + MyUtil.myTani[3], "1,000" + MyUtil.myTani[2]), ("…", "…"),
             ("1.00" + MyUtil.myTani[26], "1,000" + MyUtil.myTani[25]), ("1.00" + MyUtil.myTani[27], "1,000" + MyUtil.myTani[26]),
-            ("⋮", "⋮"), ("1.00" + MyUtil.myTani[MyUtil.MAX_TANI], "1,000" + MyUtil.myTani[MyUtil.MAX_TANI - 1]),
+            ("…", "…"), ("1.00" + MyUtil.myTani[MyUtil.MAX_TANI], "1,000" + MyUtil.myTani[MyUtil.MAX_TANI - 1]),
         ];
         float y = 190;
         foreach (var (left, right) in rows)
         {
-            bool gap = left == "⋮";
+            bool gap = left == "…";
             chart.With(
                 Kit.Text(UnitText(left), 28, 180, 40, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "Unit").At(-110, y),
                 Kit.Text(gap ? "" : "=", 26, 40, 40, Palette.Muted, name: "Equals").At(0, y),

@@ -23,7 +23,9 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager status)
     {
-        status.LoadDataByString();
+        // The chosen save, or the built-in one of a game played halfway.
+        if (Save is not null) Save(status);
+        else status.LoadDataByString();
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
         // Seen already: the accessory tutorial would otherwise open over the tank.

@@ -139,8 +139,10 @@ public abstract class AcceDetailGallery(bool locked) : DressUpGalleryScreen
     {
         Shop.ShowWindow();
         Play(tank, 1.5f);
-        int index = Enumerable.Range(1, Pro.ACCE_NUM).First(i =>
+        int index = Enumerable.Range(1, Pro.ACCE_NUM).FirstOrDefault(i =>
             StatusManager.Instance.GetAcceStat(i) < 1 && (AcceLook.Row(i).GetCondi() > StatusManager.Instance.GetFishFindNum()) == locked);
+        // A save with every species found has no locked accessory left: its page shows the shop alone.
+        if (index == 0) return;
         Shop.subPop.SetData(locked, index);
         Shop.subPop.ShowWindow();
     }

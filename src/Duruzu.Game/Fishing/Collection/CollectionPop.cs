@@ -40,12 +40,12 @@ public sealed class CollectionPop : PopWindow
             items.With(card.Node);
             return card;
         })];
-        w.LeftButton = Kit.Button("◀", ButtonColor.Aqua, 84, 64, textSize: 28, name: "LeftButton").At(-230, -384);
-        w.RightButton = Kit.Button("▶", ButtonColor.Aqua, 84, 64, textSize: 28, name: "RightButton").At(230, -384);
-        var cur = Kit.OutlinedText("1", 30, 70, 44, TextAlign.MiddleRight, "CurPageText").At(-48, -384);
-        var max = Kit.OutlinedText("20", 30, 70, 44, TextAlign.MiddleLeft, "MaxPageText").At(48, -384);
-        w.CloseButton = Kit.CloseButton(220, 64).At(0, -448);
-        items.With(w.LeftButton, w.RightButton, cur, Kit.OutlinedText("/", 30, 30, 44).At(0, -384), max, w.CloseButton);
+        w.LeftButton = Kit.Button("◀", ButtonColor.Aqua, 84, 64, textSize: 28, name: "LeftButton").At(-230, -378);
+        w.RightButton = Kit.Button("▶", ButtonColor.Aqua, 84, 64, textSize: 28, name: "RightButton").At(230, -378);
+        var cur = Kit.OutlinedText("1", 30, 70, 44, TextAlign.MiddleRight, "CurPageText").At(-48, -378);
+        var max = Kit.OutlinedText("20", 30, 70, 44, TextAlign.MiddleLeft, "MaxPageText").At(48, -378);
+        w.CloseButton = Kit.CloseButton(220, 64).At(0, -440);
+        items.With(w.LeftButton, w.RightButton, cur, Kit.OutlinedText("/", 30, 30, 44).At(0, -378), max, w.CloseButton);
         (w.CurPageText, w.MaxPageText) = (cur.Require<Label>(), max.Require<Label>());
         w.detailPop = CollectionDetailPop.Build(parent);
         foreach (var card in w.colThumbnails) card.Touched += w.OnTouchThumbnail;

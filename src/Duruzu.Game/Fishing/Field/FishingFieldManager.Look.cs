@@ -14,6 +14,14 @@ public sealed partial class FishingFieldManager
     public static readonly string[] StageBGSps =
         ["field_bg_day", "field_bg_evening", "field_bg_night", "field_bg_river", "field_bg_hot", "field_bg_cold",
          "field_bg_rainbow", "field_bg_odd", "field_bg_snow", "field_bg_mono", "field_bg_mystery"];
+    /// <summary>
+    /// Each backdrop's colours at its top (the sky) and bottom (the sand), by background index: on screens taller
+    /// than the backdrop's 1120 units they carry it on to the screen's edges.
+    /// </summary>
+    static readonly (string Top, string Bottom)[] StageBGEdges =
+        [("#8FD8FF", "#E2BF7A"), ("#F58A5B", "#C99C68"), ("#0B1638", "#55536E"), ("#9ADFFF", "#9C8D70"), ("#4FC3F7", "#F5CF7A"),
+         ("#BFD9EE", "#C2CFDB"), ("#A8E6FF", "#E2BF7A"), ("#6B2C91", "#E07CB8"), ("#8C9CB0", "#CBD6E0"), ("#9A9A9A", "#A8A8A8"),
+         ("#0E3B4F", "#2B6E72")];
     public static readonly string[] NamiSps =
         ["field_wave_day", "field_wave_evening", "field_wave_night", "field_wave_cold", "field_wave_rainbow", "field_wave_odd", "field_wave_mono", "field_wave_mystery"];
     public static readonly string[] CloudSps = ["field_cloud_day", "field_cloud_evening", "field_cloud_rainbow", "field_cloud_mono"];
@@ -35,6 +43,14 @@ public sealed partial class FishingFieldManager
         }
         var bg = root.AddChild("BG");
         Pic(bg, StageBGSps[0], 0);
+        // Above and below the backdrop's 1120 units, 400 each way: enough for the tallest screen (1420).
+        var edges = bg.AddChild("Edges");
+        edges.Add<Canvas>().SortingLayer = "BG";
+        var edgeTop = Kit.Block(Color.FromHex(StageBGEdges[0].Top), 640, 400, "EdgeTop").At(0, 760);
+        var edgeBottom = Kit.Block(Color.FromHex(StageBGEdges[0].Bottom), 640, 400, "EdgeBottom").At(0, -760);
+        edges.With(edgeTop, edgeBottom);
+        // Scenery: the pointer passes through them.
+        edgeTop.Require<Image>().HitTarget = edgeBottom.Require<Image>().HitTarget = false;
         var clouds = root.AddChild("Clouds");
         clouds.LocalPosition2 = new Vector2(0, 411);
         foreach (var x in new[] { -465f, 0f, 465f }) Pic(clouds.AddChild("Cloud").At(x, 0), CloudSps[0], 1);
@@ -74,6 +90,7 @@ public sealed partial class FishingFieldManager
         var nami2 = waves.AddChild("Nami2").At(-10, -260);
         var field = root.Add<FishingFieldManager>();
         field.BGSR = bg.Require<SpriteView>();
+        (field.EdgeTop, field.EdgeBottom) = (edgeTop.Require<Image>(), edgeBottom.Require<Image>());
         field.Nami1SR = Pic(nami1, NamiSps[0], 5);
         field.Nami2SR = Pic(nami2, NamiSps[0], 6);
         (field.Nami1, field.Nami2, field.Clouds, field.Rod, field.OrlRotateObj, field.FishField) = (nami1, nami2, clouds, rod, oar, fishField);
@@ -117,6 +134,8 @@ public sealed partial class FishingFieldManager
         var name = Pro.GetFStageImgName(stageNo);
         var (background, wave) = StageLook(name);
         BGSR.SpriteName = StageBGSps[background];
+        EdgeTop.Color = Color.FromHex(StageBGEdges[background].Top);
+        EdgeBottom.Color = Color.FromHex(StageBGEdges[background].Bottom);
         Nami1SR.SpriteName = Nami2SR.SpriteName = NamiSps[wave];
         bool noClouds = name.Contains('夜') || name.Contains("雪ふる");
         Clouds.SetActive(!noClouds);

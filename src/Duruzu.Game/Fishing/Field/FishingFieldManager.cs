@@ -21,6 +21,7 @@ public sealed partial class FishingFieldManager : Component
     public FishingRod fishingRod = null!;
     public Boots boots = null!;
     public SpriteView BGSR = null!, Nami1SR = null!, Nami2SR = null!;
+    Image EdgeTop = null!, EdgeBottom = null!;
     public List<SpriteView> CloudSRs = [];
 
     public Node? HookSet_Line, HookSet_Hook;

@@ -8,9 +8,10 @@ namespace Duruzu.Game.Fishing;
 /// The fishing scene as the main screen's fishing button opens it: the stage selection, or a stage's play face
 /// when a stage is given (its fish swimming in), or the level-up window over it.
 /// </summary>
-public abstract class FishingGallery : IGalleryScreen
+public abstract class FishingGallery : IGalleryScreen, ISavedGallery
 {
     public abstract string Name { get; }
+    public Action<State.StatusManager>? Save { get; set; }
     protected virtual int Stage => 0;
     protected virtual bool LevelUp => false;
     protected virtual bool NewFish => false;
@@ -43,10 +44,14 @@ public abstract class FishingGallery : IGalleryScreen
             if (phase == 0 && scenes.checkStartUp >= 1 && scenes.currentScene is not null && !scenes.IsSceneChanging)
             {
                 var status = MainEngine.Instance.statusManager;
+                if (Screen.Save is { } save) save(status);
+                else
+                {
+                    // The later stages are released and fished, so the selection shows every look of a cell.
+                    for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
+                    status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
+                }
                 status.FishingTutorialFlg = Screen.TutorialMessage >= 0 ? 0 : 4;
-                // The later stages are released and fished, so the selection shows every look of a cell.
-                for (int s = 1; s <= 9; s++) status.SetFishingStageStat(s, (int)State.Pro.FSTAGE_STAT.RELEASED);
-                status.SetFishingStageStat(10, (int)State.Pro.FSTAGE_STAT.UNRELEASED);
                 Screen.Prepare(status);
                 scenes.toScene("FishingScene");
                 phase = 1;

@@ -21,7 +21,9 @@ public sealed partial class ResultPop
         // A whole sky, not a dimmed field: the rods, boat and bucket behind no longer show through above the sea.
         var bg = Kit.Picture("result_sky", 1000, 1840, "BG");
         bg.Require<Image>().HitTarget = true;
-        var nami = Kit.Picture("result_wave", name: "Nami").At(0, NamiStartY);
+        // The sea's deepest colour carries on under the 900-unit picture, to the foot of the tallest screen.
+        var nami = Kit.Picture("result_wave", name: "Nami").At(0, NamiStartY)
+            .With(Kit.Block(Color.FromHex("#2A8FD0"), 760, 400, "Deep").At(0, -648));
         var count = Kit.OutlinedText("0", 48, 120, 64, name: "Title_HitCountText");
         // The title rests at y 528.5; its ribbon hangs a little below that point, so that it stays on the screen.
         var title = Kit.Group("Title", 520, 96).At(0, TitleStartY).With(Kit.Sliced("ribbon", 520, 96, "Ribbon").At(0, -16).With(

@@ -61,7 +61,7 @@ public sealed partial class FishingTutorialPop
         var panel2 = Kit.Group("ImageBase2", 420, 240).At(0, 420).Hidden().With(Kit.Sliced("panel", 420, 240, "Frame"));
         var pictures2 = Kit.Group("ImageCG2", 420, 240);
         var giftRods = Kit.Group("GoldRods", 360, 200).With(
-            Kit.Picture("rod", 110, 110, "Rod1").At(-110, 10), Kit.Picture("rod", 110, 110, "Rod2").At(0, 10), Kit.Picture("rod", 110, 110, "Rod3").At(110, 10),
+            Kit.Picture("rod_gold", 110, 110, "Rod1").At(-110, 10), Kit.Picture("rod_gold", 110, 110, "Rod2").At(0, 10), Kit.Picture("rod_gold", 110, 110, "Rod3").At(110, 10),
             Kit.OutlinedText("×3", 40, 120, 56).At(0, -80));
         var setAndPress = Kit.Group("SetAndPress", 360, 200).Hidden().With(
             Kit.Picture("rod", 90, 90, "Rod").At(-100, 20), Kit.Button("つる", ButtonColor.Pink, 170, 80, textSize: 32, name: "Press").At(70, 0));

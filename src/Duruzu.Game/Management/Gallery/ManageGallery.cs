@@ -11,13 +11,20 @@ namespace Duruzu.Game.Management;
 /// the built-in mid-game state, 100 species in their tanks), builds its window on a pop-up canvas and may go on to
 /// act on it a number of frames later, as a player would.
 /// </summary>
-public abstract class ManageGallery : IGalleryScreen
+public abstract class ManageGallery : IGalleryScreen, ISavedGallery
 {
     public abstract string Name { get; }
+    public Action<StatusManager>? Save { get; set; }
     public virtual int Steps => 240;
 
     protected virtual void Seed(StatusManager sm)
     {
+        // The chosen save, or the built-in one of a game played halfway with money to spend.
+        if (Save is not null)
+        {
+            Save(sm);
+            return;
+        }
         sm.LoadDataByString();
         sm.money = 3e15;
         sm.smoney = 1240;

@@ -54,11 +54,12 @@ public sealed partial class OmiyageItem : Component
         data = Pro.Instance.bonusItems[itemIndex]!;
         TitleText.Text = MiyageArt.TwoLineName(data);
         ExpText.Text = data.GetExpText();
+        // At its own size, but a souvenir drawn from a large fish is scaled down to stay inside its cell, clear of
+        // the neighbouring cells (the holder draws 1.4 times larger: 120 × 64 here is about the cell's 170 × 90).
+        ManageArt.FitSprite(CharaImage, MiyageArt.SpriteName(itemIndex), 120, 64);
         var picture = CharaImage.Require<Image>();
-        picture.SpriteName = MiyageArt.SpriteName(itemIndex);
-        picture.SetNativeSize();
         picture.Color = Color.White;
-        Shadow.Y = -0.5f * picture.Rect.Size.Y;
+        Shadow.Y = -0.5f * picture.Rect.Size.Y * CharaImage.LocalScale.Y;
         AbiText.Text = MiyageArt.BonusText(data);
         DevCostText.Text = MiyageArt.CostText(data);
         switch (Sm.GetBonusItemStat(itemIndex))

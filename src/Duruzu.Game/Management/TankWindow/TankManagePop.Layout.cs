@@ -28,7 +28,9 @@ public sealed partial class TankManagePop
         pop.SetActive(false); // its parts exist before it is first enabled
         var w = pop.Add<TankManagePop>();
         w.Pop = pop;
-        w.ClearBG = Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.25f), 2400, 3000, "ClearBG");
+        // The window stands beside the tap, often over the side buttons: a ground dim enough that they read as
+        // behind it, lighter than a full window's so that the aquarium stays in view.
+        w.ClearBG = Kit.Block(Palette.Dim with { A = 0.42f }, 2400, 3000, "ClearBG");
         w.ClearBG.Require<Image>().HitTarget = false;
         w.ClearArea = Kit.Block(new Color(0, 0, 0, 0), 2400, 3000, "ClearArea");
         w.BG = w.ClearBG;

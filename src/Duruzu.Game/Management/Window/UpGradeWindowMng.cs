@@ -190,7 +190,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
             case 0:
                 sortTankItem.Node.SetActive(false);
                 charaTab.Refresh();
-                MoveMark(attentionMarkS.Node, MainTab_Tab1, 76.7f, 59.8f);
+                MoveMark(attentionMarkS.Node, MainTab_Tab1, 76.7f, MainMarkY);
                 break;
             case 1:
                 charaTab.SortItem_.SetActive(false);
@@ -199,7 +199,7 @@ public sealed partial class UpGradeWindowMng : PopWindow
                 charaTab.classManageItem.Node.SetActive(false);
                 break;
             case 3:
-                MoveMark(attentionMarkM.Node, MainTab_Tab1, 76.7f, 59.8f);
+                MoveMark(attentionMarkM.Node, MainTab_Tab1, 76.7f, MainMarkY);
                 break;
         }
         TabuObjs[curIndex].SetActive(true);
@@ -207,6 +207,12 @@ public sealed partial class UpGradeWindowMng : PopWindow
         else if (curIndex == 2) bigTank?.RefleshTab();
         else if (curIndex == 3) omiyageTab?.Refresh();
     }
+
+    /// <summary>
+    /// The mark's height over the large tab's centre: as on a small tab (23.1 over its 32-unit half height), 8.9 units
+    /// under the corner of the 40-unit half height, so that the mark sits on the corner rather than above it.
+    /// </summary>
+    const float MainMarkY = 40 - (32 - 23.1f);
 
     static void MoveMark(Node mark, Node to, float dx, float dy)
     {

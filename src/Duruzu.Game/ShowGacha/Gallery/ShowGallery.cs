@@ -66,6 +66,35 @@ public sealed class ShowSignWaitGallery : ShowGalleryScreen
     protected override void Shown(MainScene main, ShowController show) { }
 }
 
+/// <summary>The sign tapped: half a second into the curtain's closing, the gauge in place under the top bar.</summary>
+public sealed class ShowCurtainClosingGallery : ShowGalleryScreen
+{
+    public override string Name => "show-curtain-closing";
+    public override int Steps => 1;
+
+    protected override void Shown(MainScene main, ShowController show)
+    {
+        show.StartShow();
+        Play(main.World, 0.5f);
+    }
+}
+
+/// <summary>A heart touched two seconds into the show: the multiplier badge at its brightest, 0.2 s into its rise.</summary>
+public sealed class ShowBadgeGallery : ShowGalleryScreen
+{
+    public override string Name => "show-badge";
+
+    // The flash lasts half a second: the page is drawn on the next step, not after the usual settling.
+    public override int Steps => 1;
+
+    protected override void Shown(MainScene main, ShowController show)
+    {
+        PlayShow(main, show, 2);
+        show.bubbleController.AddPoint(1);
+        Play(main.World, 0.19f);
+    }
+}
+
 /// <summary>One page a phase of the stage, a few seconds into it, with its hearts on the way.</summary>
 public abstract class ShowPhaseGallery(int phase, float into) : ShowGalleryScreen
 {

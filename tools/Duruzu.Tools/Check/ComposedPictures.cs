@@ -1,0 +1,40 @@
+using Duruzu.Engine.Assets;
+using Duruzu.Game.Ads;
+using Duruzu.Game.State;
+using Duruzu.Game.Ui;
+
+namespace Duruzu.Tools.Check;
+
+/// <summary>
+/// The picture names the code composes at run time, made here by the game's own functions over everything they can
+/// be given, each proved to be a sprite. The fish, creature and collectible pictures have checks of their own.
+/// </summary>
+static class ComposedPictures
+{
+    public static IEnumerable<string> Missing(IAssetSource assets)
+    {
+        return Names()
+            .Where(n => assets.FindSprite(n.Name) is null)
+            .Select(n => $"{n.Source} composes picture \"{n.Name}\", which is no sprite");
+    }
+
+    static IEnumerable<(string Source, string Name)> Names()
+    {
+        foreach (var color in Enum.GetValues<ButtonColor>())
+        {
+            yield return ("Kit.ButtonSprite", Kit.ButtonSprite(color));
+            // The kit's buttons show their pressed picture under the finger.
+            yield return ("Kit.Button", Kit.ButtonSprite(color) + "_pressed");
+        }
+        yield return ("Kit.IconButton", "btn_white_pressed");
+        // Every rank a fish or a stage's fish can have, as the field and the new-fish window mark it.
+        foreach (var rank in Pro.RANK_STRINGS) yield return ("the rank marks", "field_rank_" + rank.ToLowerInvariant());
+        for (int stage = 1; stage <= Pro.FISHING_STAGE_NUM; stage++)
+            yield return ($"Pro.GetFStageImgName({stage})", "ステージイラスト_" + Pro.GetFStageImgName(stage));
+        for (int type = 1; type <= Pro.FISH_NUM; type++)
+            yield return ($"Pro.GetRankByType({type})", "field_rank_" + Pro.GetRankByType(type).ToLowerInvariant());
+        // The fish of the interstitial game: its swimming and its caught picture.
+        for (int n = 1; n <= InterAdMC.FISH_NUM; n++)
+            foreach (var frame in (string[])["a", "c"]) yield return ("InterFish", "InterFish" + n + frame);
+    }
+}
