@@ -8,26 +8,11 @@ public enum ImageType : byte { Simple, Sliced, Filled }
 public enum FillMethod : byte { Horizontal, Vertical, Radial360 }
 
 /// <summary>An interface picture filling its node's rectangle. With no sprite it is a plain coloured rectangle.</summary>
-public sealed class Image : Drawable
+public sealed class Image : SpriteDrawable
 {
-    Sprite? sprite;
-    string? spriteName;
-
     public Image() { HitTarget = true; SortingLayer = "UI"; }
 
     public UiRect Rect => Node.Get<UiRect>() ?? Node.Add<UiRect>();
-
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set { sprite = value; spriteName = value?.Name; }
-    }
-
-    public string? SpriteName
-    {
-        get => spriteName;
-        set { spriteName = value; sprite = value is null ? null : World.Sprites.Find(value); }
-    }
 
     public ImageType Type { get; set; }
     public FillMethod FillMethod { get; set; }

@@ -4,24 +4,8 @@ using Duruzu.Engine.Assets;
 namespace Duruzu.Engine.Drawing;
 
 /// <summary>A sprite in the world.</summary>
-public sealed class SpriteView : Drawable
+public sealed class SpriteView : SpriteDrawable
 {
-    Sprite? sprite;
-    string? spriteName;
-
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set { sprite = value; spriteName = value?.Name; }
-    }
-
-    /// <summary>Sets the sprite by name; an unknown name draws nothing and is recorded.</summary>
-    public string? SpriteName
-    {
-        get => spriteName;
-        set { spriteName = value; sprite = value is null ? null : World.Sprites.Find(value); }
-    }
-
     /// <summary>Mirrors the picture only; children and boxes stay as they are.</summary>
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }

@@ -8,7 +8,7 @@ namespace Duruzu.Game.Ads;
 /// <summary>
 /// A window that offers one rewarded video: a video button beside a decline button, which after the video is the
 /// window's close button. Both are registered while the window is enabled and refused while it animates; a decline
-/// plays "NGSE". A failed or timed-out video opens the window's own <see cref="aDFailPop"/>.
+/// plays <see cref="DeclineSound"/> ("NGSE" unless the window sounds its own closing). A failed or timed-out video opens the window's own <see cref="aDFailPop"/>.
 /// </summary>
 public abstract class VideoOfferPop : PopWindow
 {
@@ -19,6 +19,9 @@ public abstract class VideoOfferPop : PopWindow
     /// <summary>The rewarded-video placement the video button plays.</summary>
     protected abstract string VideoPlacement { get; }
 
+    /// <summary>The sound of the close button's press, or null where the window plays its own as it closes.</summary>
+    protected virtual string? DeclineSound => "NGSE";
+
     /// <summary>The video was watched to its end: the reward, and the window's after-video face.</summary>
     protected abstract void OnVideoWatched();
 
@@ -27,7 +30,7 @@ public abstract class VideoOfferPop : PopWindow
     protected override void onEnabled()
     {
         MyClickManager.Instance.addEventListener(CloseButton, _ => OnCloseButton());
-        MyClickManager.Instance.addEventListener(ADButton, _ => Video.Play());
+        MyClickManager.Instance.addEventListener(ADButton, _ => PlayReword());
     }
 
     protected override void onDisabled()
@@ -36,10 +39,13 @@ public abstract class VideoOfferPop : PopWindow
         MyClickManager.Instance.removeEventListener(ADButton);
     }
 
+    /// <summary>The video button's press: asks for the video unless one is already asked for or the window animates.</summary>
+    public void PlayReword() => Video.Play();
+
     void OnCloseButton()
     {
         if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
+        if (DeclineSound is { } sound) SoundManager.Instance.playSE(sound);
         CloseWindow();
     }
 }

@@ -10,7 +10,6 @@ namespace Duruzu.Game.BigTank;
 /// </summary>
 public sealed partial class PresentPop
 {
-    public Node CloseButton = null!, ADButton = null!;
     public Label CountText = null!, CloseButtonText = null!, ExpText = null!;
     public Node OpenBox = null!, ClosedBox = null!;
 

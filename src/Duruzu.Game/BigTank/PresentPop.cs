@@ -11,37 +11,27 @@ namespace Duruzu.Game.BigTank;
 /// rests the box for 30 minutes. Nothing is saved here; the next save writes the balance and the cool-down.
 /// <see cref="Closed"/> tells whether the reward was taken.
 /// </summary>
-public sealed partial class PresentPop : PopWindow
+public sealed partial class PresentPop : VideoOfferPop
 {
     public const string Placement = "CoinBox";
 
     /// <summary>Letter spacing of amounts under six digits; longer ones are set tight.</summary>
     const float WideSpacing = 12;
 
-    public ADFailPop aDFailPop = null!;
     public int smoney;
     bool isGot;
-    RewardedVideoRequest? video;
 
     /// <summary>Raised when the window has closed: true when the reward was taken.</summary>
     public new event Action<bool>? Closed;
 
     public bool IsGot => isGot;
 
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, RewordCallback, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
+    protected override string VideoPlacement => Placement;
 
-    protected override void onEnabled()
-    {
-        var cm = MyClickManager.Instance;
-        cm.addEventListener(CloseButton, _ => CloseWindow());
-        cm.addEventListener(ADButton, _ => PlayReword());
-    }
+    /// <summary>Only a close without the reward sounds, as the window starts closing.</summary>
+    protected override string? DeclineSound => null;
 
-    protected override void onDisabled()
-    {
-        MyClickManager.Instance.removeEventListener(CloseButton);
-        MyClickManager.Instance.removeEventListener(ADButton);
-    }
+    protected override void OnVideoWatched() => RewordCallback();
 
     public void SetSMoney(int value)
     {
@@ -69,8 +59,6 @@ public sealed partial class PresentPop : PopWindow
         CloseButton.X = offer ? 161.4f : 0;
         CloseButtonText.Text = "閉じる";
     }
-
-    public void PlayReword() => Video.Play();
 
     void RewordCallback()
     {

@@ -40,40 +40,7 @@ public sealed class SoundPlayerTests : IDisposable
         var (exit, output) = Play("OKSE", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", config));
         Assert.True(exit == 0, output);
         Assert.Contains("on the sound device", output, StringComparison.Ordinal);
-        Assert.True(PeakOf(recording) > 0.05, "the recording is silent");
-    }
-
-    /// <summary>The largest sample of a WAV file of 16-bit, 32-bit integer or float samples; the data chunk is read to the file's end, as a recording may not have closed its header.</summary>
-    static double PeakOf(string wav)
-    {
-        var bytes = File.ReadAllBytes(wav);
-        int at = 12, format = 1, bits = 16;
-        while (at + 8 <= bytes.Length)
-        {
-            var id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
-            int size = BitConverter.ToInt32(bytes, at + 4);
-            if (id == "fmt ")
-            {
-                format = BitConverter.ToUInt16(bytes, at + 8);
-                bits = BitConverter.ToUInt16(bytes, at + 22);
-                // An extensible header names the real format in its sub-format's first two bytes.
-                if (format == 0xFFFE) format = BitConverter.ToUInt16(bytes, at + 32);
-            }
-            if (id == "data")
-            {
-                double peak = 0;
-                for (int i = at + 8; i + bits / 8 <= bytes.Length; i += bits / 8)
-                {
-                    double v = bits == 16 ? BitConverter.ToInt16(bytes, i) / 32768.0
-                        : format == 3 ? BitConverter.ToSingle(bytes, i)
-                        : BitConverter.ToInt32(bytes, i) / 2147483648.0;
-                    peak = Math.Max(peak, Math.Abs(v));
-                }
-                return peak;
-            }
-            at += 8 + size;
-        }
-        return 0;
+        Assert.True(Wave.Peak(recording) > 0.05, "the recording is silent");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

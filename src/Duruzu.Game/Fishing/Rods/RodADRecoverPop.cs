@@ -12,33 +12,15 @@ namespace Duruzu.Game.Fishing;
 /// The rod windows of the play face that offer a video: before it the offer with the video button beside the close
 /// button, after it a thank-you with the close button centred. The window stays open until it is closed.
 /// </summary>
-public abstract class RodVideoPop : PopWindow
+public abstract class RodVideoPop : VideoOfferPop
 {
-    public Node CloseButton = null!, ADButton = null!, PreAD = null!, PostAD = null!;
+    public Node PreAD = null!, PostAD = null!;
     public FishingScene? fs;
-    public ADFailPop aDFailPop = null!;
-    RewardedVideoRequest? video;
 
     /// <summary>The close button's x beside the video button; it moves to the middle after the reward.</summary>
     public const float CloseXBeside = 161.25f;
 
-    protected abstract string Placement { get; }
     protected abstract void Reward();
-
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, AfterVideo, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
-
-    protected override void onEnabled()
-    {
-        var cm = MyClickManager.Instance;
-        cm.addEventListener(CloseButton, _ => OnCloseButton());
-        cm.addEventListener(ADButton, _ => OnADButton());
-    }
-
-    protected override void onDisabled()
-    {
-        MyClickManager.Instance.removeEventListener(CloseButton);
-        MyClickManager.Instance.removeEventListener(ADButton);
-    }
 
     protected override void OnShowStarted() => SetUI(false);
 
@@ -50,18 +32,7 @@ public abstract class RodVideoPop : PopWindow
         PostAD.SetActive(after);
     }
 
-    public void OnCloseButton()
-    {
-        if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
-        CloseWindow();
-    }
-
-    public void OnADButton()
-    {
-        if (isPopAnimationNow) return;
-        Video.Play();
-    }
+    protected override void OnVideoWatched() => AfterVideo();
 
     internal void AfterVideo()
     {
@@ -99,7 +70,7 @@ public sealed class RodADRecoverPop : RodVideoPop
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
     internal RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f => guageController.SetGuage(1 - f));
 
-    protected override string Placement => RodRecoverPop.Placement;
+    protected override string VideoPlacement => RodRecoverPop.Placement;
     protected override void Reward() => fs?.ForceRecoverPlaying();
 
     protected override void OnShowStarted()
@@ -138,7 +109,7 @@ public sealed class PRodRecoverPop : RodVideoPop
 {
     public Label CloseButton_Text = null!;
 
-    protected override string Placement => "GoldRod";
+    protected override string VideoPlacement => "GoldRod";
     protected override void Reward() => fs?.ForceRecoverPlayingSp();
 
     protected override void SetUI(bool after)

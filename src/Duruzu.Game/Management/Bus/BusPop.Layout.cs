@@ -10,7 +10,7 @@ namespace Duruzu.Game.Management;
 /// </summary>
 public sealed partial class BusPop
 {
-    public Node CloseButton = null!, ADButton = null!, PreAD = null!, PostAD = null!;
+    public Node PreAD = null!, PostAD = null!;
     public Label MMonyeText = null!, MMonyeText_2 = null!;
 
     public static BusPop Build(Node parent)

@@ -12,34 +12,24 @@ namespace Duruzu.Game.Management;
 /// The tour bus: a finished "Bus" video pays 5040 seconds of income, raises both bus goals and rests the bus for
 /// 30 minutes. The payment waits for the next save. <see cref="Closed"/> tells whether the reward was taken.
 /// </summary>
-public sealed partial class BusPop : PopWindow, IBusWindow
+public sealed partial class BusPop : VideoOfferPop, IBusWindow
 {
     public const string Placement = "Bus";
 
     public MainScene? MainSceneObj;
     public CoinGetAnime? CoinAnime;
-    public ADFailPop aDFailPop = null!;
     public double mBonus;
     public bool isAd;
-    RewardedVideoRequest? video;
 
     /// <summary>Raised after the fade-out with whether the reward was taken.</summary>
     public new event Action<bool>? Closed;
 
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, Pay, () => aDFailPop.ShowWindow(), () => isPopAnimationNow);
+    protected override string VideoPlacement => Placement;
 
-    protected override void onEnabled()
-    {
-        var cm = MyClickManager.Instance;
-        cm.addEventListener(CloseButton, _ => { if (!isPopAnimationNow) CloseWindow(); });
-        cm.addEventListener(ADButton, _ => { if (!isPopAnimationNow) Video.Play(); });
-    }
+    /// <summary>The close sounds as the window starts closing, by whether the reward was taken.</summary>
+    protected override string? DeclineSound => null;
 
-    protected override void onDisabled()
-    {
-        MyClickManager.Instance.removeEventListener(CloseButton);
-        MyClickManager.Instance.removeEventListener(ADButton);
-    }
+    protected override void OnVideoWatched() => Pay();
 
     public void SetMoney(double amount)
     {

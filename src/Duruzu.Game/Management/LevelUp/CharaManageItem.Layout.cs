@@ -12,9 +12,8 @@ public sealed partial class CharaManageItem
 {
     public const float Width = 600, Height = 120;
 
-    public Label CharaNameText = null!, CountText = null!, PerSText = null!, LevelText = null!, CostText = null!;
-    public Label PlusText = null!, PlusText_S = null!;
-    public Node CharaImage = null!, RankMark = null!, LevelUpButton = null!, MaxImage = null!;
+    public Label CharaNameText = null!, CountText = null!, PerSText = null!, CostText = null!;
+    public Node CharaImage = null!, RankMark = null!, MaxImage = null!;
     public LevelUpSparkle ssRoot = null!;
 
     public static CharaManageItem Build(Node parent)

@@ -4,7 +4,6 @@ using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Shell.Lists;
 using Duruzu.Game.State;
-using R3;
 
 namespace Duruzu.Game.Management;
 
@@ -19,25 +18,18 @@ public interface IFishIndexSource
 /// level-up button. A tap buys one level, holding repeats at 0.25, 0.5, 0.5, 0.5 and then every 0.1 s; a drag of the
 /// list ends the hold, and leaving the button resets it without buying.
 /// </summary>
-public sealed partial class CharaManageItem : Component, INode
+public sealed partial class CharaManageItem() : LevelUpItem(LevelUpHold.SpeciesRow, "Lv.", ""), INode
 {
     public IFishIndexSource? charaList;
 
-    StatusManager? sm;
-    public int fishType = -1;
-    CharData? charaData;
-    public int curStep;
-    public double curCost = -1;
-    public string costStr = "";
-    public readonly LevelUpHold hold = new(LevelUpHold.SpeciesRow);
-    IDisposable? moneySubscription;
-
-    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
+    protected override Label IncomeLabel => PerSText;
+    protected override Label PriceLabel => CostText;
+    protected override Node CapMark => MaxImage;
 
     protected override void onStarted()
     {
         ssRoot.Stop();
-        moneySubscription = Sm.moneyRp.Subscribe(_ => UpdateColor());
+        base.onStarted();
     }
 
     protected override void onEnabled()
@@ -52,10 +44,8 @@ public sealed partial class CharaManageItem : Component, INode
     protected override void onDisabled()
     {
         hold.Unlisten(LevelUpButton);
-        if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
+        Sm.CharaSpecChanged -= CharaSpecListener;
     }
-
-    protected override void onDestroyed() => moneySubscription?.Dispose();
 
     public void OnUpdateData(int index, int Range)
     {
@@ -86,36 +76,10 @@ public sealed partial class CharaManageItem : Component, INode
         ManageArt.ShowRank(RankMark, type);
     }
 
-    public void UpdateStatusTexts()
+    public override void UpdateStatusTexts()
     {
         World.Log.Info("UpdateStatusTexts()" + fishType);
-        if (fishType < 1 || charaData is null) return;
-        var f = LevelUpPurchase.Read(Sm, fishType, charaData);
-        curStep = f.Step;
-        PerSText.Text = LevelUpPurchase.Rich(f.Income, LevelUpPurchase.PriceColor);
-        LevelText.Text = "Lv." + curStep;
-        if (!f.AtCap)
-        {
-            LevelUpButton.SetActive(true);
-            MaxImage.SetActive(false);
-            (curCost, costStr) = (f.Cost, f.CostStr);
-            CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
-            PlusText.Text = LevelUpPurchase.Rich(f.Gain, LevelUpPurchase.GainColor);
-            PlusText_S.Text = MyUtil.getMoneyFormatL5(f.Gain);
-            UpdateColor();
-        }
-        else
-        {
-            hold.End();
-            LevelUpButton.SetActive(false);
-            MaxImage.SetActive(true);
-        }
-    }
-
-    public void UpdateColor()
-    {
-        if (costStr.Length == 0) return;
-        LevelUpPurchase.ApplyPriceLook(Sm.money, curCost, costStr, CostText, LevelUpButton.Require<Image>());
+        ShowFigures();
     }
 
     public void CharaSpecListener(int fishTypeIn)
@@ -123,26 +87,12 @@ public sealed partial class CharaManageItem : Component, INode
         if (fishType >= 1 && (fishTypeIn == -1 || fishTypeIn == fishType)) UpdateStatusTexts();
     }
 
-    void LevelUp() => hold.Buy(Sm, fishType, () =>
+    protected override void LevelUp() => hold.Buy(Sm, fishType, () =>
     {
         UpdateStatusTexts();
         if (ssRoot.IsPlaying) ssRoot.Stop();
         ssRoot.PlayOnce();
     });
-
-    float RowY => Node.Position.Y;
-
-    public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(RowY);
-
-    protected override void onFrame()
-    {
-        if (hold.Frame(RowY, World.Time.DeltaTime) && Sm.money >= curCost) LevelUp();
-    }
-
-    public void OnLevelUpButtonUp(MouseEvent _)
-    {
-        if (hold.Release(RowY) && Sm.money >= curCost) LevelUp();
-    }
 
     public void OnLevelUpButtonOut(MouseEvent _) => hold.Leave(RowY);
 }

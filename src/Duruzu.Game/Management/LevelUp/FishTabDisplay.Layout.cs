@@ -12,9 +12,9 @@ public sealed partial class FishTabDisplay
 {
     public const float Width = 500, Height = 250;
 
-    public Node FishImg = null!, LeftButton = null!, RightButton = null!, ChangeButton = null!, LevelUpButton = null!;
+    public Node FishImg = null!, LeftButton = null!, RightButton = null!, ChangeButton = null!;
     public Node CountX = null!, RankMark = null!, MaxItem = null!;
-    public Label NameText = null!, LevelText = null!, MoneyText = null!, LevelUpButton_CostText = null!, PlusText_S = null!, PlusText = null!;
+    public Label NameText = null!, MoneyText = null!, LevelUpButton_CostText = null!;
     public Label[] Counts = null!;
 
     public static FishTabDisplay Build(Node parent)

@@ -3,7 +3,6 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
-using R3;
 
 namespace Duruzu.Game.Management;
 
@@ -18,27 +17,18 @@ public interface IFishChangeHost
 /// level-up button that buys on its first frame and then at 0.5, 0.5, 0.5 and every 0.1 s. There is no drag test
 /// and no purchase on release; leaving the button ends the hold.
 /// </summary>
-public sealed partial class FishTabDisplay : Component
+public sealed partial class FishTabDisplay() : LevelUpItem(LevelUpHold.FirstFrame, "", "/秒")
 {
     public IFishChangeHost? tankManagePop;
 
-    StatusManager? sm;
     public IReadOnlyList<int> fishList = [];
     public int curIndex = 1;
     public int maxIndex;
     public const float imgMaxW = 150, imgMaxH = 60;
-    public int fishType = -1;
-    CharData? charaData;
-    public int curStep;
-    public double curCost = -1;
-    public string costStr = "";
-    public bool isGrayMat;
-    public readonly LevelUpHold hold = new(LevelUpHold.FirstFrame);
-    IDisposable? moneySubscription;
 
-    StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
-
-    protected override void onStarted() => moneySubscription = Sm.moneyRp.Subscribe(_ => UpdateColor());
+    protected override Label IncomeLabel => MoneyText;
+    protected override Label PriceLabel => LevelUpButton_CostText;
+    protected override Node CapMark => MaxItem;
 
     protected override void onEnabled()
     {
@@ -56,10 +46,8 @@ public sealed partial class FishTabDisplay : Component
         var cm = MyClickManager.Instance;
         foreach (var b in new[] { ChangeButton, LeftButton, RightButton }) cm.removeEventListener(b);
         hold.Unlisten(LevelUpButton);
-        if (sm is not null) sm.CharaSpecChanged -= CharaSpecListener;
+        Sm.CharaSpecChanged -= CharaSpecListener;
     }
-
-    protected override void onDestroyed() => moneySubscription?.Dispose();
 
     /// <summary>Binds the tab to a tank's species (at least one) and shows the first.</summary>
     public void SetFishList(IReadOnlyList<int> list)
@@ -104,51 +92,13 @@ public sealed partial class FishTabDisplay : Component
         ManageArt.ShowRank(RankMark, type);
     }
 
-    public void UpdateStatusTexts()
+    public override void UpdateStatusTexts()
     {
-        if (fishType < 1 || charaData is null) return;
-        var f = LevelUpPurchase.Read(Sm, fishType, charaData);
-        curStep = f.Step;
-        double income = f.Income;
-        MoneyText.Text = LevelUpPurchase.Rich(income, LevelUpPurchase.PriceColor);
-        LevelText.Text = curStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (!f.AtCap)
-        {
-            LevelText.Node.SetActive(true);
-            (curCost, costStr) = (f.Cost, f.CostStr);
-            LevelUpButton_CostText.Text = Pro.GetRichTextWithUnit(costStr, LevelUpPurchase.PriceColor);
-            PlusText.Text = LevelUpPurchase.Rich(f.Gain, LevelUpPurchase.GainColor) + "/秒";
-            PlusText_S.Text = MyUtil.getMoneyFormatL5(f.Gain) + "/秒";
-            UpdateColor();
-            LevelUpButton.SetActive(true);
-            MaxItem.SetActive(false);
-        }
-        else
-        {
-            hold.End();
-            LevelUpButton.SetActive(false);
-            MaxItem.SetActive(true);
-        }
-        World.Log.Info("UpdateStatusTexts" + fishType + "," + income);
-    }
-
-    public void UpdateColor()
-    {
-        if (costStr.Length == 0) return;
-        isGrayMat = LevelUpPurchase.ApplyPriceLook(Sm.money, curCost, costStr, LevelUpButton_CostText, LevelUpButton.Require<Image>());
+        if (ShowFigures() is { } f) World.Log.Info("UpdateStatusTexts" + fishType + "," + f.Income);
     }
 
     public void CharaSpecListener(int _)
     {
         if (fishType >= 1) UpdateStatusTexts();
     }
-
-    public void OnLevelUpButtonDown(MouseEvent _) => hold.Press(0);
-
-    protected override void onFrame()
-    {
-        if (hold.Frame(0, World.Time.DeltaTime) && Sm.money >= curCost) hold.Buy(Sm, fishType, UpdateStatusTexts);
-    }
-
-    public void OnLevelUpButtonUp(MouseEvent _) => hold.Release(0);
 }

@@ -12,8 +12,8 @@ public sealed partial class TankFishItem
 {
     public const float Width = 560, Height = 64;
 
-    public Label LevelText = null!, MoneyText = null!, PlusText_S = null!, PlusText = null!, CostText = null!;
-    public Node CharaImage = null!, CountX = null!, RankMark = null!, LevelUpButton = null!, MaxItem = null!;
+    public Label MoneyText = null!, CostText = null!;
+    public Node CharaImage = null!, CountX = null!, RankMark = null!, MaxItem = null!;
     public Label[] Counts = null!;
 
     public static TankFishItem Build(Node parent)

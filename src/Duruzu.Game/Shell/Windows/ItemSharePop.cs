@@ -11,9 +11,9 @@ namespace Duruzu.Game.Shell;
 /// The share windows that compose their picture: a background, the shared thing and often a stamp, each layer at an
 /// offset from the background's centre. The window shows the same layers as pictures and shares the composition.
 /// </summary>
-public abstract partial class ItemSharePop : PopWindow
+public abstract partial class ItemSharePop : ShareWindow
 {
-    public Node CloseButton = null!, ShareButton = null!, ShareImage = null!;
+    public Node ShareImage = null!;
     public Label ShareText = null!;
     public string shareStr = "";
     public CapturedImage? texture;
@@ -44,20 +44,6 @@ public abstract partial class ItemSharePop : PopWindow
 
     float ScaleOf(Layer layer) =>
         layer.Side > 0 && World.Sprites.Find(layer.Sprite) is { } sp ? layer.Side / Math.Max(1, Math.Max(sp.Size.X, sp.Size.Y)) : 1;
-
-    protected override void onEnabled()
-    {
-        var click = MyClickManager.Instance;
-        click.addEventListener(CloseButton, OnCloseButton);
-        click.addEventListener(ShareButton, OnShareButton);
-    }
-
-    protected override void onDisabled()
-    {
-        var click = MyClickManager.Instance;
-        click.removeEventListener(CloseButton);
-        click.removeEventListener(ShareButton);
-    }
 
     /// <summary>Caption, share text and picture of a prepared window.</summary>
     protected void Prepare(string caption, string background, IReadOnlyList<Layer> layers, float displayScale = 1)
@@ -105,19 +91,12 @@ public abstract partial class ItemSharePop : PopWindow
         ShareImage.With(holder);
     }
 
-    public void OnCloseButton(MouseEvent e)
-    {
-        if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
-        CloseWindow();
-    }
-
     protected override void OnCloseStarted()
     {
         if (RaisesStartClose) _startClose?.Invoke();
     }
 
-    public void OnShareButton(MouseEvent e)
+    public override void OnShareButton(MouseEvent e)
     {
         if (isPopAnimationNow || texture is null) return;
         Pro.Instance.Share(shareStr, texture, "myImage.png");

@@ -7,9 +7,9 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Shell;
 
 /// <summary>Shares a screenshot of the screen it is opened from, with a praise line; its share button works even while it animates.</summary>
-public sealed partial class SharePop : PopWindow
+public sealed partial class SharePop : ShareWindow
 {
-    public Node CloseButton = null!, ShareImage = null!, ShareButton = null!;
+    public Node ShareImage = null!;
     public Node? UpperUI, LowerUI;
 
     /// <summary>The main scene's column of tanks, whose interface its screenshot hid; empty elsewhere.</summary>
@@ -28,20 +28,6 @@ public sealed partial class SharePop : PopWindow
         "すんごい", "ほう…", "ふむふむ", "かっこいい", "がんばった", "すげー", "なるほどね", "いいかんじ", "ほえー", "おお～",
         "えらい", "さすが", "てんさい", "いいセンス", "はなまる", "Ｏｈ…",
     ];
-
-    protected override void onEnabled()
-    {
-        var click = MyClickManager.Instance;
-        click.addEventListener(CloseButton, OnCloseButton);
-        click.addEventListener(ShareButton, OnShareButton);
-    }
-
-    protected override void onDisabled()
-    {
-        var click = MyClickManager.Instance;
-        click.removeEventListener(CloseButton);
-        click.removeEventListener(ShareButton);
-    }
 
     /// <summary>Name of the runtime picture that shows the screenshot; a new screenshot replaces it.</summary>
     public const string PictureName = "SharePop/screenshot";
@@ -71,17 +57,10 @@ public sealed partial class SharePop : PopWindow
         shareStr = caption;
     }
 
-    public void OnShareButton(MouseEvent e)
+    public override void OnShareButton(MouseEvent e)
     {
         if (picture is null) return;
         Pro.Instance.Share(MyUtil.ShareTextWith(shareStr), picture, "myImage.png");
-    }
-
-    public void OnCloseButton(MouseEvent e)
-    {
-        if (isPopAnimationNow) return;
-        SoundManager.Instance.playSE("NGSE");
-        CloseWindow();
     }
 
     public override void CloseWindow()

@@ -1,7 +1,10 @@
-namespace Duruzu.Desktop.Tests.Launch;
+namespace Duruzu.Tests;
 
-/// <summary>Reads a recording of OpenAL's wave driver: interleaved samples, 32-bit float or 16-bit integer.</summary>
-public static class Wave
+/// <summary>
+/// Reads a recording of OpenAL's wave driver: interleaved samples, 16-bit or 32-bit integer or 32-bit float. Both
+/// test projects that listen to the real sound output compile this one file.
+/// </summary>
+static class Wave
 {
     /// <summary>All samples as floats from -1 to 1. The data chunk is read to the file's end, as a recording that
     /// was cut short may not have closed its header.</summary>
@@ -27,7 +30,9 @@ public static class Wave
                 for (int i = 0; i < samples.Length; i++)
                 {
                     int b = start + i * step;
-                    samples[i] = format == 3 && bits == 32 ? BitConverter.ToSingle(bytes, b) : BitConverter.ToInt16(bytes, b) / 32768f;
+                    samples[i] = bits == 16 ? BitConverter.ToInt16(bytes, b) / 32768f
+                        : format == 3 ? BitConverter.ToSingle(bytes, b)
+                        : BitConverter.ToInt32(bytes, b) / 2147483648f;
                 }
                 return samples;
             }
@@ -35,4 +40,7 @@ public static class Wave
         }
         throw new InvalidDataException($"{wav} has no data chunk");
     }
+
+    /// <summary>The largest sample's size, 0 to 1.</summary>
+    public static float Peak(string wav) => ReadFloats(wav).Select(Math.Abs).DefaultIfEmpty(0).Max();
 }
