@@ -95,7 +95,7 @@ public static class MonkeyChecks
     /// </summary>
     public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 120)
     {
-        double until = s.PlayedSeconds + seconds;
+        double start = s.PlayedSeconds, until = start + seconds;
         while (!AtHome(s))
         {
             if (s.PlayedSeconds > until)
@@ -103,14 +103,16 @@ public static class MonkeyChecks
                     + string.Join(", ", MonkeyTargets.PressableButtons(s.World).Select(b => b.Name).Distinct()));
             var buttons = MonkeyTargets.PressableButtons(s.World);
             var leaving = buttons.FindAll(b => Leaving.Any(w => b.Name.Contains(w, StringComparison.OrdinalIgnoreCase)));
-            var pool = leaving.Count > 0 && random.NextDouble() < 0.8 ? leaving : buttons;
+            // A player tries the ways out first and, when they lead nowhere, everything else.
+            double preferLeaving = s.PlayedSeconds - start < 20 ? 0.8 : 0.3;
+            var pool = leaving.Count > 0 && random.NextDouble() < preferLeaving ? leaving : buttons;
             if (pool.Count > 0)
             {
                 var (at, name) = pool[random.Next(pool.Count)];
                 // Now and then a hold: some screens go on only after one (a cast must reach the water to count).
-                if (random.NextDouble() < 0.25)
+                if (random.NextDouble() < 0.3)
                 {
-                    double hold = 1 + 2 * random.NextDouble();
+                    double hold = 1.5 + 2.5 * random.NextDouble();
                     note($"hold {name} ({at.X:0},{at.Y:0}) {hold:0.0} s");
                     s.Press(at);
                     s.StepSeconds(hold);
