@@ -125,7 +125,7 @@ public sealed class RodEmptyAfterGallery : RodsGallery
     protected override void Open(FishingScene fishing)
     {
         fishing.adRecoverPop!.ShowWindow();
-        fishing.adRecoverPop.AfterVideo();
+        fishing.adRecoverPop.RewordCallback();
     }
 }
 
@@ -150,7 +150,7 @@ public sealed class GoldRodAfterGallery : GoldRodEmptyGallery
     protected override void Open(FishingScene fishing)
     {
         base.Open(fishing);
-        fishing.pRodRecoverPop!.AfterVideo();
+        fishing.pRodRecoverPop!.RewordCallback();
     }
 }
 

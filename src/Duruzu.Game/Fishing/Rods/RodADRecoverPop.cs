@@ -32,9 +32,10 @@ public abstract class RodVideoPop : VideoOfferPop
         PostAD.SetActive(after);
     }
 
-    protected override void OnVideoWatched() => AfterVideo();
+    protected override void OnVideoWatched() => RewordCallback();
 
-    internal void AfterVideo()
+    /// <summary>The reward of a finished video: the thank-you face, then the window's own reward.</summary>
+    public void RewordCallback()
     {
         SetUI(true);
         Reward();
