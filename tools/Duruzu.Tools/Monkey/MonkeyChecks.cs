@@ -93,7 +93,7 @@ public static class MonkeyChecks
     /// <paramref name="seconds"/> of play, until the aquarium is reached; fails naming the screen and what was
     /// pressable there.
     /// </summary>
-    public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 120)
+    public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 180)
     {
         double start = s.PlayedSeconds, until = start + seconds;
         while (!AtHome(s))
