@@ -116,6 +116,11 @@ public class HallTests
         {
             f.Host.StepUntil(() => hint.MessageState == 2 && hint.textIndex == at, 10, "hint message " + at);
             f.Host.Click(HeadlessHost.CentreOf(hint.TapArea));
+            // The third message changes the picture, which cross-fades in half a second.
+            if (at != 1) continue;
+            f.Host.StepUntil(() => hint.isImageChangeing, 2, "the picture change");
+            f.Host.StepSeconds(0.55f);
+            Assert.False(hint.isImageChangeing);
         }
         f.Host.StepSeconds(0.6f);
         Assert.False(hint.Node.ActiveSelf);

@@ -23,6 +23,9 @@ public sealed partial class SMoneyHintPop : PopWindow
 
     public readonly int messageNum = messages.Length;
     public int textIndex;
+
+    /// <summary>True while the picture cross-fades to the next one.</summary>
+    public bool isImageChangeing;
     TypedMessage? typer;
     Sequence? tapMarkAnimeSeq;
 
@@ -95,10 +98,12 @@ public sealed partial class SMoneyHintPop : PopWindow
                 Narration.FadeIn(ImageBase.Node, 0.25f);
                 break;
             case 2:
+                isImageChangeing = true;
                 World.Tweens.Sequence(this)
                     .Append(ImageCG.FadeTo(0, 0.25f, Ease.Linear))
                     .AppendCallback(() => SetImage(1))
-                    .Append(ImageCG.FadeTo(1, 0.25f, Ease.Linear));
+                    .Append(ImageCG.FadeTo(1, 0.25f, Ease.Linear))
+                    .AppendCallback(() => isImageChangeing = false);
                 break;
             case 3:
                 ImageBase.FadeTo(0, 0.25f, Ease.Linear).OnComplete(() => ImageBase.Node.SetActive(false));
