@@ -14,7 +14,7 @@ public class TankWindowTests
     /// The aquarium with species 1 in tank 1 and species 2 and 3 in tank 2, which stands a rank higher, and theme 13
     /// owned; the tank window is opened by a tap on tank 1.
     /// </summary>
-    static (AquariumFixture F, MainScene Main, TankManagePop Pop) TankOneOpen()
+    static (AquariumFixture F, MainScene Main, TankManagePop Pop) TankOneOpen(Action<StatusManager>? more = null)
     {
         var f = new AquariumFixture();
         var main = f.Enter(sm =>
@@ -27,6 +27,7 @@ public class TankWindowTests
             }
             sm.SetTankLevel(2, 3);
             sm.SetTankThemesAvail(13, 1);
+            more?.Invoke(sm);
         });
         var pop = Assert.IsType<TankManagePop>(main.tankManagePop);
         f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
@@ -125,23 +126,9 @@ public class TankWindowTests
     [Fact]
     public void After_a_swap_a_candidate_row_that_keeps_its_species_shows_its_income_in_its_new_tank()
     {
-        var f = new AquariumFixture();
-        using var _ = f;
         // Tank 1 holds species 1 and 2; species 3 lives in tank 2, a rank higher.
-        var main = f.Enter(sm =>
-        {
-            foreach (var fish in new[] { 2, 3 })
-            {
-                sm.setCharStock(fish, 2);
-                sm.SetFishSetTank(fish, Pro.Instance.GetDefaultFishSetTankID(fish));
-                sm.newbieFlgs[fish] = 0;
-            }
-            sm.SetFishSetTank(2, 1);
-            sm.SetTankLevel(2, 3);
-        });
-        var pop = Assert.IsType<TankManagePop>(main.tankManagePop);
-        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(0)!.TouchArea));
-        f.Host.StepSeconds(0.6f);
+        var (f, main, pop) = TankOneOpen(sm => sm.SetFishSetTank(2, 1));
+        using var _ = f;
         pop.ShowChangePop();
         f.Host.StepSeconds(0.7f);
         var page = pop.fishChangePop;

@@ -97,13 +97,17 @@ public sealed class HouchiPopTwiceGallery : AquariumGalleryScreen
 {
     public override string Name => "houchi-pop-twice";
 
-    protected override void Settled(MainScene main)
+    protected override void Settled(MainScene main) => Doubled(main);
+
+    /// <summary>An hour and a half away, the window opened and its video watched.</summary>
+    internal static HouchiPop Doubled(MainScene main)
     {
         var pop = main.houchiPop!;
         pop.SetInfo(StatusManager.Instance.PERSEC_MONEY * 5400, 5400);
         pop.ShowWindow();
         StepUntil(main.World, () => !pop.isPopAnimationNow, 120);
         pop.OnDoubled();
+        return pop;
     }
 }
 
@@ -115,12 +119,7 @@ public sealed class CoinGetGallery : AquariumGalleryScreen
 
     protected override void Settled(MainScene main)
     {
-        var pop = main.houchiPop!;
-        pop.SetInfo(StatusManager.Instance.PERSEC_MONEY * 5400, 5400);
-        pop.ShowWindow();
-        StepUntil(main.World, () => !pop.isPopAnimationNow, 120);
-        pop.OnDoubled();
-        pop.CloseWindow();
+        HouchiPopTwiceGallery.Doubled(main).CloseWindow();
         for (int i = 0; i < 30; i++) main.World.Step();
     }
 }
