@@ -44,4 +44,27 @@ public class TextPagesTests
             return 0;
         });
     }
+    /// <summary>
+    /// A screen that needs more text in one frame than the pages hold keeps every text of that frame: a page drawn
+    /// from in the frame is not let go under the batch (a disposed texture draws as a black block), and the next frame
+    /// gives the extra page back.
+    /// </summary>
+    [Fact]
+    public void ACrowdedFrameLetsGoOfNoPageItDrawsFrom()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            using var faces = Typefaces.Load();
+            using var cache = new TextCache(h.GraphicsDevice, new TextRasterizer(new TextLayout(faces)));
+            cache.BeginFrame();
+            var slots = Enumerable.Range(0, 200).Select(i => cache.For(Key($"ならぶ {i}", 1000))).ToList();
+            Assert.All(slots, slot => Assert.False(slot.Texture.IsDisposed));
+            Assert.True(cache.PageCount > TextCache.MaxPages);
+
+            cache.BeginFrame();
+            Assert.InRange(cache.PageCount, 1, TextCache.MaxPages);
+            return 0;
+        });
+    }
 }
