@@ -10,8 +10,8 @@ namespace Duruzu.Desktop.Rendering;
 /// that changes size takes a new slot, and the old one is left empty. When no page has room and
 /// <see cref="MaxPages"/> are in use, the page with the fewest live texts is let go whole, and its texts are
 /// rasterised again when next drawn. A page drawn from in the current frame is never let go (its quads may still wait
-/// in the batch, and a disposed texture draws black): a frame that needs more text than the pages hold gets one more
-/// page, and the next frame lets the extra pages go, so that between frames the pages never exceed that number.
+/// in the batch, and a disposed texture draws black): a frame that needs more text than the pages hold gets more
+/// pages, kept while every frame draws from them and let go as soon as a frame has passed without them.
 /// </summary>
 public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) : IDisposable
 {
@@ -43,8 +43,8 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     public void BeginFrame()
     {
         frame++;
-        // Nothing of this frame is drawn yet: a page added in a crowded frame may go now.
-        while (pages.Count > MaxPages) Retire(pages.MinBy(p => live[p])!);
+        // Nothing of this frame is drawn yet: a page beyond the number goes once the last frame did not draw from it.
+        while (pages.Count > MaxPages && pages.Where(p => p.LastUsedFrame < frame - 1).MinBy(p => live[p]) is { } extra) Retire(extra);
         if (frame % 60 != 0) return;
         stale.Clear();
         foreach (var (owner, e) in entries)
