@@ -1,19 +1,13 @@
 using System.Globalization;
 using Duruzu.Tools.Check;
 using Duruzu.Tools.Sounds;
+using Duruzu.Tools.Tests.Check;
 
 namespace Duruzu.Tools.Tests.Sounds;
 
 public sealed class ClipGainsCheckTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("duruzu-gains-").FullName;
-
-    void Write(string path, string text)
-    {
-        var full = Path.Combine(root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, text);
-    }
+    readonly TempTree tree = new();
 
     /// <summary>
     /// The check's findings over one score file of one-note clips, each mixed for its gain (none written: 1), and,
@@ -21,7 +15,7 @@ public sealed class ClipGainsCheckTests : IDisposable
     /// </summary>
     List<string> Problems((string Clip, float? Gain)[] clips, string? volumePreset, params (string Name, bool Music, float Gain)[] table)
     {
-        Write("assets/sounds-src/effects/a.score", string.Concat(clips.Select(c => $"""
+        tree.Write("assets/sounds-src/effects/a.score", string.Concat(clips.Select(c => $"""
             clip {c.Clip}
             bundle seresources_default
             {(c.Gain is { } g ? $"gain {g.ToString(CultureInfo.InvariantCulture)}\n" : "")}tempo 60
@@ -32,9 +26,9 @@ public sealed class ClipGainsCheckTests : IDisposable
             end
 
             """)));
-        if (volumePreset is not null) Write("src/Duruzu.Game/Shell/VolumePreset.cs", volumePreset);
+        if (volumePreset is not null) tree.Write("src/Duruzu.Game/Shell/VolumePreset.cs", volumePreset);
         var problems = new List<string>();
-        new ClipGainsCheck(table).Run(new CheckContext(Path.Combine(root, "assets")), problems);
+        new ClipGainsCheck(table).Run(new CheckContext(Path.Combine(tree.Root, "assets")), problems);
         return problems;
     }
 
@@ -66,5 +60,5 @@ public sealed class ClipGainsCheckTests : IDisposable
         ], problems);
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => tree.Dispose();
 }
