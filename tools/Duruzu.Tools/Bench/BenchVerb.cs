@@ -47,7 +47,9 @@ public sealed class BenchVerb : IVerb
         });
         if (code != 0) return code;
         double benchPeak = StartupBench.PeakMb(Environment.ProcessId);
-        var start = quick ? null : StartupBench.Measure(Path.Combine(AppContext.BaseDirectory, "duruzu.dll")).ToTuple();
+        // ./dev names the executable as ./play publishes it; run directly, the bench starts the copy beside it.
+        string executable = Environment.GetEnvironmentVariable("DURUZU_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "duruzu.dll");
+        var start = quick ? null : StartupBench.Measure(executable).ToTuple();
 
         var rows = new List<Row>();
         foreach (var s in scrolls)
@@ -77,6 +79,7 @@ public sealed class BenchVerb : IVerb
                 "≤ 400 MB", game.PeakMb <= 400));
         }
         Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : "")}");
+        if (!quick) Console.WriteLine($"  fresh processes: {executable}");
         foreach (var r in rows)
             Console.WriteLine($"  {r.What,-36} {r.Value,-72} {r.Budget,-10} {(r.Met ? "ok" : "OVER")}");
         return rows.All(r => r.Met) ? 0 : 1;
