@@ -77,33 +77,68 @@ public interface IAssetSource
     byte[]? ReadBytes(string path);
 }
 
-/// <summary>Assets read from a folder on disk, the SVG catalogue built from each file's root element only.</summary>
+/// <summary>
+/// Assets read from a folder on disk, the SVG catalogue built from each file's header. The catalogue is read on
+/// workers from the moment the source is made, while the host goes on opening its window; whatever first asks for a
+/// sprite (or for the problems) waits for it.
+/// </summary>
 public sealed class FileAssetSource : IAssetSource
 {
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<Sprite>> atlases = new(StringComparer.Ordinal);
+    readonly List<string> problems = [];
+    readonly Task catalogue;
+    bool catalogued;
 
     public FileAssetSource(string root)
     {
         Root = Path.GetFullPath(root);
+        catalogue = Task.Run(CatalogueAll);
+    }
+
+    // A plain flag after the first wait: sprites are looked up every frame.
+    void Ready()
+    {
+        if (catalogued) return;
+        catalogue.GetAwaiter().GetResult();
+        catalogued = true;
+    }
+
+    void CatalogueAll()
+    {
         var art = Path.Combine(Root, "art");
-        if (Directory.Exists(art))
-            foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                Catalogue(file);
+        if (!Directory.Exists(art)) return;
+        var files = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        // Reading the headers is most of the start's work before its window opens, and each file is read on its own:
+        // they are read side by side, then catalogued in file order, so that ids and name clashes are the same each run.
+        var headers = new (SvgHeader? Header, string? Problem)[files.Length];
+        Parallel.For(0, files.Length, i => headers[i] = ReadHeader(files[i]));
+        for (int i = 0; i < files.Length; i++) Catalogue(files[i], headers[i]);
+    }
+
+    static (SvgHeader?, string?) ReadHeader(string file)
+    {
+        try { return (SvgHeader.Read(file), null); }
+        catch (Exception e) when (e is XmlException or FormatException or IOException) { return (null, e.Message); }
     }
 
     public string Root { get; }
-    public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
-    public List<string> Problems { get; } = [];
+    public IReadOnlyCollection<Sprite> Sprites { get { Ready(); return sprites.Values; } }
+    public List<string> Problems { get { Ready(); return problems; } }
 
     public Sprite? FindSprite(string name)
     {
+        Ready();
         if (sprites.TryGetValue(name, out var s)) return s;
         var nfc = name.Normalize(NormalizationForm.FormC);
         return nfc != name && sprites.TryGetValue(nfc, out s) ? s : null;
     }
 
-    public IReadOnlyList<Sprite> AtlasSprites(string atlas) => atlases.TryGetValue(atlas, out var l) ? l : [];
+    public IReadOnlyList<Sprite> AtlasSprites(string atlas)
+    {
+        Ready();
+        return atlases.TryGetValue(atlas, out var l) ? l : [];
+    }
 
     public string? ReadText(string path)
     {
@@ -124,31 +159,28 @@ public sealed class FileAssetSource : IAssetSource
         return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    void Catalogue(string file)
+    void Catalogue(string file, (SvgHeader? Header, string? Problem) read)
     {
         var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+        if (read.Header is not { } header)
+        {
+            problems.Add($"{rel}: {read.Problem}");
+            return;
+        }
         var atlas = Path.GetRelativePath(Path.Combine(Root, "art"), Path.GetDirectoryName(file)!).Replace('\\', '/');
         var stem = Path.GetFileNameWithoutExtension(file).Normalize(NormalizationForm.FormC);
-        try
+        void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
         {
-            var header = SvgHeader.Read(file);
-            void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
-            {
-                if (sprites.ContainsKey(name)) { Problems.Add($"{rel}: sprite name {name} is already taken"); return; }
-                var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
-                sprites[name] = s;
-                if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
-                list.Add(s);
-            }
-            if (header.Frames.Count == 0) AddSprite(stem, null, null, header.Size, header.Pivot, header.Border, null);
-            foreach (var f in header.Frames) AddSprite(stem + f, f, null, header.Size, header.Pivot, header.Border, null);
-            foreach (var c in header.Cells)
-                AddSprite(stem + "/" + c.Name, null, c.Name, new Vector2(c.Box.Z, c.Box.W), c.Pivot, Vector4.Zero, c.Box);
+            if (sprites.ContainsKey(name)) { problems.Add($"{rel}: sprite name {name} is already taken"); return; }
+            var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
+            sprites[name] = s;
+            if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
+            list.Add(s);
         }
-        catch (Exception e) when (e is XmlException or FormatException or IOException)
-        {
-            Problems.Add($"{rel}: {e.Message}");
-        }
+        if (header.Frames.Count == 0) AddSprite(stem, null, null, header.Size, header.Pivot, header.Border, null);
+        foreach (var f in header.Frames) AddSprite(stem + f, f, null, header.Size, header.Pivot, header.Border, null);
+        foreach (var c in header.Cells)
+            AddSprite(stem + "/" + c.Name, null, c.Name, new Vector2(c.Box.Z, c.Box.W), c.Pivot, Vector4.Zero, c.Box);
     }
 }
 
