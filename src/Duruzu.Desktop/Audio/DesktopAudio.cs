@@ -7,7 +7,8 @@ namespace Duruzu.Desktop.Audio;
 /// <summary>
 /// The desktop's sound, on MonoGame's OpenAL device. Clips are the Ogg files under the sounds folder, addressed by
 /// file name (the folder they sit in is their bundle). Effects are decoded once, one after another on a worker as the
-/// game asks for them ahead (or at their first use, if that comes sooner), and kept on the device; music (clips
+/// game asks for them ahead (or at their first use, if that comes sooner), and handed to the device one a frame, which
+/// keeps the only copy of their samples from then on; music (clips
 /// longer than <see cref="StreamAbove"/>) is streamed by a decoding thread of its own. Without a device every
 /// channel is silence that keeps time, and a clip that does not exist is silence too.
 /// </summary>
@@ -20,7 +21,8 @@ public sealed class DesktopAudio : IAudioOutput
     readonly ConcurrentDictionary<string, float> lengths = new(StringComparer.Ordinal);
     // An effect's samples from its decoding until the device has its own copy; each is decoded by whoever asks first.
     readonly ConcurrentDictionary<string, Lazy<(byte[] Pcm, int Rate, int Channels)>> decoded = new(StringComparer.Ordinal);
-    readonly Queue<Lazy<(byte[] Pcm, int Rate, int Channels)>> ahead = new();
+    readonly Queue<string> ahead = new();
+    readonly ConcurrentQueue<string> toDevice = new();
     bool working;
     readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
     readonly List<DesktopChannel> channels = [];
@@ -62,7 +64,7 @@ public sealed class DesktopAudio : IAudioOutput
         if (!decoded.TryAdd(clipName, samples)) return;
         lock (ahead)
         {
-            ahead.Enqueue(samples);
+            ahead.Enqueue(clipName);
             if (working) return;
             working = true;
         }
@@ -73,26 +75,31 @@ public sealed class DesktopAudio : IAudioOutput
     {
         while (true)
         {
-            Lazy<(byte[], int, int)> next;
+            string next;
             lock (ahead)
             {
                 if (!ahead.TryDequeue(out next!)) { working = false; return; }
             }
-            try { _ = next.Value; }
+            if (!decoded.TryGetValue(next, out var samples)) continue;
+            try { _ = samples.Value; }
             catch (Exception)
             {
                 // Whatever a broken file throws stays in its Lazy, and the clip's first use meets it; the worker goes on.
+                continue;
             }
+            toDevice.Enqueue(next);
         }
     }
 
     /// <summary>
-    /// Once a frame, on the main thread: queues the music that the decoding threads have ready and lets MonoGame
-    /// recycle finished buffers. It never waits for a decoder.
+    /// Once a frame, on the main thread: queues the music that the decoding threads have ready, hands one decoded
+    /// effect to the device (a copy of a few hundred kilobytes at most), and lets MonoGame recycle finished buffers.
+    /// It never waits for a decoder.
     /// </summary>
     public void Update()
     {
         foreach (var channel in channels) channel.Feed();
+        if (toDevice.TryDequeue(out var clip)) _ = Effect(clip);
         Microsoft.Xna.Framework.FrameworkDispatcher.Update();
     }
 
