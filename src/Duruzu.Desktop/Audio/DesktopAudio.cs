@@ -93,7 +93,7 @@ public sealed class DesktopAudio : IAudioOutput
 
     /// <summary>
     /// Once a frame, on the main thread: queues the music that the decoding threads have ready, hands one decoded
-    /// effect to the device (a copy of a few hundred kilobytes at most), and lets MonoGame recycle finished buffers.
+    /// effect to the device (a copy of under a megabyte), and lets MonoGame recycle finished buffers.
     /// It never waits for a decoder.
     /// </summary>
     public void Update()
