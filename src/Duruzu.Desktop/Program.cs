@@ -44,8 +44,8 @@ public static class Program
         var log = new ConsoleLog(verbose: options.Dev);
         foreach (var w in faces.Warnings) log.Warn(w);
         using var data = DataFolder.Open(options.DataDir);
-        // The methods the last start compiled are compiled again on spare cores ahead of need; about a third of the
-        // start is compiling code. The first start on a folder writes the list.
+        // The methods the last start compiled are compiled again on spare cores ahead of need: compiled on the fly,
+        // about half of the start is compiling. The first start on a folder writes the list.
         System.Runtime.ProfileOptimization.SetProfileRoot(data.Path);
         System.Runtime.ProfileOptimization.StartProfile(DataFolder.StartProfileName);
 

@@ -8,9 +8,9 @@ namespace Duruzu.Desktop.Audio;
 /// The desktop's sound, on MonoGame's OpenAL device. Clips are the Ogg files under the sounds folder, addressed by
 /// file name (the folder they sit in is their bundle). Effects are decoded once, one after another on a worker as the
 /// game asks for them ahead (or at their first use, if that comes sooner), and handed to the device one a frame, which
-/// keeps the only copy of their samples from then on; music (clips
-/// longer than <see cref="StreamAbove"/>) is streamed by a decoding thread of its own. Without a device every
-/// channel is silence that keeps time, and a clip that does not exist is silence too.
+/// keeps the only copy of their samples from then on; music (clips longer than <see cref="StreamAbove"/>) is streamed
+/// by a decoding thread of its own. Without a device every channel is silence that keeps time, and a clip that does
+/// not exist is silence too.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput
 {
