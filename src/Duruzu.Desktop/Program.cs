@@ -51,7 +51,7 @@ public static class Program
 
         // Svg.Skia's first picture is slow; warm it up while the window opens.
         _ = Task.Run(SvgRasterizer.WarmUp);
-        var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"), inBackground: true);
         // With no sound device the game plays silently: the output says so once and keeps time.
         AlsaMessages.Silence();
         var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));

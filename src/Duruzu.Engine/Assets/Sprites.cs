@@ -78,9 +78,9 @@ public interface IAssetSource
 }
 
 /// <summary>
-/// Assets read from a folder on disk, the SVG catalogue built from each file's header. The catalogue is read on
-/// workers from the moment the source is made, while the host goes on opening its window; whatever first asks for a
-/// sprite (or for the problems) waits for it.
+/// Assets read from a folder on disk, the SVG catalogue built from each file's header. A window host has the
+/// catalogue read on a worker from the moment the source is made, while it goes on opening its window; whatever
+/// first asks for a sprite (or for the problems) waits for it. Otherwise it is read before the constructor returns.
 /// </summary>
 public sealed class FileAssetSource : IAssetSource
 {
@@ -90,10 +90,17 @@ public sealed class FileAssetSource : IAssetSource
     readonly Task catalogue;
     bool catalogued;
 
-    public FileAssetSource(string root)
+    public FileAssetSource(string root, bool inBackground = false)
     {
         Root = Path.GetFullPath(root);
-        catalogue = Task.Run(CatalogueAll);
+        // One worker, not many: tests make many sources side by side, and the thread pool also carries their requests.
+        if (inBackground) catalogue = Task.Run(CatalogueAll);
+        else
+        {
+            CatalogueAll();
+            catalogue = Task.CompletedTask;
+            catalogued = true;
+        }
     }
 
     // A plain flag after the first wait: sprites are looked up every frame.
@@ -108,12 +115,9 @@ public sealed class FileAssetSource : IAssetSource
     {
         var art = Path.Combine(Root, "art");
         if (!Directory.Exists(art)) return;
-        var files = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
-        // Reading the headers is most of the start's work before its window opens, and each file is read on its own:
-        // they are read side by side, then catalogued in file order, so that ids and name clashes are the same each run.
-        var headers = new (SvgHeader? Header, string? Problem)[files.Length];
-        Parallel.For(0, files.Length, i => headers[i] = ReadHeader(files[i]));
-        for (int i = 0; i < files.Length; i++) Catalogue(files[i], headers[i]);
+        // In file order, so that ids and name clashes are the same each run.
+        foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            Catalogue(file, ReadHeader(file));
     }
 
     static (SvgHeader?, string?) ReadHeader(string file)
