@@ -20,6 +20,12 @@ public sealed partial class BigTankManager
 
     public const float BackgroundY = 420;
 
+    /// <summary>
+    /// The middle of the viewing floor (from −60 under the rim to −270), clear of the visitors at the glass (their
+    /// walkway is at −71): the show's sign stands here, and the rope that closes the floor hangs here.
+    /// </summary>
+    public const float FloorMiddleY = -140;
+
     /// <summary>Where the glass ends over the frame's rim (the rim spans −60 … −36), in the tank's units.</summary>
     public const float GlassFoot = -36;
 
@@ -37,8 +43,6 @@ public sealed partial class BigTankManager
         var m = node.Add<BigTankManager>();
         m.FloorObj = movableItems;
         m.Scroller = scroller;
-        // The viewing floor the visitors stand on, from the tank's foot down towards the column.
-        Layer(node, "ViewingFloor", "Background", 5, "水槽_大_観覧フロア", 0, -165);
         m.Base = Layer(node, "Base", "BigTank/Back", 0, DefaultBackground, 0, BackgroundY);
         m.Base2 = Layer(node, "Base2", "BigTank/Back", 1);
         m.BackItem1 = node.AddChild("BackItem1");
@@ -48,6 +52,9 @@ public sealed partial class BigTankManager
         m.item1 = Layer(node, "item1", "BigTank/Back", 4);
         m.item2_4 = Layer(node, "item2_4", "BigTank/Back", 5);
         m.item2_3 = Layer(node, "item2_3", "BigTank/Back", 6);
+        // The viewing floor the visitors stand on, from under the frame's rim down towards the column. It draws over
+        // the tank's backgrounds, whose foot reaches 20 below the rim, so that no sand or water lies outside the glass.
+        Layer(node, "ViewingFloor", "BigTank/Back", 50, "水槽_大_観覧フロア", 0, -165);
         m.BubbleAnime = node.AddChild("BubbleAnime");
         BigTankBubble.Build(m.BubbleAnime);
         m.FishField1 = node.AddChild("FishField1");
@@ -57,7 +64,7 @@ public sealed partial class BigTankManager
         m.AcceArea = node.AddChild("AcceArea");
         m.AcceArea.LocalPosition = At(0, 4);
         m.Acces = [.. AcceX.Select((x, i) => Layer(m.AcceArea, "Acce" + (i + 1), "BigTank/Fish2", 110, null, x, 0))];
-        m.item2_2 = Layer(node, "item2_2", "BigTank/Fish3", 100, "水槽_大_手前の砂", 0, -40);
+        m.item2_2 = Layer(node, "item2_2", "BigTank/Fish3", 100, "水槽_大_手前の砂", 0, -30);
         m.ShowAnime = node.AddChild("ShowAnime");
         m.ShowAnime.SetActive(false);
         m.presentBox = PresentBox.Build(node);
@@ -92,13 +99,15 @@ public sealed partial class BigTankManager
     }
 
     /// <summary>
-    /// The tank under wraps until its first creature: the closed curtain, a sign and the button that explains. The
-    /// hall does not scroll until the tank opens, so the sign stands on the viewing floor, in the strip seen at rest.
+    /// The tank under wraps until its first creature: the closed curtain, a sign and the button that explains, in the
+    /// strip of the tank seen with the hall at rest, and a rope across the viewing floor.
     /// </summary>
     static Node BuildCover(Node parent, out Node button)
     {
         var cover = parent.AddChild("UnrelObj");
         Layer(cover, "Drape", "BigTank/Front", 20, "水槽_大_準備中", 0, 330);
+        // A rope closes the viewing floor across the middle, where the show's sign will stand.
+        Layer(cover, "Rope", "BigTank/Front", 25, "水槽_大_ロープ柵", 0, FloorMiddleY - 40);
         var sign = Kit.Group("Sign", 400, 100).At(0, 6);
         sign.Add<Canvas>().SortingLayer = "BigTank/Front";
         sign.Get<Canvas>()!.Order = 30;
