@@ -15,7 +15,7 @@ public sealed partial class ShowItem
     public Node ShowButton = null!, ShowSign = null!, ShowSignBase = null!, Sign_Wait = null!, Sign_Avail = null!;
     public Label Sign_CoolTimeText = null!;
 
-    /// <summary>The board's centre in the tank's units: its top 9 under the visitors' walkway, its feet on the floor.</summary>
+    /// <summary>The board's centre in the tank's units: its top 5 under the visitors' walkway, its feet on the floor.</summary>
     public const float SignY = BigTank.BigTankManager.FloorMiddleY;
 
     /// <summary>The component sits on a holder that stays shown, so it keeps its clock while the sign is hidden.</summary>

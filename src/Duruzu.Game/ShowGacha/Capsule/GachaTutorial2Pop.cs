@@ -26,11 +26,11 @@ public sealed class GachaTutorial2Pop : CapsuleTutorialPop
     static readonly float SignScreenY = BigTankManager.Origin.Y + BigTankManager.TUTORIAL_FLOOR_POSITION + ShowItem.SignY;
 
     /// <summary>
-    /// The window the cut-out opens, in stage units from the centre: from under the show sign's feet (90 under its
+    /// The window the cut-out opens, in stage units from the centre: from under the show sign's feet (100 under its
     /// board's centre) to the top of the free view (430, just under the heads-up bar), so that the tank and the sign
     /// on its viewing floor show together.
     /// </summary>
-    static readonly float HoleTop = 430, HoleBottom = SignScreenY - 90, HoleY = (HoleTop + HoleBottom) / 2, HoleWidth = 620,
+    static readonly float HoleTop = 430, HoleBottom = SignScreenY - 100, HoleY = (HoleTop + HoleBottom) / 2, HoleWidth = 620,
         HoleHeight = HoleTop - HoleBottom;
 
     /// <summary>The arrow points down at the sign, standing over its board (60 over the centre) on the tank's foot.</summary>
