@@ -44,8 +44,8 @@ public sealed class Renderer : IDisposable
     {
         this.assets = assets;
         batch = new QuadBatch(device);
-        Atlas = new SpriteAtlas(device, assets, log);
         Text = new TextCache(device, text);
+        Atlas = new SpriteAtlas(device, assets, log, Text);
         IndexSprites();
     }
 
@@ -67,7 +67,7 @@ public sealed class Renderer : IDisposable
         drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
-        batch.Begin(view.TargetWidth, view.TargetHeight);
+        batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
