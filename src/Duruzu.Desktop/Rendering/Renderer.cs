@@ -61,12 +61,16 @@ public sealed class Renderer : IDisposable
         foreach (var s in assets.Sprites) spriteById[s.Id] = s;
     }
 
-    /// <summary>Draws a list into the current render target through a view.</summary>
-    public void Draw(DrawList list, in RenderView view)
+    /// <summary>
+    /// Draws a list into the current render target through a view. A frame that rasterised nothing then prepares one
+    /// of the list's upcoming pictures, when asked to (the window's frames, not an off-screen capture).
+    /// </summary>
+    public void Draw(DrawList list, in RenderView view, bool prepare = true)
     {
         drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
+        long rasterised = Atlas.Rasterised + Text.Rasterised;
         batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
@@ -78,7 +82,24 @@ public sealed class Renderer : IDisposable
         }
         DrawImmediate(list, view);
         batch.Flush();
+        if (prepare && Atlas.Rasterised + Text.Rasterised == rasterised) PrepareUpcoming(list, view);
         drawing = null;
+    }
+
+    /// <summary>
+    /// Keeps the list's upcoming pictures (a button's pressed one) on their pages and rasterises the first that is
+    /// missing, at the scale the piece would be drawn: one a frame, so that a screen full of buttons spreads the work.
+    /// </summary>
+    void PrepareUpcoming(DrawList list, in RenderView view)
+    {
+        var scales = new PictureScales();
+        long before = Atlas.Rasterised;
+        foreach (var item in list.Upcoming)
+        {
+            if (!TryGetSprite(item.SpriteId, out var sprite)) continue;
+            Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, scales.Scale(item, sprite), sprite.Size));
+            if (Atlas.Rasterised != before) return;
+        }
     }
 
     /// <summary>A packaged picture by its catalogue index, or a runtime picture the list being drawn carries.</summary>

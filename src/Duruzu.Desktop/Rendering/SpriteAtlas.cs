@@ -47,6 +47,9 @@ public sealed class SpriteAtlas : IDisposable
 
     public int PageCount => pages.Values.Sum(l => l.Count);
 
+    /// <summary>How many pictures were rasterised since the start (the renderer and tests watch it).</summary>
+    public long Rasterised { get; private set; }
+
     /// <summary>Called once per drawn frame; drops pages that nothing has drawn for a while.</summary>
     public void BeginFrame()
     {
@@ -86,6 +89,7 @@ public sealed class SpriteAtlas : IDisposable
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
     {
         SkiaSharp.SKBitmap bitmap;
+        Rasterised++;
         try { bitmap = sprite.Pixels is { } pixels ? Premultiplied(pixels) : rasterizer.Render(sprite, scale); }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException)
         {
