@@ -25,7 +25,7 @@ public readonly record struct RenderView(Vector4 Region, XnaRect Pixels, float P
 /// <summary>
 /// Draws exactly what a draw list holds, back to front: sprites from the atlas pages, plain rectangles, radial fills,
 /// labels from the text cache, clips as scissor rectangles (a cut-out as the four bands around it), then the
-/// immediate layer.
+/// immediate layer. Only a faint piece drawn for the first time may wait a frame or two (<see cref="RasterBudget"/>).
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -39,6 +39,7 @@ public sealed class Renderer : IDisposable
     Sprite?[] spriteById = [];
     DrawList? drawing;
     PictureScales pieces;
+    RasterBudget budget;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -70,6 +71,7 @@ public sealed class Renderer : IDisposable
         drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
+        budget.BeginFrame();
         long rasterised = Atlas.Rasterised + Text.Rasterised;
         batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
@@ -193,8 +195,12 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            float ws = pieces.Scale(item, sprite);
-            if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
+            float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
+            if (budget.Postpones(item.Color.A) && !Atlas.Has(sprite, item.Material, scale)) return;
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            var got = Atlas.Get(sprite, item.Material, scale);
+            budget.Since(t0);
+            if (got is not { } slot) return;
             tex = slot.Texture;
             uv = AtlasUv(slot, item.Uv);
         }
@@ -262,7 +268,11 @@ public sealed class Renderer : IDisposable
         var style = label.Style;
         style = style with { Color = style.Color with { A = 1 } };
         var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
-        DrawTextQuad(Text.For(label, key), key, t, item.Color.A, view, scissor);
+        if (budget.Postpones(item.Color.A) && !Text.Has(label)) return;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var slot = Text.For(label, key);
+        budget.Since(t0);
+        DrawTextQuad(slot, key, t, item.Color.A, view, scissor);
     }
 
     void DrawTextQuad(in AtlasSlot slot, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)

@@ -66,6 +66,13 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var stale in entries.Keys.Where(k => k.Sprite == spriteId).ToList()) entries.Remove(stale);
     }
 
+    /// <summary>Whether the sprite is rasterised at this scale already (or failed to be), so that getting it costs nothing.</summary>
+    public bool Has(Sprite sprite, Material material, float scale)
+    {
+        var key = (sprite.Id, material, sprite.Pixels is null ? scale : 0);
+        return entries.ContainsKey(key) || WithTexts(sprite) && texts!.HasPicture(key);
+    }
+
     /// <summary>The sprite's slot at a raster scale (pixels per unit); null when the picture cannot be drawn.</summary>
     public AtlasSlot? Get(Sprite sprite, Material material, float scale)
     {

@@ -91,6 +91,11 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         return e.Slot;
     }
 
+    /// <summary>Whether the label has a picture here, of whatever it showed last.</summary>
+    public bool Has(Label label) => entries.ContainsKey(label);
+
+    public bool HasPicture((int Sprite, Material Material, float Scale) key) => pictures.ContainsKey(key);
+
     /// <summary>The slot of a picture kept here, if it is; drawing it keeps it.</summary>
     public bool TryGetPicture((int Sprite, Material Material, float Scale) key, out AtlasSlot slot)
     {
