@@ -44,7 +44,7 @@ internal sealed class QuadBatch : IDisposable
         public Texture2D Texture;
         public XnaRect Scissor;
         public Box Box;
-        public int Head, Tail, Indices;
+        public int Head, Tail;
     }
 
     readonly GraphicsDevice device;
@@ -174,7 +174,6 @@ internal sealed class QuadBatch : IDisposable
         if (r.Tail >= 0) pieces[r.Tail].Next = piece; else r.Head = piece;
         r.Tail = piece;
         r.Box = r.Box.Union(box);
-        r.Indices += addIndices;
         return true;
     }
 
