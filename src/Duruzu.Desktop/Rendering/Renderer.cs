@@ -196,7 +196,7 @@ public sealed partial class Renderer : IDisposable
         else
         {
             float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
-            if (budget.Postpones(item.Color.A) && !Atlas.Has(sprite, item.Material, scale)) return;
+            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale) && budget.Postpones(item.Color.A)) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);
@@ -231,7 +231,7 @@ public sealed partial class Renderer : IDisposable
         var style = label.Style;
         style = style with { Color = style.Color with { A = 1 } };
         var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
-        if (budget.Postpones(item.Color.A) && !Text.Has(label)) return;
+        if (item.Color.A < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(item.Color.A)) return;
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var slot = Text.For(label, key);
         budget.Since(t0);
