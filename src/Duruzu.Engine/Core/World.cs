@@ -254,9 +254,14 @@ public sealed partial class World
     /// <summary>Every hit target under a point (stage units), front first, interface and world together.</summary>
     public void HitTest(System.Numerics.Vector2 point, List<Drawing.Drawable> results)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         results.Clear();
         drawBuilder.HitTest(point, results, hitScratch);
+        HitTestTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
     }
+
+    /// <summary>Stopwatch ticks spent in hit tests since the world began: a profiler reads it around a step.</summary>
+    public long HitTestTicks { get; private set; }
 
     public List<Drawing.Drawable> HitTest(System.Numerics.Vector2 point)
     {

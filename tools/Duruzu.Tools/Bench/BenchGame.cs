@@ -16,8 +16,29 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Duruzu.Tools.Bench;
 
-/// <summary>One frame as the window makes it, timed in parts (milliseconds, bytes of this thread).</summary>
-readonly record struct FrameSample(double StepAndList, double Whole, long StepAndListBytes, long WholeBytes, int DrawCalls);
+/// <summary>
+/// One frame as the window makes it, timed in parts (milliseconds, bytes of this thread): the step (hit tests
+/// included, and also shown alone), the draw list, the whole, the CPU time the thread had of the step and list; and
+/// the pictures and texts the renderer rasterised in it, and the collections that landed in the frame, with their pause.
+/// </summary>
+readonly record struct FrameSample(double Step, double HitTest, double List, double Whole, double StepAndListCpu,
+    long StepAndListBytes, long WholeBytes, int DrawCalls, int Rasterised, GcInFrame Gc)
+{
+    public double StepAndList => Step + List;
+
+    /// <summary>What the frame was made of, for a slowest frame's row.</summary>
+    public string Parts => $"{Whole:F1} ms = step {Step:F1} (hit test {HitTest:F1}) + list {List:F1} (on CPU {StepAndListCpu:F1}) + drawing {Whole - Step - List:F1} ({Rasterised} rasterised); {Gc}";
+}
+
+/// <summary>Collections of each generation begun within a frame, and the time the runtime paused for them (ms).</summary>
+readonly record struct GcInFrame(int Gen0, int Gen1, int Gen2, double PauseMs)
+{
+    public static GcInFrame Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration().TotalMilliseconds);
+
+    public GcInFrame Since(GcInFrame before) => new(Gen0 - before.Gen0, Gen1 - before.Gen1, Gen2 - before.Gen2, PauseMs - before.PauseMs);
+
+    public override string ToString() => Gen0 + Gen1 + Gen2 == 0 ? "no GC" : $"GC {Gen0}/{Gen1}/{Gen2} (gen 0/1/2), paused {PauseMs:F1}";
+}
 
 /// <summary>
 /// The real game, with its stand-ins, in the tool window on a save of one stage of play, driven frame by frame on the
@@ -94,13 +115,11 @@ sealed class BenchGame(ToolWindow window)
         throw new TimeoutException($"bench: {what} never came in {EntranceSeconds} s of play");
     }
 
-    /// <summary>A press and a release on a node's centre, on two frames; returns the slower.</summary>
-    public FrameSample Click(Node node)
+    /// <summary>A press and a release on a node's centre, on two frames.</summary>
+    public FrameSample[] Click(Node node)
     {
         var at = HeadlessHost.CentreOf(node);
-        var a = Frame(new PointerEvent(PointerEventKind.Down, at));
-        var b = Frame(new PointerEvent(PointerEventKind.Up, at));
-        return a.Whole >= b.Whole ? a : b;
+        return [Frame(new PointerEvent(PointerEventKind.Down, at)), Frame(new PointerEvent(PointerEventKind.Up, at))];
     }
 
     /// <summary>One whole frame, the pointer's event first.</summary>
@@ -110,12 +129,18 @@ sealed class BenchGame(ToolWindow window)
         var device = window.Host.GraphicsDevice;
         var renderer = window.Host.Renderer;
         if (input is { } e) world.Pointer.Enqueue(e);
+        var gc0 = GcInFrame.Now();
+        long hits0 = world.HitTestTicks;
+        double cpu0 = ThreadCpu.Ms();
         long t0 = Stopwatch.GetTimestamp();
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         world.Step();
+        long ts = Stopwatch.GetTimestamp();
         var list = world.BuildDrawList();
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         long t1 = Stopwatch.GetTimestamp();
+        double cpu1 = ThreadCpu.Ms();
+        long rasterised = renderer.Atlas.Rasterised + renderer.Text.Rasterised;
         device.SetRenderTarget(null);
         device.Clear(XnaColor.Black);
         renderer.Draw(list, View);
@@ -124,8 +149,9 @@ sealed class BenchGame(ToolWindow window)
         long t2 = Stopwatch.GetTimestamp();
         // Screenshots the game asks for come back blank: the bench times play, not sharing.
         if (world.Captures.Count > 0) DeliverBlank(world);
-        return new FrameSample(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds,
-            a1 - a0, a2 - a0, renderer.DrawCalls);
+        static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+        return new FrameSample(Ms(ts - t0), Ms(world.HitTestTicks - hits0), Ms(t1 - ts), Ms(t2 - t0), cpu1 - cpu0,
+            a1 - a0, a2 - a0, renderer.DrawCalls, (int)(renderer.Atlas.Rasterised + renderer.Text.Rasterised - rasterised), GcInFrame.Now().Since(gc0));
     }
 
     static void DeliverBlank(World world)

@@ -12,22 +12,24 @@ namespace Duruzu.Tools.Bench;
 /// software rendering: the executable's first frame against a bare window's, and the executable's peak memory over
 /// its start and a little play (this process's own peak, which holds three games and the bench, is shown beside it
 /// but not held to the budget). Prints one table with each budget; the exit code says whether all were met. --quick
-/// plays the new save only, with no windows and no fresh processes; --start runs only the fresh processes.
+/// plays the new save only, with no windows and no fresh processes; --start runs only the fresh processes; --windows
+/// only the finished save's windows.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
     public string Name => "bench";
-    public string Usage => "[--quick|--start]  times the real game: scrolling, windows, start and memory; prints the table";
+    public string Usage => "[--quick|--start|--windows]  times the real game: scrolling, windows, start and memory; prints the table";
 
-    sealed record Row(string What, string Value, string Budget, bool Met);
+    /// <summary>A line of the table; its details, when it has some, are printed under it.</summary>
+    sealed record Row(string What, string Value, string Budget, bool Met, params string[] Details);
 
     public int Run(string[] args)
     {
         if (args is ["--bare-window"]) return BareWindow.Open();
-        bool quick = args is ["--quick"], startOnly = args is ["--start"];
-        if (args.Length > 0 && !quick && !startOnly)
+        bool quick = args is ["--quick"], startOnly = args is ["--start"], windowsOnly = args is ["--windows"];
+        if (args.Length > 0 && !quick && !startOnly && !windowsOnly)
         {
-            Console.Error.WriteLine("usage: ./dev bench [--quick|--start]");
+            Console.Error.WriteLine("usage: ./dev bench [--quick|--start|--windows]");
             return 2;
         }
         var scrolls = new List<ScrollResult>();
@@ -36,20 +38,21 @@ public sealed class BenchVerb : IVerb
         int code = startOnly ? 0 : ToolWindow.Run("bench", (640, 1120), window =>
         {
             var game = new BenchGame(window);
-            foreach (var save in quick ? ["new"] : new[] { "new", "mid", "finished" })
+            foreach (var save in quick ? ["new"] : windowsOnly ? [] : new[] { "new", "mid", "finished" })
             {
                 game.Load(save);
                 scrolls.Add(window.OnWindow(() => PlayBench.Scroll(game, save, game.Enter())));
             }
+            if (windowsOnly) game.Load("finished");
             if (!quick) windows.AddRange(window.OnWindow(() => Windows(game)));
-            paused = PausedCpu(window);
+            if (!windowsOnly) paused = PausedCpu(window);
             return 0;
         });
         if (code != 0) return code;
         double benchPeak = StartupBench.PeakMb(Environment.ProcessId);
         // ./dev names the executable as ./play publishes it; run directly, the bench starts the copy beside it.
         string executable = Environment.GetEnvironmentVariable("DURUZU_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "duruzu.dll");
-        var start = quick ? null : StartupBench.Measure(executable).ToTuple();
+        var start = quick || windowsOnly ? null : StartupBench.Measure(executable).ToTuple();
 
         var rows = new List<Row>();
         foreach (var s in scrolls)
@@ -68,7 +71,8 @@ public sealed class BenchVerb : IVerb
             rows.Add(new($"{a.Save} → {b.Save}: growth", $"time ×{time:F2} for tanks ×{tanks:F2} ({a.Tanks} → {b.Tanks})", "≤ tanks", time <= tanks));
         }
         foreach (var w in windows)
-            rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame (step + list {w.Slowest.StepAndList:F1}, drawing the rest)", "≤ 50 ms", w.Slowest.Whole <= 50));
+            rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame, {w.MedianWhole:F1} ms median (step + list {w.MedianStep:F1})",
+                "≤ 50 ms", w.Slowest.Whole <= 50, $"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}"));
         if (paused is { } cpu) rows.Add(new("CPU while paused", $"{cpu:F2} % of a core", "< 2 %", cpu < 2));
         if (start is var (game, bare))
         {
@@ -78,12 +82,21 @@ public sealed class BenchVerb : IVerb
             rows.Add(new("executable's peak memory (software)", $"{game.PeakMb:F0} MB over title, aquarium, fishing ({game.TitlePeakMb:F0} at the title); bare window {bare.PeakMb:F0}{own}",
                 "≤ 400 MB", game.PeakMb <= 400));
         }
-        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : "")}");
-        if (!quick) Console.WriteLine($"  fresh processes: {executable}");
+        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the finished save's windows only" : "")}");
+        if (!quick && !windowsOnly) Console.WriteLine($"  fresh processes: {executable}");
+        // Timings are wall time: on a busy machine a frame waits for a core, which its CPU time (shown per slowest frame) does not count.
+        Console.WriteLine($"  machine: {Environment.ProcessorCount} cores, load average {LoadAverage()}");
         foreach (var r in rows)
+        {
             Console.WriteLine($"  {r.What,-36} {r.Value,-72} {r.Budget,-10} {(r.Met ? "ok" : "OVER")}");
+            foreach (var detail in r.Details) Console.WriteLine($"  {"",-36} {detail}");
+        }
         return rows.All(r => r.Met) ? 0 : 1;
     }
+
+    /// <summary>The kernel's 1, 5 and 15 minute load averages, or "unknown" off Linux.</summary>
+    static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(" / ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
     /// <summary>The finished save's windows, each from a fresh entrance into the aquarium.</summary>
     static List<WindowResult> Windows(BenchGame game)

@@ -10,8 +10,16 @@ namespace Duruzu.Tools.Bench;
 sealed record ScrollResult(string Save, int Tanks, double StepMedian, double StepP99, double WholeMedian, double BareMedian,
     int BareQuads, long WholeBytes, long StepBytes, int MaxDrawCalls, float Travel);
 
-/// <summary>The slowest frame from a window's button to a second after it opened, and of a list scrolled in it.</summary>
-sealed record WindowResult(string What, FrameSample Slowest);
+/// <summary>
+/// Frames from a window's button to a second after it opened, or of a list scrolled in it: the slowest whole, the one
+/// with the slowest step and draw list, and the medians of both (ms).
+/// </summary>
+sealed record WindowResult(string What, FrameSample Slowest, FrameSample SlowestStep, double MedianWhole, double MedianStep)
+{
+    public static WindowResult Of(string what, List<FrameSample> frames) =>
+        new(what, frames.MaxBy(f => f.Whole), frames.MaxBy(f => f.StepAndList),
+            PlayBench.Percentile(frames.Select(f => f.Whole), 0.5), PlayBench.Percentile(frames.Select(f => f.StepAndList), 0.5));
+}
 
 /// <summary>How the bench plays: the column dragged up and down as a player does, windows opened by their buttons.</summary>
 static class PlayBench
@@ -69,10 +77,10 @@ static class PlayBench
     /// <summary>Opens a window by its button; the slowest frame from the press to a second after.</summary>
     public static WindowResult Open(BenchGame game, string what, Node button, Func<PopWindow?> window)
     {
-        var slowest = game.Click(button);
-        for (int i = 0; i < 60; i++) slowest = Slower(slowest, game.Frame(null));
+        var frames = new List<FrameSample>(game.Click(button));
+        for (int i = 0; i < 60; i++) frames.Add(game.Frame(null));
         if (window() is not { Pop.ActiveInTree: true }) throw new InvalidOperationException($"bench: the {what} did not open from its button");
-        return new WindowResult($"opening the {what}", slowest);
+        return WindowResult.Of($"opening the {what}", frames);
     }
 
     /// <summary>Drags the open list of a window up and down; the slowest frame, and fails if the list never moved.</summary>
@@ -82,18 +90,16 @@ static class PlayBench
             ?? throw new InvalidOperationException($"bench: no list is shown in the {what}");
         var grip = HeadlessHost.CentreOf(list.Node);
         float start = list.targetObj!.LocalPosition.Y, travel = 0;
-        FrameSample slowest = default;
+        var frames = new List<FrameSample>();
         foreach (var direction in new[] { 1f, -1f, 1f, -1f })
         {
-            foreach (var e in BenchGame.Drag(grip, new Vector2(0, direction * 300), 30)) slowest = Slower(slowest, game.Frame(e));
-            for (int i = 0; i < FlingFrames; i++) slowest = Slower(slowest, game.Frame(null));
+            foreach (var e in BenchGame.Drag(grip, new Vector2(0, direction * 300), 30)) frames.Add(game.Frame(e));
+            for (int i = 0; i < FlingFrames; i++) frames.Add(game.Frame(null));
             travel = MathF.Max(travel, MathF.Abs(list.targetObj.LocalPosition.Y - start));
         }
         if (travel < 50) throw new InvalidOperationException($"bench: the {what}'s list did not scroll");
-        return new WindowResult($"scrolling the {what}", slowest);
+        return WindowResult.Of($"scrolling the {what}", frames);
     }
-
-    static FrameSample Slower(FrameSample a, FrameSample b) => a.Whole >= b.Whole ? a : b;
 
     public static double Percentile(IEnumerable<double> values, double p)
     {
