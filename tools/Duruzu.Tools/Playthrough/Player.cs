@@ -72,6 +72,10 @@ public sealed partial class Player(PlayerOptions options)
         return n;
     }
 
+    int Creatures() => Enumerable.Range(1, Pro.BFISH_NUM).Count(c => Sm.getBCharStock(c) > 0);
+    int Souvenirs() => Enumerable.Range(1, Pro.BONUS_ITEM_NUM).Count(j => Sm.GetBonusItemStat(j) > 0);
+    int Grades() => Enumerable.Range(1, Pro.RANK_NUM).Sum(r => Sm.GetRankGrade(r) - 1);
+
     void Note(string line)
     {
         if (Trace) print($"  [visit {visit}] {line}");
@@ -93,18 +97,24 @@ public sealed partial class Player(PlayerOptions options)
     void Visit()
     {
         Home();
+        Goals();
+        PickUpHearts();
         Spend();
+        Train();
         Fishing();
         Home();
+        Goals();
         Spend();
         Capsules();
         Home();
+        Goals();
         if (PendingStage() is int next && next != lastPending)
         {
             lastPending = next;
             Note($"stage {next} can be bought: {Pro.Instance.fStageDataList[next]!.GetReleaseCost():0.00e0} against an income of {Sm._PERSEC_MONEY:0.00e0}/s");
         }
-        Note($"leaves with {Sm.money:0.00e0}, income {Sm._PERSEC_MONEY:0.00e0}/s, level {Sm.FishingLevel}, won {Won()}");
+        Note($"leaves with {Sm.money:0.00e0}, income {Sm._PERSEC_MONEY:0.00e0}/s, level {Sm.FishingLevel}, {Sm.smoney} heart coins, "
+            + $"{Sm.chicket} tickets; won {Won()} ({Creatures()} creatures), {Souvenirs()} souvenirs, grades {Grades()}");
     }
 
     /// <summary>Steps until the condition holds; throws naming what was awaited and where the game stands.</summary>
