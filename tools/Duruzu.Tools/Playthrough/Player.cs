@@ -101,6 +101,7 @@ public sealed partial class Player(PlayerOptions options)
         Home();
         Goals();
         PickUpHearts();
+        Show();
         Spend();
         Train();
         Fishing();
