@@ -23,7 +23,7 @@ public sealed partial class Player
         {
             PressThrough(Main.uiMng.CleanButton, () => clean.Pop.ActiveInTree, "cleaner button");
             Await(() => clean.Pop.ActiveInTree && !clean.isPopAnimationNow, 5, "cleaner window");
-            Click(clean.ADButton);
+            ClickInFront(clean.ADButton);
             if (!TryAwait(() => Sm.smoney > before, 40)) Note("no cleaner video came");
             double until = s.PlayedSeconds + 30;
             while (clean.Pop.ActiveInTree && s.PlayedSeconds < until)
@@ -81,10 +81,10 @@ public sealed partial class Player
             Click(row.GetButton);
             taken++;
             var got = pop.getPop;
-            if (TryAwait(() => got.Pop.ActiveInTree && !got.isPopAnimationNow, 5)) Click(got.CloseButton);
+            if (TryAwait(() => got.Pop.ActiveInTree && !got.isPopAnimationNow, 5)) ClickInFront(got.CloseButton);
             Await(() => !got.Pop.ActiveInTree && !pop.isPopAnimationNow, 10, "goal reward closed");
         }
-        Click(pop.CloseButton);
+        ClickInFront(pop.CloseButton);
         Await(() => !pop.Pop.ActiveInTree, 10, "goals window closed");
         if (taken > 0) Note($"takes {taken} goal rewards; {Sm.chicket} tickets, {Sm.GetSpRodCnt()} gold rods");
     }

@@ -52,24 +52,35 @@ public sealed partial class Player
         double before = Sm.money;
         if (options.Videos && result.AdButton.ActiveInTree)
         {
-            Click(result.AdButton);
+            ClickInFront(result.AdButton);
             if (!TryAwait(() => Sm.money > before * 1.01, 40)) Note("no show video came");
             s.StepSeconds(1);
         }
         if (result.Pop.ActiveInTree)
         {
-            Click(result.CloseButton);
+            ClickInFront(result.CloseButton);
             TryAwait(() => !result.Pop.ActiveInTree, 10);
         }
         Note($"runs the show: {touched} hearts touched, result {result.ResultType}, earning {Game.State.MyUtil.getMoneyFormatL5(result.BonusResult)}");
         Home();
     }
 
-    bool InFront(Engine.Node node)
+    /// <summary>Shown, on the screen (less <paramref name="margin"/> at top and bottom) and first under the pointer.</summary>
+    bool InFront(Engine.Node node, float margin = 150)
     {
         if (!node.ActiveInTree) return false;
         var at = HeadlessHost.CentreOf(node);
-        if (Math.Abs(at.X) > HalfWidth || Math.Abs(at.Y) > HalfHeight - 150) return false;
+        if (Math.Abs(at.X) > HalfWidth || Math.Abs(at.Y) > HalfHeight - margin) return false;
         return World.HitTest(at).FirstOrDefault()?.Node.IsDescendantOf(node) == true;
+    }
+
+    /// <summary>
+    /// Clicks a window's button once nothing lies over it; a stand-in ad that an earlier choice asked for closes by
+    /// itself within seconds.
+    /// </summary>
+    void ClickInFront(Engine.Node button)
+    {
+        TryAwait(() => InFront(button, 0), 10);
+        Click(button);
     }
 }

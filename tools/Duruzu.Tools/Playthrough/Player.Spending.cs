@@ -1,3 +1,4 @@
+using Duruzu.Engine.Hosting;
 using Duruzu.Game.Management;
 using Duruzu.Game.State;
 
@@ -76,19 +77,21 @@ public sealed partial class Player
         pop.SetType(souvenir);
         pop.ShowWindow();
         Await(() => pop.Pop.ActiveInTree && !pop.isPopAnimationNow, 5, "souvenir window");
-        Click(pop.DevButton);
+        ClickInFront(pop.DevButton);
         s.Step();
         if (Sm.GetBonusItemStat(souvenir) == 0)
         {
-            Click(pop.CloseButton);
-            Await(() => !pop.Pop.ActiveInTree, 5, "souvenir window closed");
+            var front = World.HitTest(HeadlessHost.CentreOf(pop.DevButton)).FirstOrDefault()?.Node;
+            Note($"the souvenir window did not take souvenir {souvenir}; in front: {front?.Parent?.Name}/{front?.Name}");
+            ClickInFront(pop.CloseButton);
+            Await(() => !pop.Pop.ActiveInTree, 5, "souvenir window closed, in front: " + World.HitTest(HeadlessHost.CentreOf(pop.CloseButton)).FirstOrDefault()?.Node.Name);
             return false;
         }
         var result = pop.getPop;
         Await(() => result.Pop.ActiveInTree && !result.isPopAnimationNow, 10, "souvenir result");
         // The result's buttons fade in three seconds into its effect.
         s.StepSeconds(3.3);
-        Click(result.CloseButton);
+        ClickInFront(result.CloseButton);
         // The result's closing closes the develop window once more, which takes its own fade.
         Await(() => !result.Pop.ActiveInTree && !pop.Pop.ActiveInTree && !result.isPopAnimationNow && !pop.isPopAnimationNow, 10, "souvenir windows closed");
         return true;
@@ -111,11 +114,11 @@ public sealed partial class Player
             pop.ShowWindow();
             Await(() => pop.Pop.ActiveInTree && !pop.isPopAnimationNow, 5, "training window");
             int grade = Sm.GetRankGrade(rank);
-            Click(pop.GradeUpButton);
+            ClickInFront(pop.GradeUpButton);
             s.Step();
             if (Sm.GetRankGrade(rank) == grade)
             {
-                Click(pop.CloseButton);
+                ClickInFront(pop.CloseButton);
                 Await(() => !pop.Pop.ActiveInTree, 5, "training window closed");
                 break;
             }
@@ -123,10 +126,10 @@ public sealed partial class Player
             // The training effect runs 8.4 s and ignores every tap until its completion screen.
             Await(() => pop.CloseButton_Comp.ActiveInTree && !pop.isPopAnimationNow, 15, "training complete");
             s.StepSeconds(0.5);
-            Click(pop.CloseButton_Comp);
+            ClickInFront(pop.CloseButton_Comp);
             Await(() => !pop.Pop.ActiveInTree, 5, "training window closed");
         }
-        Click(window.CloseButton);
+        ClickInFront(window.CloseButton);
         Await(() => !window.Pop.ActiveInTree, 10, "management window closed");
         if (trained > 0) Note($"trains {trained} grades; {Sm.smoney} heart coins left");
 
