@@ -109,8 +109,10 @@ public static class MonkeyChecks
             if (pool.Count > 0)
             {
                 var (at, name) = pool[random.Next(pool.Count)];
-                // Now and then a hold: some screens go on only after one (a cast must reach the water to count).
-                if (random.NextDouble() < 0.3)
+                // Now and then a hold: some screens go on only after one (a cast must reach the water to count),
+                // and a player stuck for a minute holds more often.
+                double holdChance = s.PlayedSeconds - start < 60 ? 0.3 : 0.6;
+                if (random.NextDouble() < holdChance)
                 {
                     double hold = 1.5 + 2.5 * random.NextDouble();
                     note($"hold {name} ({at.X:0},{at.Y:0}) {hold:0.0} s");
