@@ -158,7 +158,9 @@ public sealed partial class Player(PlayerOptions options)
             s.Click(at);
             s.StepSeconds(0.2);
             if (answered()) return;
-            if (!PressLeaving("Share", "Line", "AdButton", "Video")) s.StepSeconds(1);
+            // A window the queue has just opened (the ending writes its lines before it offers a way out) is seen out.
+            if (s.Scene is MainScene && OpenWindows().Count > 0) Home();
+            else if (!PressLeaving("Share", "Line", "AdButton", "Video")) s.StepSeconds(1);
         }
         var top = World.HitTest(HeadlessHost.CentreOf(button)).FirstOrDefault();
         throw new MonkeyFailure($"visit {visit}: the {what} did not answer; in front: {top?.Node.Parent?.Name}/{top?.Node.Name}, {MonkeyChecks.Where(s)}");
