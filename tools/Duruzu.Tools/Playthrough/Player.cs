@@ -12,8 +12,9 @@ public sealed record PlayerOptions(int Seed, bool Videos, int MaxVisits);
 
 /// <summary>
 /// A sensible player of a new game, by pointer through the real scenes where it can. Each visit takes the payout
-/// (doubled by its video when videos are watched), spends on the next stage or on the best level-ups, fishes until
-/// the rods are out, turns the capsule machines, and leaves; the clock then jumps two hours, as a pause would.
+/// (doubled by its video when videos are watched), the goals' rewards and the heart coins, runs the show, spends
+/// money on the next stage or on the best level-ups and souvenirs and heart coins on training, fishes until the rods
+/// are out, turns the capsule machines, and leaves; the clock then jumps two hours, as a pause would.
 /// </summary>
 public sealed partial class Player(PlayerOptions options)
 {
