@@ -9,7 +9,9 @@ namespace Duruzu.Desktop.Rendering;
 /// when it has not been drawn for <see cref="EvictAfterFrames"/>. A text redrawn at the same size keeps its slot; one
 /// that changes size takes a new slot, and the old one is left empty. When no page has room and
 /// <see cref="MaxPages"/> are in use, the page with the fewest live texts is let go whole, and its texts are
-/// rasterised again when next drawn: the pages never grow past that number.
+/// rasterised again when next drawn. A page drawn from in the current frame is never let go (its quads may still wait
+/// in the batch, and a disposed texture draws black): a frame that needs more text than the pages hold gets more
+/// pages, kept while every frame draws from them and let go as soon as a frame has passed without them.
 /// </summary>
 public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) : IDisposable
 {
@@ -41,6 +43,8 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     public void BeginFrame()
     {
         frame++;
+        // Nothing of this frame is drawn yet: a page beyond the number goes once the last frame did not draw from it.
+        while (pages.Count > MaxPages && pages.Where(p => p.LastUsedFrame < frame - 1).MinBy(p => live[p]) is { } extra) Retire(extra);
         if (frame % 60 != 0) return;
         stale.Clear();
         foreach (var (owner, e) in entries)
@@ -62,7 +66,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
             if (!e.Key.Equals(key)) entries[label] = e = Redraw(e, key, label.Runs);
         }
         else entries[label] = e = Make(key, label.Runs);
-        e.LastUsed = frame;
+        e.LastUsed = e.Page.LastUsedFrame = frame;
         return e.Slot;
     }
 
@@ -70,7 +74,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     public AtlasSlot For(in TextKey key)
     {
         if (!plain.TryGetValue(key, out var e)) plain[key] = e = Make(key, RichText.Parse(key.Text));
-        e.LastUsed = frame;
+        e.LastUsed = e.Page.LastUsedFrame = frame;
         return e.Slot;
     }
 
@@ -107,20 +111,19 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(int w, int h)
     {
         foreach (var p in pages)
-            if (p.TryPlace(w, h, out var r)) { live[p]++; return (p, r); }
-        if (pages.Count >= MaxPages) RetireFullest();
+            if (p.TryPlace(w, h, out var r)) { live[p]++; p.LastUsedFrame = frame; return (p, r); }
+        if (pages.Count >= MaxPages && pages.Where(p => p.LastUsedFrame != frame).MinBy(p => live[p]) is { } idle) Retire(idle);
         // A text larger than a page gets a page of its own size.
-        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
+        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2)) { LastUsedFrame = frame };
         pages.Add(page);
         live[page] = 1;
         page.TryPlace(w, h, out var rect);
         return (page, rect);
     }
 
-    /// <summary>Lets go of the page with the fewest live texts; those texts are made again on their next draw.</summary>
-    void RetireFullest()
+    /// <summary>Lets go of a page whole; its texts are made again on their next draw.</summary>
+    void Retire(AtlasPage page)
     {
-        var page = pages.MinBy(p => live[p])!;
         RemoveOn(page, entries);
         RemoveOn(page, plain);
         DropPage(page);

@@ -84,6 +84,12 @@ public sealed partial class FishingScene
         fm.Rod.LocalPosition2 = RodInShareObj;
         shareSky.SpriteName = fm.BGSR.SpriteName;
         shareWave.SpriteName = fm.Nami1SR.SpriteName;
+        RecordFrame(resultSharePop);
+    }
+
+    /// <summary>Takes the share frame (the rod before the stage's sky and waves) and opens the share window with it.</summary>
+    void RecordFrame(Shell.ResultSharePop pop)
+    {
         ScreenCaptureUtil.Capture(shot =>
         {
             isRecording = false;
@@ -94,9 +100,9 @@ public sealed partial class FishingScene
                 return;
             }
             screenShot = shot;
-            resultSharePop.SetData(shot, fm.hitTransListTotal.Count);
-            texture_sprite = resultSharePop.shareSprite;
-            resultSharePop.ShowWindow();
+            pop.SetData(shot, fm.hitTransListTotal.Count);
+            texture_sprite = pop.shareSprite;
+            pop.ShowWindow();
         }, new CaptureCamera(ShareFrame, 1), shareHidden, [ShareBackdrop]);
     }
 

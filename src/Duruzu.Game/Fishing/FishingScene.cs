@@ -79,15 +79,16 @@ public sealed partial class FishingScene : SceneTemplate
         Clicks.addEventListenerDownUp(PlayUI_MainButton, OnMainButtonDown, OnMainButtonUp);
         Clicks.addEventListenerDownUp(PlayUI_TapArea, OnTapAreaDown, OnTapAreaUp);
         Clicks.addEventListener(BackButton, _ => OnBackButtonClick());
-        Clicks.addEventListener(RodSel_LButton, _ => SetRodType(!isGold));
-        Clicks.addEventListener(RodSel_RButton, _ => SetRodType(!isGold));
+        Clicks.addEventListener(RodSel_LButton, OnRodSel_LButton);
+        Clicks.addEventListener(RodSel_RButton, OnRodSel_RButton);
         Clicks.addEventListener(LeftButton, _ => OnLeftButton());
         Clicks.addEventListener(RightButton, _ => OnRightButton());
-        Clicks.addEventListenerDownUp(PlayUI_LeftButton, _ => fm.SetBotMoveAnime2(true), _ => fm.StopBoatMoveAnime());
-        Clicks.addEventListenerDownUp(PlayUI_RightButton, _ => fm.SetBotMoveAnime2(false), _ => fm.StopBoatMoveAnime());
-        Clicks.addEventListenerDown(PlayUI_RankButton, _ => fm.SetRankDisp(true));
-        Clicks.addEventListenerUp(PlayUI_RankButton, _ => fm.SetRankDisp(false));
-        Clicks.addEventListenerOut(PlayUI_RankButton, _ => fm.SetRankDisp(false));
+        Clicks.addEventListenerDownUp(PlayUI_LeftButton, OnPlayLeftButtonDown, OnPlayLeftButtonUp);
+        Clicks.addEventListenerDownUp(PlayUI_RightButton, OnPlayRightButtonDown, OnPlayRightButtonUp);
+        // The rank button stays registered while the scene is disabled; leaving the scene clears every listener.
+        Clicks.addEventListenerDown(PlayUI_RankButton, OnPlayRankButtonDown);
+        Clicks.addEventListenerUp(PlayUI_RankButton, OnPlayRankButtonUp);
+        Clicks.addEventListenerOut(PlayUI_RankButton, OnPlayRankButtonUp);
         for (int i = 0; i < StageItemList.Count; i++)
         {
             var area = StageItemList[i].Find("ClickArea")!;
@@ -131,6 +132,18 @@ public sealed partial class FishingScene : SceneTemplate
         PageText.Text = curStagePageNo + " / " + maxPageNo;
         Pro.Instance.LastFStagePage = curStagePageNo;
     }
+
+    // Either arrow switches to the other rod.
+    void OnRodSel_LButton(MouseEvent e) => SetRodType(!isGold);
+    void OnRodSel_RButton(MouseEvent e) => SetRodType(!isGold);
+
+    // The boat moves while a side button is held; the rank marks show while the rank button is held.
+    void OnPlayLeftButtonDown(MouseEvent e) => fm.SetBotMoveAnime2(true);
+    void OnPlayLeftButtonUp(MouseEvent e) => fm.StopBoatMoveAnime();
+    void OnPlayRightButtonDown(MouseEvent e) => fm.SetBotMoveAnime2(false);
+    void OnPlayRightButtonUp(MouseEvent e) => fm.StopBoatMoveAnime();
+    void OnPlayRankButtonDown(MouseEvent e) => fm.SetRankDisp(true);
+    void OnPlayRankButtonUp(MouseEvent e) => fm.SetRankDisp(false);
 
     void OnLeftButton()
     {

@@ -21,7 +21,7 @@ public sealed class KitGallery : IGalleryScreen
         canvas.With(water, Bars(), Page());
 
         var items = Kit.Window(out var pop, out var bg, "新しい生き物！", (520, 560)).With(
-            Kit.PictureFrame(460, 230).At(0, 110).With(Kit.Picture("sparkle", 60, 60).At(-150, 50)),
+            Kit.PictureFrame(460, 230).At(0, 110).With(Kit.Picture("ハタタテダイa", 180, 120), Kit.Picture("sparkle", 60, 60).At(-150, 50)),
             Kit.Amount("5.31<size=16>B/秒</size>", 220, 44, sprite: "plate_soft").At(110, -40),
             Kit.Paragraph("長くのびた背びれが自慢のおしゃれさん。\n細い口で岩のすきまのごはんをつつきます。", 440, 80).At(0, -110),
             Kit.ShareButton().At(-120, -210),

@@ -44,4 +44,32 @@ public class TextPagesTests
             return 0;
         });
     }
+    /// <summary>
+    /// A screen that needs more text in one frame than the pages hold keeps every text of that frame: a page drawn
+    /// from in the frame is not let go under the batch (a disposed texture draws as a black block); the extra pages stay
+    /// while the screen keeps drawing from them and go once a frame passes without them.
+    /// </summary>
+    [Fact]
+    public void ACrowdedFrameLetsGoOfNoPageItDrawsFrom()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            using var faces = Typefaces.Load();
+            using var cache = new TextCache(h.GraphicsDevice, new TextRasterizer(new TextLayout(faces)));
+            cache.BeginFrame();
+            var slots = Enumerable.Range(0, 200).Select(i => cache.For(Key($"ならぶ {i}", 1000))).ToList();
+            Assert.All(slots, slot => Assert.False(slot.Texture.IsDisposed));
+            int crowded = cache.PageCount;
+            Assert.True(crowded > TextCache.MaxPages);
+
+            cache.BeginFrame();
+            for (int i = 0; i < 200; i++) cache.For(Key($"ならぶ {i}", 1000));
+            Assert.Equal(crowded, cache.PageCount);
+            cache.BeginFrame();
+            cache.BeginFrame();
+            Assert.InRange(cache.PageCount, 1, TextCache.MaxPages);
+            return 0;
+        });
+    }
 }

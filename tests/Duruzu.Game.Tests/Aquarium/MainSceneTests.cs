@@ -23,7 +23,7 @@ public class MainSceneTests
         double before = f.Status.money;
         f.Host.StepSeconds(5);
         Assert.True(f.Status.money > before, $"money stayed at {f.Status.money}");
-        Assert.Contains("<color=#FCEE21>", main.uiMng.MoneyText.Text);
+        Assert.Contains("<color=#FCEE21>", main.uiMng.MainMoneyDisplay_MoneyText.Text);
     }
 }
 

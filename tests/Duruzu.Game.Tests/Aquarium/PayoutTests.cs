@@ -70,7 +70,7 @@ public class PayoutTests
             f.Host.StepSeconds(1);
             Assert.Equal(s.PERSEC_MONEY * (2 * 3600 + 600), pop.Amount, 6);
         }
-        string before = main.uiMng.MoneyText.Text;
+        string before = main.uiMng.MainMoneyDisplay_MoneyText.Text;
         f.Host.Click(HeadlessHost.CentreOf(pop.CloseButton));
         var coins = pop.CoinAnime!;
         Assert.True(coins.Node.ActiveSelf);
@@ -78,16 +78,16 @@ public class PayoutTests
         Assert.Equal(!twice, coins.ssCoin2!.FindPart(CoinGetAnime.TwicePart2)!.IsHidden);
         Assert.Equal(twice ? 95 : 0, coins.CoinAnime1.LocalPosition.X);
         f.Host.StepSeconds(0.9f);
-        Assert.Equal(before, main.uiMng.MoneyText.Text);
+        Assert.Equal(before, main.uiMng.MainMoneyDisplay_MoneyText.Text);
         f.Host.StepSeconds(0.3f);
-        Assert.NotEqual(before, main.uiMng.MoneyText.Text);
+        Assert.NotEqual(before, main.uiMng.MainMoneyDisplay_MoneyText.Text);
         f.Host.StepSeconds(1.5f);
         Assert.False(coins.Node.ActiveSelf);
         // The display is live again and follows the balance.
-        string after = main.uiMng.MoneyText.Text;
+        string after = main.uiMng.MainMoneyDisplay_MoneyText.Text;
         s.money += s.money;
         f.Host.StepSeconds(0.6f);
-        Assert.NotEqual(after, main.uiMng.MoneyText.Text);
+        Assert.NotEqual(after, main.uiMng.MainMoneyDisplay_MoneyText.Text);
     }
 
     [Theory]

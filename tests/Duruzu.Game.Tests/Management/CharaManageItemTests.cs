@@ -1,4 +1,6 @@
+using System.Numerics;
 using Duruzu.Engine;
+using Duruzu.Engine.Hosting;
 using Duruzu.Game.Management;
 using Xunit;
 
@@ -24,6 +26,15 @@ public class CharaManageItemTests
         row.OnUpdateData(1, 1);
         f.Host.Step(2);
         return (f, row, list);
+    }
+
+    /// <summary>A row as <see cref="Row"/> shows it, its level-up button pressed and held at the point returned.</summary>
+    static (ManagementFixture F, CharaManageItem Row, Node List, Vector2 At) Held(int level, double money)
+    {
+        var (f, row, list) = Row(level, money);
+        var at = HeadlessHost.CentreOf(row.LevelUpButton);
+        f.Host.Press(at);
+        return (f, row, list, at);
     }
 
     [Fact]
@@ -66,7 +77,7 @@ public class CharaManageItemTests
     {
         var (f, row, _) = Row(10, 1e15);
         using var _f = f;
-        var p = Engine.Hosting.HeadlessHost.CentreOf(row.LevelUpButton);
+        var p = HeadlessHost.CentreOf(row.LevelUpButton);
         double before = f.Status.money;
         f.Host.Press(p);
         f.Host.StepSeconds(seconds - Engine.GameTime.StepSeconds);
@@ -77,45 +88,51 @@ public class CharaManageItemTests
         Assert.Equal(ManagementFixture.AfterPaying(before, Fish, 10, bought), f.Status.money);
     }
 
-    [Fact]
-    public void Dragging_the_list_ends_the_hold_and_the_later_release_buys_nothing()
-    {
-        var (f, row, list) = Row(10, 1e15);
-        using var _f = f;
-        var p = Engine.Hosting.HeadlessHost.CentreOf(row.LevelUpButton);
-        f.Host.Press(p);
-        list.Y += 60; // the list scrolled under the resting finger
-        f.Host.StepSeconds(1);
-        f.Host.Release(p);
-        Assert.Equal(10, f.Status.getCharSteps(Fish));
-    }
+    public enum Cut { ListScrolls, FingerSlidesOff, RowHidden }
 
-    [Fact]
-    public void Leaving_the_button_resets_the_hold_without_buying()
+    [Theory]
+    [InlineData(Cut.ListScrolls)]
+    [InlineData(Cut.FingerSlidesOff)]
+    [InlineData(Cut.RowHidden)]
+    public void A_hold_cut_short_resets_without_buying_then_or_later(Cut cut)
     {
-        var (f, row, _) = Row(10, 1e15);
+        var (f, row, list, at) = Held(10, 1e15);
         using var _f = f;
-        var p = Engine.Hosting.HeadlessHost.CentreOf(row.LevelUpButton);
-        f.Host.Press(p);
-        f.Host.MoveTo(p + new System.Numerics.Vector2(0, -400));
-        f.Host.StepSeconds(1);
-        f.Host.Release(p + new System.Numerics.Vector2(0, -400));
+        switch (cut)
+        {
+            case Cut.ListScrolls:
+                list.Y += 60; // the list scrolled under the resting finger
+                f.Host.StepSeconds(1);
+                f.Host.Release(at);
+                break;
+            case Cut.FingerSlidesOff:
+                var away = at + new Vector2(0, -400);
+                f.Host.MoveTo(away);
+                f.Host.StepSeconds(1);
+                f.Host.Release(away);
+                break;
+            case Cut.RowHidden:
+                row.Node.SetActive(false);
+                f.Host.StepSeconds(1);
+                row.Node.SetActive(true);
+                f.Host.StepSeconds(1);
+                break;
+        }
         Assert.Equal(10, f.Status.getCharSteps(Fish));
+        Assert.False(row.hold.isLevleUpButtonTapped);
     }
 
     [Fact]
     public void At_level_99_a_hold_buys_the_last_level_shows_max_and_stops()
     {
-        var (f, row, _) = Row(99, 1e300);
+        var (f, row, _, at) = Held(99, 1e300);
         using var _f = f;
-        var p = Engine.Hosting.HeadlessHost.CentreOf(row.LevelUpButton);
-        f.Host.Press(p);
         f.Host.StepSeconds(2);
         Assert.Equal(100, f.Status.getCharSteps(Fish));
         Assert.False(row.LevelUpButton.ActiveSelf);
         Assert.True(row.MaxImage.ActiveSelf);
         Assert.False(row.hold.isLevleUpButtonTapped);
-        f.Host.Release(p);
+        f.Host.Release(at);
         Assert.Equal(100, f.Status.getCharSteps(Fish));
     }
 
@@ -133,21 +150,6 @@ public class CharaManageItemTests
         f.Host.Click(row.LevelUpButton);
         Assert.Equal(41, f.Status.getCharSteps(Fish));
         Assert.Equal(before - ManagementFixture.Cost(Fish, 41), f.Status.money);
-    }
-
-    [Fact]
-    public void A_row_hidden_while_held_spends_nothing_when_it_shows_again()
-    {
-        var (f, row, _) = Row(10, 1e15);
-        using var _f = f;
-        var p = Engine.Hosting.HeadlessHost.CentreOf(row.LevelUpButton);
-        f.Host.Press(p);
-        row.Node.SetActive(false);
-        f.Host.StepSeconds(1);
-        row.Node.SetActive(true);
-        f.Host.StepSeconds(1);
-        Assert.Equal(10, f.Status.getCharSteps(Fish));
-        Assert.False(row.hold.isLevleUpButtonTapped);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public class GoalTests
         var sm = live.Status;
         int rods = sm.GetSpRodCnt();
         var pop = Open(live, main);
+        Assert.False(pop.AllGetButton.ActiveSelf); // the take-all button does nothing, so it is never shown
         var row = Row(pop, (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING);
         Assert.Equal("15/14", row.Daily.FindDeep("CounterText")!.Require<Engine.Drawing.Label>().Text);
         Assert.Equal(0, row.ClearGuage.X); // a value above the target shows a full bar

@@ -105,4 +105,18 @@ public class WindowsTests
         Assert.False(pop.Pop.ActiveSelf);
         Assert.Single(((SilentAudio)f.Host.Audio).Played, c => c == "NGSE");
     }
+    [Fact]
+    public void Without_an_address_the_privacy_and_friend_buttons_open_nothing()
+    {
+        using var f = new ShellFixture();
+        var title = f.StartToTitle();
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(title.PrivacyPolicyButton);
+        f.Host.Click(title.LineButton);
+        f.Host.StepSeconds(0.6f);
+        Assert.True(title.linePop.Pop.ActiveSelf);
+        f.Host.Click(title.linePop.AddButton);
+        Assert.Empty(f.Host.OpenedUrls);
+        Assert.IsType<TitleScene>(f.Scenes.currentScene);
+    }
 }

@@ -1,22 +1,16 @@
 using Duruzu.Tools.Check;
+using Duruzu.Tools.Tests.Check;
 
 namespace Duruzu.Tools.Tests.Art;
 
 public sealed class CollectiblePicturesCheckTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("duruzu-collectibles-").FullName;
-
-    void Write(string path, string text)
-    {
-        var full = Path.Combine(root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, text);
-    }
+    readonly TempTree tree = new();
 
     List<string> Run()
     {
         var problems = new List<string>();
-        new CollectiblePicturesCheck().Run(new CheckContext(root), problems);
+        new CollectiblePicturesCheck().Run(new CheckContext(tree.Root), problems);
         return problems;
     }
 
@@ -24,12 +18,12 @@ public sealed class CollectiblePicturesCheckTests : IDisposable
     public void Missing_blank_and_misplaced_pictures_are_reported_and_drawn_ones_pass()
     {
         const string frames = "data-frames=\"-a -b -c -d -e -f -g\"";
-        Write("art/visitors/hito-1.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><g data-only=\"-a\"><rect x=\"0\" y=\"0\" width=\"40\" height=\"70\" fill=\"#F42867\"/></g></svg>");
-        Write("art/visitors/hito-2.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"65\" fill=\"#34CEDB\"/></svg>");
-        Write("art/visitors/hito-4.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"50\" fill=\"#34CEDB\"/></svg>");
-        Write("art/fish/アシカボール.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 60 60\"><circle cx=\"30\" cy=\"30\" r=\"26\" fill=\"#FCEE21\"/></svg>");
+        tree.Write("art/visitors/hito-1.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><g data-only=\"-a\"><rect x=\"0\" y=\"0\" width=\"40\" height=\"70\" fill=\"#F42867\"/></g></svg>");
+        tree.Write("art/visitors/hito-2.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"65\" fill=\"#34CEDB\"/></svg>");
+        tree.Write("art/visitors/hito-4.svg", $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 40 70\" {frames}><rect x=\"5\" y=\"5\" width=\"30\" height=\"50\" fill=\"#34CEDB\"/></svg>");
+        tree.Write("art/fish/アシカボール.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 60 60\"><circle cx=\"30\" cy=\"30\" r=\"26\" fill=\"#FCEE21\"/></svg>");
         // The penguin souvenirs are the two that the souvenir screens take from the fish atlas.
-        Write("art/miyage/コウテイペンギンa.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 48 64\"><circle cx=\"24\" cy=\"32\" r=\"22\" fill=\"#16306B\"/></svg>");
+        tree.Write("art/miyage/コウテイペンギンa.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 48 64\"><circle cx=\"24\" cy=\"32\" r=\"22\" fill=\"#16306B\"/></svg>");
 
         var problems = Run();
         Assert.DoesNotContain(problems, p => p.Contains("hito-1-a ", StringComparison.Ordinal) || p.Contains("hito-2-", StringComparison.Ordinal));
@@ -48,8 +42,8 @@ public sealed class CollectiblePicturesCheckTests : IDisposable
     {
         CopyTables();
         // Accessory 1 of the table: drawn, standing, but with an empty top-left corner; accessory 2 is drawn well.
-        Write("art/acce/もようがえ_サンゴ岩.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 160 160\" data-pivot=\"0.5 0\"><rect x=\"90\" y=\"90\" width=\"70\" height=\"70\" fill=\"#8E98AE\"/></svg>");
-        Write("art/acce/もようがえ_貝がらベンチ.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 160 160\" data-pivot=\"0.5 0\"><rect x=\"0\" y=\"10\" width=\"160\" height=\"150\" fill=\"#FFD9B8\"/></svg>");
+        tree.Write("art/acce/もようがえ_サンゴ岩.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 160 160\" data-pivot=\"0.5 0\"><rect x=\"90\" y=\"90\" width=\"70\" height=\"70\" fill=\"#8E98AE\"/></svg>");
+        tree.Write("art/acce/もようがえ_貝がらベンチ.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 160 160\" data-pivot=\"0.5 0\"><rect x=\"0\" y=\"10\" width=\"160\" height=\"150\" fill=\"#FFD9B8\"/></svg>");
 
         var problems = Run();
         Assert.Contains("AcceData accessory 1: picture もようがえ_サンゴ岩 shows almost nothing in its top-left 80 × 80, which its cell shows", problems);
@@ -65,8 +59,8 @@ public sealed class CollectiblePicturesCheckTests : IDisposable
         while (dir is not null && !Directory.Exists(Path.Combine(dir.FullName, "assets", "CSV"))) dir = dir.Parent;
         Assert.NotNull(dir);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(dir.FullName, "assets", "CSV")))
-            Write(Path.Combine("CSV", Path.GetFileName(file)), File.ReadAllText(file));
+            tree.Write(Path.Combine("CSV", Path.GetFileName(file)), File.ReadAllText(file));
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => tree.Dispose();
 }

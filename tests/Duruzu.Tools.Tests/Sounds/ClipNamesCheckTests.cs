@@ -1,33 +1,27 @@
 using Duruzu.Tools.Check;
 using Duruzu.Tools.Sounds;
+using Duruzu.Tools.Tests.Check;
 
 namespace Duruzu.Tools.Tests.Sounds;
 
 public sealed class ClipNamesCheckTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("duruzu-clips-").FullName;
-
-    void Write(string path, string text = "")
-    {
-        var full = Path.Combine(root, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, text);
-    }
+    readonly TempTree tree = new();
 
     List<string> Run()
     {
         var problems = new List<string>();
-        new ClipNamesCheck().Run(new CheckContext(Path.Combine(root, "assets")), problems);
+        new ClipNamesCheck().Run(new CheckContext(Path.Combine(tree.Root, "assets")), problems);
         return problems;
     }
 
     [Fact]
     public void Names_in_code_and_animations_must_be_clips_of_some_bundle()
     {
-        Write("assets/sounds/bgmresources_default/BGM_0.ogg");
-        Write("assets/sounds/seresources_default/OKSE.ogg");
-        Write("assets/sounds/seresources_fishing/MoveSE.ogg");
-        Write("src/Duruzu.Game/Shell/Title.cs", """
+        tree.Write("assets/sounds/bgmresources_default/BGM_0.ogg");
+        tree.Write("assets/sounds/seresources_default/OKSE.ogg");
+        tree.Write("assets/sounds/seresources_fishing/MoveSE.ogg");
+        tree.Write("src/Duruzu.Game/Shell/Title.cs", """
             Sound.playBGM("BGM_0");
             Sound.playSE("OKSE", 0);
             Sound.playSE("MoveSE", 30);
@@ -35,7 +29,7 @@ public sealed class ClipNamesCheckTests : IDisposable
             Sound.playSE("BGM_" + choice, 0);
             Sound.stopSE("TextSE");
             """);
-        Write("assets/animations/machine.json", """{ "userData": [{ "frame": 3, "text": "playSE(OKSE)" }, { "frame": 9, "text": "playSE(GachaDropSE)" }] }""");
+        tree.Write("assets/animations/machine.json", """{ "userData": [{ "frame": 3, "text": "playSE(OKSE)" }, { "frame": 9, "text": "playSE(GachaDropSE)" }] }""");
 
         var problems = Run();
         Assert.Equal(3, problems.Count);
@@ -47,11 +41,11 @@ public sealed class ClipNamesCheckTests : IDisposable
     [Fact]
     public void A_name_in_two_bundles_is_a_fault()
     {
-        Write("assets/sounds/seresources_default/CoinSE.ogg");
-        Write("assets/sounds/seresources_fishing/CoinSE.ogg");
+        tree.Write("assets/sounds/seresources_default/CoinSE.ogg");
+        tree.Write("assets/sounds/seresources_fishing/CoinSE.ogg");
         var problem = Assert.Single(Run());
         Assert.Contains("CoinSE is in more than one bundle", problem, StringComparison.Ordinal);
     }
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => tree.Dispose();
 }

@@ -56,7 +56,7 @@ public sealed class CollectiblePicturesCheck : ICheck
             if (sprite is null) { problems.Add($"{why}: picture {name} is missing from art/{atlas}"); continue; }
             if (sprite.Atlas != atlas) problems.Add($"{why}: picture {name} is in art/{sprite.Atlas}, not art/{atlas}");
             using var bitmap = rasterizer.Render(sprite, 1);
-            if (Painted(bitmap, bitmap.Width, bitmap.Height) < MinCoverage * bitmap.Width * bitmap.Height)
+            if (PictureChecks.Coverage(bitmap) < MinCoverage)
             {
                 problems.Add($"{why}: picture {name} is blank");
                 continue;
@@ -65,7 +65,7 @@ public sealed class CollectiblePicturesCheck : ICheck
             if (atlas is "acce" or "obje" or "visitors" && !TouchesBottom(bitmap))
                 problems.Add($"{why}: picture {name} does not reach its bottom edge");
             int cw = Math.Min(CellCorner, bitmap.Width), ch = Math.Min(CellCorner, bitmap.Height);
-            if (atlas == "acce" && Painted(bitmap, cw, ch) < MinCornerCoverage * cw * ch)
+            if (atlas == "acce" && PictureChecks.Coverage(bitmap, cw, ch) < MinCornerCoverage)
                 problems.Add($"{why}: picture {name} shows almost nothing in its top-left {CellCorner} × {CellCorner}, which its cell shows");
         }
     }
@@ -89,20 +89,10 @@ public sealed class CollectiblePicturesCheck : ICheck
                 yield return (AccessorySprite(acce), "acce", $"AcceData accessory {k}");
     }
 
-    /// <summary>Pixels with some paint in the top-left width × height of the picture.</summary>
-    static int Painted(SKBitmap bitmap, int width, int height)
-    {
-        int painted = 0;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-        return painted;
-    }
-
     static bool TouchesBottom(SKBitmap bitmap)
     {
         for (int x = 0; x < bitmap.Width; x++)
-            if (bitmap.GetPixel(x, bitmap.Height - 1).Alpha >= 32) return true;
+            if (bitmap.GetPixel(x, bitmap.Height - 1).Alpha >= PictureChecks.PaintedAlpha) return true;
         return false;
     }
 }

@@ -1,7 +1,6 @@
 using Duruzu.Desktop.Raster;
 using Duruzu.Engine.Assets;
 using Duruzu.Game.State;
-using SkiaSharp;
 
 namespace Duruzu.Tools.Check;
 
@@ -46,6 +45,4 @@ public sealed class CreaturePicturesCheck : ICheck
             }
         }
     }
-
-    /// <summary>The share of the pixels that are at least faintly painted.</summary>
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duruzu.Desktop.Raster;
 using Duruzu.Engine.Assets;
 using Duruzu.Game.State;
-using SkiaSharp;
 
 namespace Duruzu.Tools.Check;
 
@@ -71,6 +70,4 @@ public sealed class FishPicturesCheck : ICheck
             }
         }
     }
-
-    /// <summary>The share of the pixels that are at least faintly painted.</summary>
 }

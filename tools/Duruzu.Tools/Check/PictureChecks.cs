@@ -22,13 +22,16 @@ static class PictureChecks
         }
     }
 
-    /// <summary>The share of a bitmap's pixels that are clearly painted (alpha at least 32 of 255).</summary>
-    public static double Coverage(SKBitmap bitmap)
+    /// <summary>The alpha (of 255) from which a pixel counts as clearly painted.</summary>
+    public const byte PaintedAlpha = 32;
+
+    /// <summary>The share of the pixels in the top-left width × height of a bitmap (all of it unless given) that are clearly painted.</summary>
+    public static double Coverage(SKBitmap bitmap, int? width = null, int? height = null)
     {
-        int painted = 0;
-        for (int y = 0; y < bitmap.Height; y++)
-            for (int x = 0; x < bitmap.Width; x++)
-                if (bitmap.GetPixel(x, y).Alpha >= 32) painted++;
-        return (double)painted / (bitmap.Width * bitmap.Height);
+        int w = width ?? bitmap.Width, h = height ?? bitmap.Height, painted = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (bitmap.GetPixel(x, y).Alpha >= PaintedAlpha) painted++;
+        return (double)painted / (w * h);
     }
 }

@@ -19,10 +19,10 @@ static class VisitorDrawing
         Side(s, f, look);
         s.Close();
         s.Open("id=\"back\" data-only=\"-d -e\"");
-        Back(s, f, look);
+        FrontOrBack(s, f, look, View.Back);
         s.Close();
         s.Open("id=\"front\" data-only=\"-f -g\"");
-        Front(s, f, look);
+        FrontOrBack(s, f, look, View.Front);
         s.Close();
         return $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {N(f.W)} {N(f.H)}\" data-frames=\"{Frames}\">\n{s}</svg>\n";
     }
@@ -32,33 +32,21 @@ static class VisitorDrawing
         $"{l.Top.ToString().ToLowerInvariant()} and {l.Bottom.ToString().ToLowerInvariant()}" +
         (l.Item == Item.None ? "" : $", with {l.Item.ToString().ToLowerInvariant()}") + (l.Glasses ? ", glasses" : "");
 
-    static void Front(SvgText s, Figure f, Look l)
+    /// <summary>Seen from the front or from behind: the same figure, back to front, the head its face or its hair.</summary>
+    static void FrontOrBack(SvgText s, Figure f, Look l, View view)
     {
-        VisitorHair.BehindHead(s, f, l, View.Front);
-        VisitorItems.Behind(s, f, l, View.Front);
-        Legs(s, f, l, "-g");
+        bool front = view == View.Front;
+        VisitorHair.BehindHead(s, f, l, view);
+        VisitorItems.Behind(s, f, l, view);
+        Legs(s, f, l, front ? "-g" : "-e");
         Lower(s, f, l, f.Cx - f.Hw, f.Cx + f.Hw);
         Arms(s, f, l);
-        Torso(s, f, l, View.Front);
-        VisitorItems.OnBody(s, f, l, View.Front);
-        s.Circle(f.Cx, f.Hy, f.R, l.Skin);
-        FrontFace(s, f, l);
-        VisitorHair.OverHead(s, f, l, View.Front);
-        VisitorItems.InFront(s, f, l, View.Front);
-    }
-
-    static void Back(SvgText s, Figure f, Look l)
-    {
-        VisitorHair.BehindHead(s, f, l, View.Back);
-        VisitorItems.Behind(s, f, l, View.Back);
-        Legs(s, f, l, "-e");
-        Lower(s, f, l, f.Cx - f.Hw, f.Cx + f.Hw);
-        Arms(s, f, l);
-        Torso(s, f, l, View.Back);
-        VisitorItems.OnBody(s, f, l, View.Back);
-        s.Circle(f.Cx, f.Hy, f.R, l.Hair == Hair.Bald ? l.Skin : l.HairColor);
-        VisitorHair.OverHead(s, f, l, View.Back);
-        VisitorItems.InFront(s, f, l, View.Back);
+        Torso(s, f, l, view);
+        VisitorItems.OnBody(s, f, l, view);
+        s.Circle(f.Cx, f.Hy, f.R, front || l.Hair == Hair.Bald ? l.Skin : l.HairColor);
+        if (front) FrontFace(s, f, l);
+        VisitorHair.OverHead(s, f, l, view);
+        VisitorItems.InFront(s, f, l, view);
     }
 
     static void Side(SvgText s, Figure f, Look l)

@@ -36,6 +36,18 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
         status.StopMoneyFlg = false;
     }
 
+    /// <summary>
+    /// Marks seen the tutorials that the main screen's queue would otherwise open over a page by themselves: the unit
+    /// chart, the cleaner's introduction, the first capsule tutorial and the accessories' one.
+    /// </summary>
+    protected static void QueueTutorialsSeen(StatusManager status)
+    {
+        status.UnitTutFlg = 2;
+        status.CleanTutFlg = 1;
+        status.DXGachaTutorialFlg = 1;
+        status.AcceTutFlg = 1;
+    }
+
     /// <summary>What to open once the screen has settled.</summary>
     protected virtual void Settled(MainScene main) { }
 
@@ -65,7 +77,7 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
         if (WaitsForQueue)
         {
             StepUntil(world, () => !main.isPopNow && !main.TouchCover.ActiveSelf, 900);
-            for (int i = 0; i < 120; i++) world.Step();
+            Step(world, 120);
         }
         Settled(main);
     }
@@ -73,6 +85,18 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
     protected static void StepUntil(World world, Func<bool> done, int maxSteps)
     {
         for (int i = 0; i < maxSteps && !done(); i++) world.Step();
+    }
+
+    /// <summary>Runs the game on for a number of frames, so that what a page opened has moved on as far as it shows.</summary>
+    protected static void Step(World world, int frames)
+    {
+        for (int i = 0; i < frames; i++) world.Step();
+    }
+
+    /// <summary>Runs the game on for the seconds given, at 60 frames a second (a part frame counts whole).</summary>
+    protected static void Play(World world, float seconds)
+    {
+        for (int i = 0; i < seconds * 60; i++) world.Step();
     }
 }
 
@@ -120,7 +144,7 @@ public sealed class CoinGetGallery : AquariumGalleryScreen
     protected override void Settled(MainScene main)
     {
         HouchiPopTwiceGallery.Doubled(main).CloseWindow();
-        for (int i = 0; i < 30; i++) main.World.Step();
+        Step(main.World, 30);
     }
 }
 

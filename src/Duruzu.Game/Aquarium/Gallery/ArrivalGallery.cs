@@ -23,6 +23,6 @@ public sealed class NewArrivalGallery : AquariumGalleryScreen
     {
         var greeting = main.tc.newAnime!;
         StepUntil(main.World, () => greeting.Node.ActiveSelf, 900);
-        for (int i = 0; i < 120; i++) main.World.Step();
+        Step(main.World, 120);
     }
 }

@@ -27,9 +27,9 @@ public abstract class CleanerGalleryScreen : AquariumGalleryScreen
     {
         var pop = (CleanPop)main.cleanPop!;
         pop.ShowWindow();
-        for (int i = 0; i < 40; i++) main.World.Step();
+        Step(main.World, 40);
         pop.RewordCallback();
-        for (int i = 0; i < seconds * 60; i++) main.World.Step();
+        Play(main.World, seconds);
     }
 }
 

@@ -13,8 +13,8 @@ public sealed class ScreenEffectsGallery : AquariumGalleryScreen
         var wave = WaveEffect.Build(main.MovableItems, "Tank/UI");
         wave.Node.LocalPosition2 = new(-135, -80);
         // Past the start of the second layer; the ripple in its second frame.
-        for (int i = 0; i < 60 * 7; i++) main.World.Step();
+        Step(main.World, 60 * 7);
         wave.StartAnimation();
-        for (int i = 0; i < 18; i++) main.World.Step();
+        Step(main.World, 18);
     }
 }

@@ -15,10 +15,7 @@ public sealed class TankTapGallery : AquariumGalleryScreen
     protected override void Prepare(StatusManager status)
     {
         MidGame(status);
-        // The unit chart, the cleaner's first visit and the accessories' tutorial seen: none opens over the window.
-        status.UnitTutFlg = 2;
-        status.CleanTutFlg = 1;
-        status.AcceTutFlg = 1;
+        QueueTutorialsSeen(status);
     }
 
     protected override void Settled(MainScene main)

@@ -23,7 +23,7 @@ public sealed partial class BaseUIManager
     public Node GachaButton_Mini = null!, GachaButton_DX = null!, ShowOffObj = null!, ShowOnObj = null!, MainMoneyObj = null!;
     public Node FishingButton = null!, GachaButton = null!, BusButton = null!, CollectionButton = null!, CleanButton = null!;
     public Node GachaGuage = null!, GachaGuage_Bar = null!;
-    public Label MoneyText = null!, PerSText = null!, SMoneyText = null!, ChicketText = null!, DiaText = null!;
+    public Label MainMoneyDisplay_MoneyText = null!, MainMoneyDisplay_PerSText = null!, SubMoneyDisplay_MoneyText = null!, ChicketDisplay_MoneyText = null!, DiaDisplay_MoneyText = null!;
     public ShowGacha.FiverAnime fiverAnime = null!;
 
     public static BaseUIManager Build(Node ui, MainScene main)
@@ -65,11 +65,11 @@ public sealed partial class BaseUIManager
         // below the money's number and left of the gems, so it never covers a figure.
         fiverAnime.Node.At(140, -68).Scaled(0.85f).Hidden();
         MainMoneyObj.With(money, perS, fiverAnime.Node);
-        MoneyText = TextOf(money);
-        PerSText = perS.Require<Label>();
-        SMoneyText = TextOf(hearts);
-        ChicketText = TextOf(tickets);
-        DiaText = TextOf(gems);
+        MainMoneyDisplay_MoneyText = TextOf(money);
+        MainMoneyDisplay_PerSText = perS.Require<Label>();
+        SubMoneyDisplay_MoneyText = TextOf(hearts);
+        ChicketDisplay_MoneyText = TextOf(tickets);
+        DiaDisplay_MoneyText = TextOf(gems);
 
         ShowOffObj = Kit.Group("ShowOffObj", 640, 1120);
         ShowOffObj.Add<OpacityGroup>();

@@ -20,16 +20,23 @@ public sealed partial class MainScene
     [
         (uiMng.CameraButton, _ => OnShareButton()),
         (uiMng.BusButton, _ => OnBusButton()),
-        (uiMng.GachaButton, _ => Open(gachaPop)),
+        (uiMng.GachaButton, _ => OnGachaButton()),
         (uiMng.AchievementButton, _ => Open(achievementPop)),
         (uiMng.SettingButton, _ => Open(settingPop)),
         (uiMng.FishingButton, _ => ToFishingScene()),
         (uiMng.ListButton, _ => Open(ugMng)),
-        (uiMng.JishaButton, _ => AdManager.Instance._start_jishaWall(null)),
+        (uiMng.JishaButton, _ => OnJishaButton()),
         (uiMng.CollectionButton, _ => collectionPop?.ShowWindow()),
         (uiMng.CleanButton, _ => cleanPop?.ShowWindow()),
-        (uiMng.AcceButton, _ => accePop?.ShowWindow()),
+        (uiMng.AcceButton, _ => OnAcceButton()),
     ];
+
+    void OnGachaButton() => Open(gachaPop);
+
+    /// <summary>The maker's app wall, on the scene's ad layer.</summary>
+    void OnJishaButton() => AdManager.Instance._start_jishaWall(null);
+
+    void OnAcceButton() => accePop?.ShowWindow();
 
     /// <summary>The bus is told today's reward before it opens; before the state is taken nothing opens.</summary>
     void OnBusButton()

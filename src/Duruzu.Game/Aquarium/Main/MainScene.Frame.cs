@@ -112,12 +112,12 @@ public sealed partial class MainScene
         {
             double value = s.money;
             if (s.PERSEC_MONEY == 1000) value = Math.Round(value / 1000, MidpointRounding.ToEven) * 1000;
-            uiMng.MoneyText.Text = MainMoneyText(MyUtil.getMoneyFormatL5(value));
+            uiMng.MainMoneyDisplay_MoneyText.Text = MainMoneyText(MyUtil.getMoneyFormatL5(value));
         }
-        if (animeSec2 == -1) uiMng.PerSText.Text = PerSecText(MyUtil.getMoneyFormatL5(ShownPerSec(s)));
-        if (animeStartSMoney == -1) uiMng.SMoneyText.Text = s.smoney.ToString(CultureInfo.InvariantCulture);
-        uiMng.ChicketText.Text = Capped(s.chicket);
-        uiMng.DiaText.Text = Capped(s.gem);
+        if (animeSec2 == -1) uiMng.MainMoneyDisplay_PerSText.Text = PerSecText(MyUtil.getMoneyFormatL5(ShownPerSec(s)));
+        if (animeStartSMoney == -1) uiMng.SubMoneyDisplay_MoneyText.Text = s.smoney.ToString(CultureInfo.InvariantCulture);
+        uiMng.ChicketDisplay_MoneyText.Text = Capped(s.chicket);
+        uiMng.DiaDisplay_MoneyText.Text = Capped(s.gem);
     }
 
     static double ShownPerSec(StatusManager s) => s.PERSEC_MONEY * (s.isShowNow ? s.curShowBonus : 1);
@@ -166,12 +166,12 @@ public sealed partial class MainScene
         if (animeStartMoney != -1)
         {
             if (s.money <= animeStartMoney) animeStartMoney = -1;
-            else uiMng.MoneyText.Text = MainMoneyText(MyUtil.getMoneyFormatL5(animeStartMoney + (s.money - animeStartMoney) * animeSec));
+            else uiMng.MainMoneyDisplay_MoneyText.Text = MainMoneyText(MyUtil.getMoneyFormatL5(animeStartMoney + (s.money - animeStartMoney) * animeSec));
         }
         if (animeStartSMoney != -1)
         {
             if (animeStartSMoney < s.smoney)
-                uiMng.SMoneyText.Text = ((int)(animeStartSMoney + (s.smoney - animeStartSMoney) * animeSec)).ToString(CultureInfo.InvariantCulture);
+                uiMng.SubMoneyDisplay_MoneyText.Text = ((int)(animeStartSMoney + (s.smoney - animeStartSMoney) * animeSec)).ToString(CultureInfo.InvariantCulture);
             else animeStartSMoney = -1;
         }
     }
@@ -188,7 +188,7 @@ public sealed partial class MainScene
         animeSec2 += World.Time.DeltaTime;
         if (animeSec2 >= 1) { animeSec2 = -1; return; }
         double target = sm!.PERSEC_MONEY * sm.curShowBonus;
-        uiMng.PerSText.Text = PerSecText(MyUtil.getMoneyFormatL5(animeStartPerS + (target - animeStartPerS) * animeSec2));
+        uiMng.MainMoneyDisplay_PerSText.Text = PerSecText(MyUtil.getMoneyFormatL5(animeStartPerS + (target - animeStartPerS) * animeSec2));
     }
 
     /// <summary>The completion window opens 2 s after the last call, outside the queue.</summary>

@@ -19,10 +19,6 @@ public sealed partial class AccePop : PopWindow
     /// <summary>Column x of the cells, from the left.</summary>
     public static readonly float[] posXs = [-246, -123, 0, 123, 246];
 
-    /// <summary>Cells enter from this far left of their column.</summary>
-    const float SlideIn = 20;
-    const float CellFade = 0.25f;
-
     public AcceThumbnail[] acceThumbnails = [];
     public AcceSubPop subPop = null!;
     public AcceGetPop getPop = null!;
@@ -33,6 +29,8 @@ public sealed partial class AccePop : PopWindow
     public int curPage, pageMax;
     public int indexMax = -1;
     Sequence? pageChangeSeq;
+
+    Node[] Cells => [.. acceThumbnails.Select(c => c.Node)];
 
     bool FromManagement => BTChangePop.IsManagementOpen(ugwMng);
 
@@ -79,16 +77,7 @@ public sealed partial class AccePop : PopWindow
         var ground = PopAnimation.Group(BG);
         ground.Alpha = 0;
         var seq = Pop.Sequence().Insert(0, ground.FadeTo(1, 0.4f));
-        for (int i = 0; i < acceThumbnails.Length; i++)
-        {
-            var cell = acceThumbnails[i];
-            var group = PopAnimation.Group(cell.Node);
-            group.Alpha = 0;
-            float x = posXs[i % 5];
-            cell.Node.X = x - SlideIn;
-            float at = 0.4f + 0.05f * i;
-            seq.Insert(at, group.FadeTo(1, CellFade, Ease.Linear)).Insert(at, cell.Node.MoveXTo(x, CellFade, Ease.Linear));
-        }
+        CellPage.Enter(seq, Cells, posXs, 0.4f);
         seq.OnComplete(() => isPopAnimationNow = false);
     }
 
@@ -99,24 +88,7 @@ public sealed partial class AccePop : PopWindow
         curPage = page;
         CurPageText.Text = page.ToString(System.Globalization.CultureInfo.InvariantCulture);
         pageChangeSeq = Pop.Sequence();
-        for (int i = 0; i < acceThumbnails.Length; i++)
-        {
-            var cell = acceThumbnails[i];
-            var group = PopAnimation.Group(cell.Node);
-            int index = (page - 1) * 10 + i + 1;
-            if (!cell.Node.ActiveSelf) group.Alpha = 0;
-            bool shown = index <= indexMax;
-            cell.Node.SetActive(shown);
-            float x = posXs[i % 5];
-            pageChangeSeq.Insert(0, group.FadeTo(0, CellFade, Ease.Linear).OnComplete(() =>
-            {
-                if (!shown) return;
-                cell.SetIndex(index);
-                cell.Node.X = x - SlideIn;
-            }));
-            float at = 0.3f + 0.05f * i;
-            pageChangeSeq.Insert(at, group.FadeTo(1, CellFade, Ease.Linear)).Insert(at, cell.Node.MoveXTo(x, CellFade, Ease.Linear));
-        }
+        CellPage.Turn(pageChangeSeq, Cells, posXs, (page - 1) * 10 + 1, indexMax, (i, index) => acceThumbnails[i].SetIndex(index));
         LeftButton.SetActive(page != 1);
         RightButton.SetActive(page != pageMax);
     }

@@ -28,12 +28,7 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         else status.LoadDataByString();
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
-        // Seen already: the accessory tutorial would otherwise open over the tank.
-        status.AcceTutFlg = 1;
-        // And the unit chart, the cleaner's introduction and the first capsule tutorial, which the queue opens next.
-        status.UnitTutFlg = 2;
-        status.CleanTutFlg = 1;
-        status.DXGachaTutorialFlg = 1;
+        QueueTutorialsSeen(status);
         status.SetAcceType(1, 1);
         status.SetAcceType(2, 0);
         status.SetAcceType(3, 2);
@@ -49,7 +44,7 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
         tank.SetMainFish(MainKind);
         Opened(tank);
         var world = tank.World;
-        for (int i = 0; i < PlaySeconds * 60; i++) world.Step();
+        Play(world, PlaySeconds);
     }
 
     /// <summary>What to show over the tank once its theme is on.</summary>
@@ -89,7 +84,7 @@ public sealed class PresentPopGallery : BigTankGalleryScreen
     protected override void Opened(BigTankManager tank)
     {
         tank.presentBox.SetEnable();
-        for (int i = 0; i < 150; i++) tank.World.Step();
+        Step(tank.World, 150);
         tank.presentPop.SetSMoney(StatusManager.Instance.GetBonusSmoneyValue());
         tank.presentPop.ShowWindow();
     }
@@ -107,7 +102,7 @@ public sealed class PresentBoxOpenGallery : BigTankGalleryScreen
     protected override void Opened(BigTankManager tank)
     {
         tank.presentBox.SetEnable();
-        for (int i = 0; i < 150; i++) tank.World.Step();
+        Step(tank.World, 150);
         tank.presentBox.SetOpenAnimation();
     }
 }

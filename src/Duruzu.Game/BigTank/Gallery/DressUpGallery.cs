@@ -28,11 +28,6 @@ public abstract class DressUpGalleryScreen : BigTankGalleryScreen
     protected override void Opened(BigTankManager tank) => Open(tank);
 
     protected abstract void Open(BigTankManager tank);
-
-    protected static void Play(BigTankManager tank, float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++) tank.World.Step();
-    }
 }
 
 /// <summary>The dress-up window with a creature picked in each picker and a sub fish chosen.</summary>
@@ -94,7 +89,7 @@ public sealed class SubSelectGallery : DressUpGalleryScreen
     {
         var dress = Shop.bTChangePop;
         dress.ShowWindow();
-        Play(tank, 1);
+        Play(tank.World, 1);
         dress.ShowSubMiniSelectPop(1);
     }
 }
@@ -107,7 +102,7 @@ public sealed class AcceSelectGallery : DressUpGalleryScreen
     {
         var dress = Shop.bTChangePop;
         dress.ShowWindow();
-        Play(tank, 1);
+        Play(tank.World, 1);
         dress.acceSelectPop.SetIndex(1);
         dress.acceSelectPop.ShowWindow();
     }
@@ -128,7 +123,7 @@ public sealed class AccePopLastPageGallery : DressUpGalleryScreen
     protected override void Open(BigTankManager tank)
     {
         Shop.ShowWindow();
-        Play(tank, 1.5f);
+        Play(tank.World, 1.5f);
         Shop.SetPageData(Shop.pageMax);
     }
 }
@@ -138,7 +133,7 @@ public abstract class AcceDetailGallery(bool locked) : DressUpGalleryScreen
     protected override void Open(BigTankManager tank)
     {
         Shop.ShowWindow();
-        Play(tank, 1.5f);
+        Play(tank.World, 1.5f);
         int index = Enumerable.Range(1, Pro.ACCE_NUM).FirstOrDefault(i =>
             StatusManager.Instance.GetAcceStat(i) < 1 && (AcceLook.Row(i).GetCondi() > StatusManager.Instance.GetFishFindNum()) == locked);
         // A save with every species found has no locked accessory left: its page shows the shop alone.
@@ -166,10 +161,10 @@ public sealed class AcceArrivalGallery : DressUpGalleryScreen
     protected override void Open(BigTankManager tank)
     {
         Shop.ShowWindow();
-        Play(tank, 1.5f);
+        Play(tank.World, 1.5f);
         Shop.getPop.SetData(7);
         Shop.getPop.ShowWindow();
-        Play(tank, 4);
+        Play(tank.World, 4);
     }
 }
 
@@ -184,7 +179,7 @@ public sealed class AcceArrivalBoxGallery : DressUpGalleryScreen
         Shop.getPop.SetData(7);
         Shop.getPop.ShowWindow();
         // With the page's own 1.5 s after it: 1.75 s into the delivery, the box open and the item rising.
-        Play(tank, 0.75f);
+        Play(tank.World, 0.75f);
     }
 }
 
@@ -204,7 +199,7 @@ public sealed class BigTankTabGallery : DressUpGalleryScreen
     {
         var ug = (UpGradeWindowMng)Main.ugMng!;
         ug.ShowWindow();
-        Play(tank, 1);
+        Play(tank.World, 1);
         ug.SetMainTab(2);
     }
 }

@@ -65,7 +65,7 @@ public sealed class CollectionPop : PopWindow
         foreach (var b in new[] { LeftButton, RightButton, CloseButton }) MyClickManager.Instance.removeEventListener(MouseEventType.CLICK, b);
     }
 
-    static OpacityGroup Fade(ColThumbnail card) => card.Node.Require<OpacityGroup>();
+    Node[] Cards => [.. colThumbnails.Select(c => c.Node)];
 
     /// <summary>Opens at page 1: the ground fades in, then the cards drift in left to right, top to bottom, 0.05 s apart.</summary>
     public override void ShowWindow()
@@ -87,14 +87,7 @@ public sealed class CollectionPop : PopWindow
         var ground = PopAnimation.Group(BG);
         ground.Alpha = 0;
         var seq = World.Tweens.Sequence(this).Insert(0, ground.FadeTo(1, 0.4f));
-        for (int i = 0; i < colThumbnails.Length; i++)
-        {
-            var card = colThumbnails[i];
-            Fade(card).Alpha = 0;
-            card.Node.X = posXs[i % 3] - 20;
-            float at = 0.4f + 0.05f * i;
-            seq.Insert(at, Fade(card).FadeTo(1, 0.25f, Ease.Linear)).Insert(at, card.Node.MoveXTo(posXs[i % 3], 0.25f, Ease.Linear));
-        }
+        CellPage.Enter(seq, Cards, posXs, 0.4f);
         seq.OnComplete(() => isPopAnimationNow = false);
     }
 
@@ -106,23 +99,7 @@ public sealed class CollectionPop : PopWindow
         curPage = page;
         CurPageText.Text = page.ToString(System.Globalization.CultureInfo.InvariantCulture);
         pageChangeSeq = World.Tweens.Sequence(this);
-        for (int i = 0; i < colThumbnails.Length; i++)
-        {
-            var card = colThumbnails[i];
-            int entry = (page - 1) * CardsPerPage + i + 1;
-            if (!card.Node.ActiveSelf) Fade(card).Alpha = 0;
-            bool shown = entry <= indexMax;
-            card.Node.SetActive(shown);
-            float x = posXs[i % 3];
-            pageChangeSeq.Insert(0, Fade(card).FadeTo(0, 0.25f, Ease.Linear).OnComplete(() =>
-            {
-                if (!shown) return;
-                card.SetIndex(entry);
-                card.Node.X = x - 20;
-            }));
-            float at = 0.3f + 0.05f * i;
-            pageChangeSeq.Insert(at, Fade(card).FadeTo(1, 0.25f, Ease.Linear)).Insert(at, card.Node.MoveXTo(x, 0.25f, Ease.Linear));
-        }
+        CellPage.Turn(pageChangeSeq, Cards, posXs, (page - 1) * CardsPerPage + 1, indexMax, (i, entry) => colThumbnails[i].SetIndex(entry));
         LeftButton.SetActive(page != 1);
         RightButton.SetActive(page != pageMax);
     }

@@ -54,7 +54,9 @@ public sealed partial class CompPop
     }
 
     /// <summary>Before the first frame: six fish a row, 200 apart; the upper row faces right and swims right.</summary>
-    protected override void onStarted()
+    protected override void onStarted() => CreateFishes();
+
+    void CreateFishes()
     {
         for (int i = 0; i < FISH_NUM; i++) fishList1.Add(MakeFish(FishArea1, i * 200 - 600, mirrored: true));
         for (int j = 0; j < FISH_NUM; j++) fishList2.Add(MakeFish(FishArea2, 600 - j * 200, mirrored: false));

@@ -160,6 +160,12 @@ public sealed partial class CompPop : PopWindow
         if (isPopAnimationNow || shareFlg) return;
         shareFlg = true;
         UIs.SetActive(false);
+        RecordFrame();
+    }
+
+    /// <summary>Takes the screen at the end of the frame and hands the picture to the share window.</summary>
+    void RecordFrame()
+    {
         ScreenCapture.Take(World, (_, _, scaled) =>
         {
             if (scaled is not null) sharePop.SetImage(scaled, false);

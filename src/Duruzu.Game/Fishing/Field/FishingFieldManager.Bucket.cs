@@ -92,6 +92,12 @@ public sealed partial class FishingFieldManager
         boatAnimeSeq = World.Tweens.Sequence(this);
         boatAnimeSeq.Append(Rod.MoveXTo(target, Math.Abs(target - x) / 150, Ease.Linear)).OnComplete(StopBoatMoveAnime);
         SoundManager.Instance.playSE("MoveSE", 30);
+        SetOarAnime();
+    }
+
+    /// <summary>The oar swings out to 33° in 0.6 s and back in 0.4 s, over and over, while the boat moves.</summary>
+    void SetOarAnime()
+    {
         OrlRotateObj.LocalAngle = 0;
         oarAnimeSeq = World.Tweens.Sequence(this);
         oarAnimeSeq.Append(OrlRotateObj.RotateTo(33, 0.6f, Ease.Linear)).Append(OrlRotateObj.RotateTo(0, 0.4f, Ease.Linear)).Repeat();

@@ -18,11 +18,6 @@ public abstract class BookGallery : AquariumGalleryScreen
         status.SetFishSize(2, 6);
         for (int c = 1; c <= 3; c++) status.setBCharStock(c, 1);
     }
-
-    protected static void Step(MainScene main, int frames)
-    {
-        for (int i = 0; i < frames; i++) main.World.Step();
-    }
 }
 
 public sealed class BookFirstPageGallery : BookGallery
@@ -41,7 +36,7 @@ public sealed class BookLastPageGallery : BookGallery
     {
         var book = (CollectionPop)main.collectionPop!;
         book.ShowWindow();
-        Step(main, 90);
+        Step(main.World, 90);
         book.SetPageData(book.pageMax);
     }
 }
@@ -55,7 +50,7 @@ public abstract class BookDetailGalleryBase : BookGallery
     {
         var book = (CollectionPop)main.collectionPop!;
         book.ShowWindow();
-        Step(main, 90);
+        Step(main.World, 90);
         book.detailPop.SetIndex(Entry);
         book.detailPop.ShowWindow();
     }
@@ -94,7 +89,7 @@ public sealed class EndingGallery : AquariumGalleryScreen
     protected override void Settled(MainScene main)
     {
         var ending = (CompPop)main.compPop!;
-        for (int i = 0; i < 1800 && !(ending.UIs.ActiveSelf && !ending.isPopAnimationNow); i++) main.World.Step();
+        StepUntil(main.World, () => ending.UIs.ActiveSelf && !ending.isPopAnimationNow, 1800);
     }
 }
 
@@ -113,6 +108,6 @@ public sealed class EndingTypingGallery : AquariumGalleryScreen
     {
         MainEngine.Instance.statusManager.CompFlg = 1;
         main.compPop!.ShowWindow();
-        for (int i = 0; i < 330; i++) main.World.Step();
+        Step(main.World, 330);
     }
 }

@@ -1,36 +1,21 @@
 using Duruzu.Engine;
-using Duruzu.Engine.Drawing;
-using Duruzu.Engine.Hosting;
-using Duruzu.Game.Shell;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Management;
 
 /// <summary>The bus window over the title, offering the bus of an aquarium earning 100 a second (504,000).</summary>
-public sealed class BusGallery : IGalleryScreen
+public sealed class BusGallery : ManageGallery
 {
-    public string Name => "management-bus";
-    public int Steps => 200;
+    public override string Name => "management-bus";
+    public override int Steps => 200;
 
-    public void Build(World world)
+    /// <summary>The window is given its amount; the state behind it stays the title's.</summary>
+    protected override void Seed(StatusManager sm) { }
+
+    protected override void Arrange(Node canvas, StatusManager sm)
     {
-        new DuruzuGame().Start(world, GameLaunch.Default);
-        world.CreateNode("BusGalleryStage").Add<Stage>();
-    }
-
-    sealed class Stage : Component
-    {
-        bool built;
-
-        protected override void onFrame()
-        {
-            if (built || SceneController.Instance.checkStartUp < 1) return;
-            built = true;
-            var canvas = World.CreateNode("BusCanvas");
-            canvas.Add<Canvas>().SortingLayer = "Pop";
-            canvas.Add<UiRect>().Size = new(640, 1136);
-            var pop = BusPop.Build(canvas);
-            pop.SetMoney(504_000);
-            pop.ShowWindow();
-        }
+        var pop = BusPop.Build(canvas);
+        pop.SetMoney(504_000);
+        pop.ShowWindow();
     }
 }

@@ -63,7 +63,7 @@ public abstract class LoginBonusPageGallery : AquariumGalleryScreen
         Shell.MainEngine.Instance.statusManager.LastLogboDay = LastDay;
         var pop = (LogBoPop)main.logBoPop!;
         pop.ShowWindow();
-        for (int i = 0; i < 150; i++) main.World.Step();
+        Step(main.World, 150);
         Then(pop);
     }
 }

@@ -1,7 +1,5 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
-using Duruzu.Engine.Hosting;
-using Duruzu.Game.Shell;
 using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
@@ -11,68 +9,52 @@ namespace Duruzu.Game.Management;
 /// The four level-up controls over the title in a save halfway through: the heads-up widget, species rows (one
 /// affordable, one short of money, one at the cap), a tank row's species line and the tank window's species tab.
 /// </summary>
-public sealed class LevelUpGallery : IGalleryScreen
+public sealed class LevelUpGallery : ManageGallery
 {
-    public string Name => "management-levelup";
-    public int Steps => 240;
+    public override string Name => "management-levelup";
 
-    public void Build(World world)
+    /// <summary>The game the title loaded, with five species owned at chosen levels, and money for a few level-ups.</summary>
+    protected override void Seed(StatusManager sm)
     {
-        new DuruzuGame().Start(world, GameLaunch.Default);
-        world.CreateNode("LevelUpGalleryStage").Add<Stage>();
+        (int Fish, int Level, int Count)[] owned = [(1, 42, 12), (2, 18, 7), (11, 100, 3), (23, 9, 123), (57, 3, 1)];
+        foreach (var (fish, level, count) in owned)
+        {
+            sm.setCharStock(fish, count);
+            sm.setCharSteps(fish, level);
+        }
+        sm.money = Pro.Instance.charDatas.getData(2).getCost(19) * 3;
     }
 
-    /// <summary>Builds once the saved state is loaded (the start-up gate has let the title in).</summary>
-    sealed class Stage : Component
+    protected override void Arrange(Node canvas, StatusManager sm)
     {
-        bool built;
+        canvas.With(Kit.Sliced("panel", 620, 1080, "Panel").At(0, 0));
+        var hud = Kit.Group("Hud", 440, 56).At(-92, 470);
+        hud.SetParent(canvas, keepWorldPose: false);
+        UpGradeUI.Build(hud);
 
-        protected override void onFrame()
+        var list = Kit.Group("List", 600, 400).At(0, 250);
+        list.SetParent(canvas, keepWorldPose: false);
+        var source = new Fixed([1, 23, 11]);
+        for (int i = 0; i < 3; i++)
         {
-            if (built || SceneController.Instance.checkStartUp < 1) return;
-            built = true;
-            var sm = MainEngine.Instance.statusManager;
-            (int Fish, int Level, int Count)[] owned = [(1, 42, 12), (2, 18, 7), (11, 100, 3), (23, 9, 123), (57, 3, 1)];
-            foreach (var (fish, level, count) in owned)
-            {
-                sm.setCharStock(fish, count);
-                sm.setCharSteps(fish, level);
-            }
-            sm.money = Pro.Instance.charDatas.getData(2).getCost(19) * 3;
-
-            var canvas = World.CreateNode("ManageCanvas");
-            var c = canvas.Add<Canvas>();
-            c.SortingLayer = "Pop";
-            canvas.Add<UiRect>().Size = new(640, 1136);
-            canvas.With(Kit.Sliced("panel", 620, 1080, "Panel").At(0, 0));
-            var hud = Kit.Group("Hud", 440, 56).At(-92, 470);
-            hud.SetParent(canvas, keepWorldPose: false);
-            UpGradeUI.Build(hud);
-
-            var list = Kit.Group("List", 600, 400).At(0, 250);
-            list.SetParent(canvas, keepWorldPose: false);
-            var source = new Fixed([1, 23, 11]);
-            for (int i = 0; i < 3; i++)
-            {
-                var row = CharaManageItem.Build(list);
-                row.Node.Y = 200 - i * 130; // rows hang from their top edge
-                row.charaList = source;
-                row.OnUpdateData(i + 1, 3);
-            }
-
-            var tankRow = Kit.Sliced("plate_light", 600, 150, "TankRow").At(0, -60);
-            tankRow.SetParent(canvas, keepWorldPose: false);
-            for (int i = 0; i < 2; i++)
-            {
-                var item = TankFishItem.Build(tankRow);
-                item.Node.Y = 34 - i * 68;
-                item.SetFishType(i == 0 ? 2 : 57);
-            }
-
-            var tab = FishTabDisplay.Build(canvas);
-            tab.Node.Y = -320;
-            tab.SetFishList([23, 2]);
+            var row = CharaManageItem.Build(list);
+            row.Node.Y = 200 - i * 130; // rows hang from their top edge
+            row.charaList = source;
+            row.OnUpdateData(i + 1, 3);
         }
+
+        var tankRow = Kit.Sliced("plate_light", 600, 150, "TankRow").At(0, -60);
+        tankRow.SetParent(canvas, keepWorldPose: false);
+        for (int i = 0; i < 2; i++)
+        {
+            var item = TankFishItem.Build(tankRow);
+            item.Node.Y = 34 - i * 68;
+            item.SetFishType(i == 0 ? 2 : 57);
+        }
+
+        var tab = FishTabDisplay.Build(canvas);
+        tab.Node.Y = -320;
+        tab.SetFishList([23, 2]);
     }
 
     sealed class Fixed(int[] species) : IFishIndexSource

@@ -18,12 +18,6 @@ public abstract class SouvenirGalleryScreen : AquariumGalleryScreen
         status.SetBonusItemFav(15, 1);
         status.money = Pro.Instance.bonusItems[26]!.GetRelCost() * 1.5;
     }
-
-    /// <summary>Runs the screen on for a while, so that a staged window has finished its entrance.</summary>
-    protected static void Run(MainScene main, int steps)
-    {
-        for (int i = 0; i < steps; i++) main.World.Step();
-    }
 }
 
 public sealed class SouvenirTabGallery : SouvenirGalleryScreen
@@ -34,7 +28,7 @@ public sealed class SouvenirTabGallery : SouvenirGalleryScreen
     {
         var window = (UpGradeWindowMng)main.ugMng!;
         window.ShowWindow();
-        Run(main, 40);
+        Step(main.World, 40);
         window.SetMainTab(3);
     }
 }
@@ -60,7 +54,7 @@ public sealed class SouvenirResultGallery : SouvenirGalleryScreen
         var pop = ((OmiyageRelPop)main.omiyageRelPop!).getPop;
         pop.SetItemIndex(8);
         pop.ShowWindow();
-        Run(main, 160);
+        Step(main.World, 160);
     }
 }
 
@@ -73,6 +67,6 @@ public sealed class SouvenirRacksGallery : SouvenirGalleryScreen
     {
         // The hall scrolled to its end, where the entrance shows above the lower bar.
         if (main.World.FindObject<Shell.Lists.Scroll>() is { } scroll) main.MovableItems.Y = scroll.MAX_Y;
-        Run(main, 30);
+        Step(main.World, 30);
     }
 }

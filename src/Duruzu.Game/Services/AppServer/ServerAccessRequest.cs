@@ -79,7 +79,7 @@ public sealed class ServerAccessRequest : Component
             return;
         }
         var reply = ServerReply.Parse(text);
-        var result = reply is null ? null : ServerReply.ResultOf(Api, reply);
+        var result = reply is null ? null : ServerReply.GetApiResultFromResponse(Api, reply);
         if (reply is null || result is null)
         {
             World.Log.Error(LOG_TAG + " 読めないレスポンス: " + text);

@@ -46,7 +46,7 @@ public static class ServerReply
     }
 
     /// <summary>The result code of a reply; null for a "result" outside the four codes.</summary>
-    public static ApiResult? ResultOf(ServerAccessManager.Api api, IReadOnlyDictionary<string, string> reply)
+    public static ApiResult? GetApiResultFromResponse(ServerAccessManager.Api api, IReadOnlyDictionary<string, string> reply)
     {
         if (api == ServerAccessManager.Api.GetServerTime) return ApiResult.Success;
         if (!reply.TryGetValue("result", out var code)) return ApiResult.InvalidResponse;

@@ -57,7 +57,7 @@ public sealed partial class GachaPop : PopWindow
     (Node Node, Action<MouseEvent> Handler)[] Listeners() =>
     [
         (CloseButton, OnCloseButton), (PlayButton, OnPlayButton), (PlayButton_DX, OnPlayButton),
-        (MiniGacha_Click, OnTouchMiniGacha), (DxGacha_Click, OnTouchDxGacha), (DetailButton, _ => gachaDetailPop.ShowWindow()),
+        (MiniGacha_Click, OnTouchMiniGacha), (DxGacha_Click, OnTouchDxGacha), (DetailButton, OnDetailButton),
         (ShareButton, OnShareButton), (NewPop_CloseButton, _ => OnNewPop_CloseButton()), (NewPop_ShareButton, OnNewPop_ShareButton),
         (ChicketGetButton, OnChicketGetButton),
     ];
@@ -113,6 +113,8 @@ public sealed partial class GachaPop : PopWindow
         // The creature swims over the window; it comes back when the share window starts closing.
         DX_Hontai_Anime_New2.SetActive(false);
     }
+
+    void OnDetailButton(MouseEvent e) => gachaDetailPop.ShowWindow();
 
     void OnNewPop_ShareButton(MouseEvent e) => World.Log.Info("OnNewPop_ShareButton");
 

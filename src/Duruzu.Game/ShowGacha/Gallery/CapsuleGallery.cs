@@ -17,15 +17,9 @@ public abstract class CapsuleGalleryScreen : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager s)
     {
-        s.LoadDataByString();
-        s.setTutorialFlg(2);
-        s.StopMoneyFlg = false;
+        MidGame(s);
+        QueueTutorialsSeen(s);
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
-        s.DXGachaTutorialFlg = 1;
-        s.AcceTutFlg = 1;
-        // The unit chart and the cleaner's introduction seen, so that neither opens under the capsule screen.
-        s.UnitTutFlg = 2;
-        s.CleanTutFlg = 1;
         s.chicket = 12;
         s.gachaCnt = 3;
         for (int k = 1; k <= Pro.BFISH_NUM; k++) s.setBCharStock(k, k == 1 ? 1 : 0);
@@ -36,20 +30,15 @@ public abstract class CapsuleGalleryScreen : AquariumGalleryScreen
     {
         var pop = (GachaPop)main.gachaPop!;
         pop.ShowWindow();
-        Run(main.World, 40);
+        Step(main.World, 40);
         Act(pop, main.World);
-    }
-
-    protected static void Run(World world, int n)
-    {
-        for (int i = 0; i < n; i++) world.Step();
     }
 
     /// <summary>Sends a button its click, as the click manager does for a tap on it.</summary>
     protected static void Press(Node button, World world)
     {
         Shell.Input.MyClickManager.Instance.__onClick(button);
-        Run(world, 1);
+        Step(world, 1);
     }
 }
 
@@ -124,7 +113,7 @@ public sealed class CapsuleDxNewGallery : CapsuleGalleryScreen
 {
     public override string Name => "capsule-dx-new";
     protected override void Seed(StatusManager s) => s.setBCharStock(1, 0);
-    protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); Run(world, 500); }
+    protected override void Act(GachaPop pop, World world) { Press(pop.DxGacha_Click, world); Press(pop.PlayButton_DX, world); Step(world, 500); }
 }
 
 /// <summary>
@@ -177,7 +166,7 @@ public sealed class CapsuleTicketPaidGallery : CapsuleGalleryScreen
     {
         Press(pop.DxGacha_Click, world);
         Press(pop.ChicketGetButton, world);
-        Run(world, 30);
+        Step(world, 30);
         pop.chicketADPop.RewordCallback();
     }
 }
@@ -189,21 +178,16 @@ public sealed class CapsuleTutorialGallery : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager s)
     {
-        s.LoadDataByString();
-        s.setTutorialFlg(2);
-        s.StopMoneyFlg = false;
+        MidGame(s);
+        QueueTutorialsSeen(s);
         s.isBigTankEnable = true;
-        s.DXGachaTutorialFlg = 1;
-        s.AcceTutFlg = 1;
-        s.UnitTutFlg = 2;
-        s.CleanTutFlg = 1;
     }
 
     protected override void Settled(MainScene main)
     {
         var pop = (GachaTutorialPop)main.gachaTutorialPop!;
         pop.ShowWindow();
-        for (int i = 0; i < 120; i++) main.World.Step();
+        Step(main.World, 120);
         pop.InitMessageText(1);
     }
 }
@@ -217,7 +201,7 @@ public sealed class CapsuleTutorial2Gallery : CapsuleGalleryScreen
     {
         pop.CloseWindow();
         pop.gachaTutorial2Pop.ShowWindow();
-        Run(world, 60 * 5);
+        Step(world, 60 * 5);
         pop.gachaTutorial2Pop.InitMessageText(1);
     }
 }

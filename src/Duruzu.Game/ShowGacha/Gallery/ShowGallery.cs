@@ -13,16 +13,10 @@ public abstract class ShowGalleryScreen : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        status.LoadDataByString();
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
-        status.UnitTutFlg = 2;
-        status.CleanTutFlg = 1;
+        MidGame(status);
+        QueueTutorialsSeen(status);
         status.isBigTankEnable = true;
         status.ShowTutorialFlg = 1;
-        // The capsule machine's and the accessories' first tutorials seen, so that neither opens over the tank.
-        status.DXGachaTutorialFlg = 1;
-        status.AcceTutFlg = 1;
         status.PresentBoxCoolTime = Pro.PRESENT_INTERVAL;
         status.showCoolTime = CoolTime;
     }
@@ -38,11 +32,6 @@ public abstract class ShowGalleryScreen : AquariumGalleryScreen
     }
 
     protected abstract void Shown(MainScene main, ShowController show);
-
-    protected static void Play(World world, float seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++) world.Step();
-    }
 
     /// <summary>Starts the show and plays until the stage has run for the given seconds.</summary>
     protected static void PlayShow(MainScene main, ShowController show, float stageSeconds)
