@@ -18,6 +18,11 @@ public sealed class PlaythroughResult
 
     public int Visits { get; set; }
 
+    /// <summary>What the player made of the game so far: shows run, souvenirs developed, class grades trained.</summary>
+    public int Shows { get; set; }
+    public int Souvenirs { get; set; }
+    public int Grades { get; set; }
+
     /// <summary>Entries won so far, species and creatures together.</summary>
     public int Won { get; set; }
 }

@@ -61,6 +61,7 @@ public sealed partial class Player
             ClickInFront(result.CloseButton);
             TryAwait(() => !result.Pop.ActiveInTree, 10);
         }
+        this.result.Shows++;
         Note($"runs the show: {touched} hearts touched, result {result.ResultType}, earning {Game.State.MyUtil.getMoneyFormatL5(result.BonusResult)}");
         Home();
     }

@@ -47,6 +47,7 @@ public sealed partial class Player(PlayerOptions options)
                 if (visit > 1) Away(visit % 3 == 1 ? Night : BetweenVisits);
                 Visit();
                 result.Won = Won();
+                (result.Souvenirs, result.Grades) = (Souvenirs(), Grades());
                 if (result.SpeciesWonVisit == 0 && Enumerable.Range(1, Pro.FISH_NUM).All(f => Sm.getCharStock(f) > 0)) result.SpeciesWonVisit = visit;
                 if (result.CreaturesWonVisit == 0 && Creatures() == Pro.BFISH_NUM) result.CreaturesWonVisit = visit;
                 if (result.Won >= PacingTargets.Entries)
