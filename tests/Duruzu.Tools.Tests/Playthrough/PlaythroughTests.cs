@@ -6,18 +6,21 @@ public class PlaythroughTests
 {
     /// <summary>
     /// The start of a new game by pointer, with and without videos: the first level-up is affordable within a minute
-    /// of income and stage 2 opens by the second visit. A table change that slows the start fails here; the whole
-    /// run to the ending is ./dev playthrough's.
+    /// of income and stage 2 opens by the second visit, and by the third the player has run a show, developed a souvenir
+    /// and trained a class through their windows. A table change that slows the start, or a window the player can no
+    /// longer work, fails here; the whole run to the ending is ./dev playthrough's.
     /// </summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
     public void TheStartKeepsItsPace(int seed, bool videos)
     {
-        var result = new Player(new PlayerOptions(seed, videos, MaxVisits: PacingTargets.SecondStageVisit)).Run(_ => { });
-        Assert.Equal(PacingTargets.SecondStageVisit, result.Visits);
+        // One visit past the second, by which the heart coins have paid for a first training.
+        var result = new Player(new PlayerOptions(seed, videos, MaxVisits: PacingTargets.SecondStageVisit + 1)).Run(_ => { });
+        Assert.Equal(PacingTargets.SecondStageVisit + 1, result.Visits);
         Assert.Empty(PacingTargets.Missed(result, full: false));
         Assert.True(result.Won > 6, $"only {result.Won} entries won in the first visits");
+        Assert.True(result.Shows > 0 && result.Souvenirs > 0 && result.Grades > 0, $"shows {result.Shows}, souvenirs {result.Souvenirs}, grades {result.Grades}");
     }
 
     [Fact]

@@ -12,7 +12,16 @@ public sealed class PlaythroughResult
     /// <summary>The visit at which the last of the species and big-tank creatures was won; 0 if not within the run.</summary>
     public int AllWonVisit { get; set; }
 
+    /// <summary>The visits at which the last species and the last creature were won; 0 if not within the run.</summary>
+    public int SpeciesWonVisit { get; set; }
+    public int CreaturesWonVisit { get; set; }
+
     public int Visits { get; set; }
+
+    /// <summary>What the player made of the game so far: shows run, souvenirs developed, class grades trained.</summary>
+    public int Shows { get; set; }
+    public int Souvenirs { get; set; }
+    public int Grades { get; set; }
 
     /// <summary>Entries won so far, species and creatures together.</summary>
     public int Won { get; set; }
@@ -46,5 +55,23 @@ public static class PacingTargets
                 ? $"only {r.Won} of {Entries} entries were won in {r.Visits} visits"
                 : $"all {Entries} entries were won at visit {r.AllWonVisit} (target {AllWonMin} to {AllWonMax})");
         return missed;
+    }
+
+    /// <summary>
+    /// The visit each stage opened at and the visits it took after the one before, a line a stage, then the visits
+    /// at which the book's species and the creatures were complete; a stage still closed shows "-".
+    /// </summary>
+    public static List<string> Table(PlaythroughResult r)
+    {
+        var lines = new List<string> { "stage  opened  took" };
+        for (int s = 1; s < r.StageOpened.Length; s++)
+        {
+            int at = r.StageOpened[s], from = s > 1 ? r.StageOpened[s - 1] : 0;
+            string took = s == 1 || at == 0 || from == 0 ? "-" : (at - from).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            lines.Add($"{s,5}  {(at == 0 ? "-" : at.ToString(System.Globalization.CultureInfo.InvariantCulture)),6}  {took,4}");
+        }
+        static string Visit(int v) => v == 0 ? "not reached" : "visit " + v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lines.Add($"all {Game.State.Pro.FISH_NUM} species: {Visit(r.SpeciesWonVisit)}; all {Game.State.Pro.BFISH_NUM} creatures: {Visit(r.CreaturesWonVisit)}; all {Entries} entries: {Visit(r.AllWonVisit)}");
+        return lines;
     }
 }

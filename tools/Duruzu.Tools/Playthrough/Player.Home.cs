@@ -97,44 +97,6 @@ public sealed partial class Player
         return best;
     }
 
-    /// <summary>
-    /// While a stage waits for its price, money goes only to the level-ups that pay for themselves before the price
-    /// would be saved (and at most within a visit), and to any out of what lies above the price; with no stage on
-    /// sale, to the level-ups that add the most income per coin. Both are bought as the management window's buttons
-    /// buy them.
-    /// </summary>
-    void Spend()
-    {
-        double keep = PendingStage() is int stage ? Pro.Instance.fStageDataList[stage]!.GetReleaseCost() : 0;
-        int bought = 0;
-        while (true)
-        {
-            int best = -1;
-            double bestRatio = 0;
-            for (int f = 1; f <= Pro.FISH_NUM; f++)
-            {
-                if (Sm.getCharStock(f) <= 0) continue;
-                var figures = LevelUpPurchase.Read(Sm, f, Pro.Instance.charDatas.getData(f));
-                if (figures.AtCap || figures.Cost > Sm.money) continue;
-                double wait = Sm.money >= keep ? 0 : Math.Min(BetweenVisits.TotalSeconds, (keep - Sm.money) / Math.Max(1, Sm._PERSEC_MONEY));
-                bool repays = figures.Gain * wait >= figures.Cost;
-                if (!repays && Sm.money - figures.Cost < keep) continue;
-                double ratio = figures.Gain / figures.Cost;
-                if (best < 0 || ratio > bestRatio) (best, bestRatio) = (f, ratio);
-            }
-            if (best < 0 || !LevelUpPurchase.TryBuy(Sm, best)) break;
-            bought++;
-            // The next frame recomputes the income, as it does after a button press.
-            if (bought % 20 == 0) s.Step();
-        }
-        if (bought > 0)
-        {
-            s.Step();
-            Sm._save("playthrough level-ups");
-            Note($"bought {bought} levels");
-        }
-    }
-
     /// <summary>The first stage waiting for its release price.</summary>
     int? PendingStage()
     {

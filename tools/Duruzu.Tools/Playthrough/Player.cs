@@ -12,8 +12,9 @@ public sealed record PlayerOptions(int Seed, bool Videos, int MaxVisits);
 
 /// <summary>
 /// A sensible player of a new game, by pointer through the real scenes where it can. Each visit takes the payout
-/// (doubled by its video when videos are watched), spends on the next stage or on the best level-ups, fishes until
-/// the rods are out, turns the capsule machines, and leaves; the clock then jumps two hours, as a pause would.
+/// (doubled by its video when videos are watched), the goals' rewards and the heart coins, runs the show, spends
+/// money on the next stage or on the best level-ups and souvenirs and heart coins on training, fishes until the rods
+/// are out, turns the capsule machines, and leaves; the clock then jumps two hours, as a pause would.
 /// </summary>
 public sealed partial class Player(PlayerOptions options)
 {
@@ -46,6 +47,9 @@ public sealed partial class Player(PlayerOptions options)
                 if (visit > 1) Away(visit % 3 == 1 ? Night : BetweenVisits);
                 Visit();
                 result.Won = Won();
+                (result.Souvenirs, result.Grades) = (Souvenirs(), Grades());
+                if (result.SpeciesWonVisit == 0 && Enumerable.Range(1, Pro.FISH_NUM).All(f => Sm.getCharStock(f) > 0)) result.SpeciesWonVisit = visit;
+                if (result.CreaturesWonVisit == 0 && Creatures() == Pro.BFISH_NUM) result.CreaturesWonVisit = visit;
                 if (result.Won >= PacingTargets.Entries)
                 {
                     result.AllWonVisit = visit;
@@ -72,6 +76,10 @@ public sealed partial class Player(PlayerOptions options)
         return n;
     }
 
+    int Creatures() => Enumerable.Range(1, Pro.BFISH_NUM).Count(c => Sm.getBCharStock(c) > 0);
+    int Souvenirs() => Enumerable.Range(1, Pro.BONUS_ITEM_NUM).Count(j => Sm.GetBonusItemStat(j) > 0);
+    int Grades() => Enumerable.Range(1, Pro.RANK_NUM).Sum(r => Sm.GetRankGrade(r) - 1);
+
     void Note(string line)
     {
         if (Trace) print($"  [visit {visit}] {line}");
@@ -93,18 +101,25 @@ public sealed partial class Player(PlayerOptions options)
     void Visit()
     {
         Home();
+        Goals();
+        PickUpHearts();
+        Show();
         Spend();
+        Train();
         Fishing();
         Home();
+        Goals();
         Spend();
         Capsules();
         Home();
+        Goals();
         if (PendingStage() is int next && next != lastPending)
         {
             lastPending = next;
             Note($"stage {next} can be bought: {Pro.Instance.fStageDataList[next]!.GetReleaseCost():0.00e0} against an income of {Sm._PERSEC_MONEY:0.00e0}/s");
         }
-        Note($"leaves with {Sm.money:0.00e0}, income {Sm._PERSEC_MONEY:0.00e0}/s, level {Sm.FishingLevel}, won {Won()}");
+        Note($"leaves with {Sm.money:0.00e0}, income {Sm._PERSEC_MONEY:0.00e0}/s, level {Sm.FishingLevel}, {Sm.smoney} heart coins, "
+            + $"{Sm.chicket} tickets; won {Won()} ({Creatures()} creatures), {Souvenirs()} souvenirs, grades {Grades()}");
     }
 
     /// <summary>Steps until the condition holds; throws naming what was awaited and where the game stands.</summary>
@@ -145,7 +160,9 @@ public sealed partial class Player(PlayerOptions options)
             s.Click(at);
             s.StepSeconds(0.2);
             if (answered()) return;
-            if (!PressLeaving("Share", "Line", "AdButton", "Video")) s.StepSeconds(1);
+            // A window the queue has just opened (the ending writes its lines before it offers a way out) is seen out.
+            if (s.Scene is MainScene && OpenWindows().Count > 0) Home();
+            else if (!PressLeaving("Share", "Line", "AdButton", "Video")) s.StepSeconds(1);
         }
         var top = World.HitTest(HeadlessHost.CentreOf(button)).FirstOrDefault();
         throw new MonkeyFailure($"visit {visit}: the {what} did not answer; in front: {top?.Node.Parent?.Name}/{top?.Node.Name}, {MonkeyChecks.Where(s)}");

@@ -31,6 +31,7 @@ public sealed class PlaythroughVerb : IVerb
         var player = new Player(new PlayerOptions(seed, videos, visits)) { Trace = trace };
         var result = player.Run(line => Console.WriteLine(line));
         Console.WriteLine($"playthrough: seed {seed}, videos {(videos ? "yes" : "no")}, {result.Visits} visits in {watch.Elapsed.TotalSeconds:0} s");
+        foreach (var line in PacingTargets.Table(result)) Console.WriteLine(line);
         var missed = PacingTargets.Missed(result);
         foreach (var m in missed) Console.WriteLine("missed: " + m);
         return missed.Count == 0 ? 0 : 1;
