@@ -43,3 +43,9 @@ start_virtual_display() {
   echo "duruzu: the virtual screen $DISPLAY did not start" >&2
   return 1
 }
+
+# The game as ./play runs it: published, compiled ahead for this machine, to $GAME_DIR (./dev bench times this one).
+GAME_DIR="$ROOT/src/Duruzu.Desktop/bin/play"
+build_game() {
+  dotnet publish "$ROOT/src/Duruzu.Desktop" -c Release --use-current-runtime -o "$GAME_DIR" -v q -nologo -clp:ErrorsOnly >&2
+}

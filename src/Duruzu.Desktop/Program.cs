@@ -44,11 +44,14 @@ public static class Program
         var log = new ConsoleLog(verbose: options.Dev);
         foreach (var w in faces.Warnings) log.Warn(w);
         using var data = DataFolder.Open(options.DataDir);
+        // The methods the last start compiled are compiled again on spare cores ahead of need: compiled on the fly,
+        // about half of the start is compiling. The first start on a folder writes the list.
+        System.Runtime.ProfileOptimization.SetProfileRoot(data.Path);
+        System.Runtime.ProfileOptimization.StartProfile(DataFolder.StartProfileName);
 
         // Svg.Skia's first picture is slow; warm it up while the window opens.
         _ = Task.Run(SvgRasterizer.WarmUp);
-        var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
-        foreach (var p in assets.Problems) log.Warn(p);
+        var assets = new FileAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"), inBackground: true);
         // With no sound device the game plays silently: the output says so once and keeps time.
         AlsaMessages.Silence();
         var audio = new DesktopAudio(Path.Combine(assets.Root, "sounds"));
@@ -59,10 +62,11 @@ public static class Program
             Size = options.Size,
             LaunchUrl = options.LaunchUrl,
         };
-        return RunWindow(hostOptions);
+        // The catalogue is read while the window opens; what it found wrong is said once the first frame is up.
+        return RunWindow(hostOptions, () => { foreach (var p in assets.Problems) log.Warn(p); });
     }
 
-    static int RunWindow(HostOptions options)
+    static int RunWindow(HostOptions options, Action afterFirstFrame)
     {
         DesktopHost host;
         try
@@ -86,8 +90,10 @@ public static class Program
             // times the start to it.
             host.FrameDrawn += _ =>
             {
-                if (!drawn) options.Log.Info("first frame drawn");
+                if (drawn) return;
                 drawn = true;
+                options.Log.Info("first frame drawn");
+                afterFirstFrame();
             };
             try
             {

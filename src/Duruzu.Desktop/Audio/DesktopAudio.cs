@@ -6,9 +6,11 @@ namespace Duruzu.Desktop.Audio;
 
 /// <summary>
 /// The desktop's sound, on MonoGame's OpenAL device. Clips are the Ogg files under the sounds folder, addressed by
-/// file name (the folder they sit in is their bundle). Effects are decoded once, on a worker thread, and cached;
-/// music (clips longer than <see cref="StreamAbove"/>) is streamed by a decoding thread of its own. Without a
-/// device every channel is silence that keeps time, and a clip that does not exist is silence too.
+/// file name (the folder they sit in is their bundle). Effects are decoded once, one after another on a worker as the
+/// game asks for them ahead (or at their first use, if that comes sooner), and handed to the device one a frame, which
+/// keeps the only copy of their samples from then on; music (clips longer than <see cref="StreamAbove"/>) is streamed
+/// by a decoding thread of its own. Without a device every channel is silence that keeps time, and a clip that does
+/// not exist is silence too.
 /// </summary>
 public sealed class DesktopAudio : IAudioOutput
 {
@@ -17,7 +19,11 @@ public sealed class DesktopAudio : IAudioOutput
 
     readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, float> lengths = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<string, Task<(byte[] Pcm, int Rate, int Channels)>> decoded = new(StringComparer.Ordinal);
+    // An effect's samples from its decoding until the device has its own copy; each is decoded by whoever asks first.
+    readonly ConcurrentDictionary<string, Lazy<(byte[] Pcm, int Rate, int Channels)>> decoded = new(StringComparer.Ordinal);
+    readonly Queue<string> ahead = new();
+    readonly ConcurrentQueue<string> toDevice = new();
+    bool working;
     readonly Dictionary<string, SoundEffect> effects = new(StringComparer.Ordinal);
     readonly List<DesktopChannel> channels = [];
 
@@ -29,9 +35,9 @@ public sealed class DesktopAudio : IAudioOutput
         if (Directory.Exists(soundsFolder))
             foreach (var file in Directory.EnumerateFiles(soundsFolder, "*.ogg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
                 files.TryAdd(Path.GetFileNameWithoutExtension(file).Normalize(), file);
+        // Nothing is decoded yet: the game asks for its clips ahead once its first frame is up, and all of them at once
+        // would keep the start's thread waiting on the collector.
         HasDevice = OpenDevice();
-        // Effects are small (a few megabytes in all): decode every one in the background now, so none waits later.
-        foreach (var name in files.Keys) Preload(name);
     }
 
     public IAudioChannel CreateChannel()
@@ -46,23 +52,54 @@ public sealed class DesktopAudio : IAudioOutput
     public float ClipLength(string clipName) =>
         files.TryGetValue(clipName, out var file) ? lengths.GetOrAdd(clipName, _ => OggDecoder.Length(file)) : 0;
 
+    /// <summary>Queues the clip for the worker, which decodes one clip at a time in the order they were asked for.</summary>
     public void Preload(string clipName)
     {
-        if (!HasDevice || !files.TryGetValue(clipName, out var file)) return;
-        decoded.GetOrAdd(clipName, _ => Task.Run(() =>
+        if (!HasDevice || effects.ContainsKey(clipName) || !files.TryGetValue(clipName, out var file)) return;
+        var samples = new Lazy<(byte[] Pcm, int Rate, int Channels)>(() =>
         {
             float seconds = lengths.GetOrAdd(clipName, _ => OggDecoder.Length(file));
             return seconds > StreamAbove ? ([], 0, 0) : OggDecoder.DecodeAll(file);
-        }));
+        });
+        if (!decoded.TryAdd(clipName, samples)) return;
+        lock (ahead)
+        {
+            ahead.Enqueue(clipName);
+            if (working) return;
+            working = true;
+        }
+        Task.Run(DecodeAhead);
+    }
+
+    void DecodeAhead()
+    {
+        while (true)
+        {
+            string next;
+            lock (ahead)
+            {
+                if (!ahead.TryDequeue(out next!)) { working = false; return; }
+            }
+            if (!decoded.TryGetValue(next, out var samples)) continue;
+            try { _ = samples.Value; }
+            catch (Exception)
+            {
+                // Whatever a broken file throws stays in its Lazy, and the clip's first use meets it; the worker goes on.
+                continue;
+            }
+            toDevice.Enqueue(next);
+        }
     }
 
     /// <summary>
-    /// Once a frame, on the main thread: queues the music that the decoding threads have ready and lets MonoGame
-    /// recycle finished buffers. It never waits for a decoder.
+    /// Once a frame, on the main thread: queues the music that the decoding threads have ready, hands one decoded
+    /// effect to the device (a copy of under a megabyte), and lets MonoGame recycle finished buffers.
+    /// It never waits for a decoder.
     /// </summary>
     public void Update()
     {
         foreach (var channel in channels) channel.Feed();
+        if (toDevice.TryDequeue(out var clip)) _ = Effect(clip);
         Microsoft.Xna.Framework.FrameworkDispatcher.Update();
     }
 
@@ -70,16 +107,21 @@ public sealed class DesktopAudio : IAudioOutput
 
     internal bool IsStreamed(string clipName) => ClipLength(clipName) > StreamAbove;
 
-    /// <summary>The effect's sound, decoded once; the first use of a clip nobody preloaded decodes it here.</summary>
+    /// <summary>
+    /// The effect's sound, decoded once. A clip the worker has not reached yet is decoded here, and one it is
+    /// decoding is waited for, so a clip asked for ahead always plays.
+    /// </summary>
     internal SoundEffect? Effect(string clipName)
     {
         if (effects.TryGetValue(clipName, out var effect)) return effect;
         Preload(clipName);
-        if (!decoded.TryGetValue(clipName, out var task)) return null;
-        var (pcm, rate, channels) = task.GetAwaiter().GetResult();
+        if (!decoded.TryGetValue(clipName, out var samples)) return null;
+        var (pcm, rate, channels) = samples.Value;
         if (pcm.Length == 0) return null;
         effect = new SoundEffect(pcm, rate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
         effects[clipName] = effect;
+        // The device holds its own copy of the samples now.
+        decoded.TryRemove(clipName, out _);
         return effect;
     }
 

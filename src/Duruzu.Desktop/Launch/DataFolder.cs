@@ -7,6 +7,9 @@ namespace Duruzu.Desktop.Launch;
 public sealed class DataFolder : IDisposable
 {
     const string LockName = "duruzu.lock";
+
+    /// <summary>The list of methods compiled during the last start, which the next start compiles ahead.</summary>
+    public const string StartProfileName = "start.jitprofile";
     readonly FileStream lockStream;
 
     DataFolder(string path, FileStream lockStream)

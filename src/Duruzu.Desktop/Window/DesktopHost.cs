@@ -195,7 +195,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         DeliverCaptures();
         for (int i = 0; i < steps; i++) World.Step();
-        if (steps == 0 && !redraw) SuppressDraw();
+        // A world is first drawn after its first step: its starts run before the first shown frame.
+        if (steps == 0 && (!redraw || World.Time.FrameCount == 0)) SuppressDraw();
     }
 
     void PaceToNextStep()

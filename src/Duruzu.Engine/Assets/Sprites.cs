@@ -77,33 +77,72 @@ public interface IAssetSource
     byte[]? ReadBytes(string path);
 }
 
-/// <summary>Assets read from a folder on disk, the SVG catalogue built from each file's root element only.</summary>
+/// <summary>
+/// Assets read from a folder on disk, the SVG catalogue built from each file's header. A window host has the
+/// catalogue read on a worker from the moment the source is made, while it goes on opening its window; whatever
+/// first asks for a sprite (or for the problems) waits for it. Otherwise it is read before the constructor returns.
+/// </summary>
 public sealed class FileAssetSource : IAssetSource
 {
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<Sprite>> atlases = new(StringComparer.Ordinal);
+    readonly List<string> problems = [];
+    readonly Task catalogue;
+    bool catalogued;
 
-    public FileAssetSource(string root)
+    public FileAssetSource(string root, bool inBackground = false)
     {
         Root = Path.GetFullPath(root);
+        // One worker, not many: tests make many sources side by side, and the thread pool also carries their requests.
+        if (inBackground) catalogue = Task.Run(CatalogueAll);
+        else
+        {
+            CatalogueAll();
+            catalogue = Task.CompletedTask;
+            catalogued = true;
+        }
+    }
+
+    // A plain flag after the first wait: sprites are looked up every frame.
+    void Ready()
+    {
+        if (catalogued) return;
+        catalogue.GetAwaiter().GetResult();
+        catalogued = true;
+    }
+
+    void CatalogueAll()
+    {
         var art = Path.Combine(Root, "art");
-        if (Directory.Exists(art))
-            foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-                Catalogue(file);
+        if (!Directory.Exists(art)) return;
+        // In file order, so that ids and name clashes are the same each run.
+        foreach (var file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            Catalogue(file, ReadHeader(file));
+    }
+
+    static (SvgHeader?, string?) ReadHeader(string file)
+    {
+        try { return (SvgHeader.Read(file), null); }
+        catch (Exception e) when (e is XmlException or FormatException or IOException) { return (null, e.Message); }
     }
 
     public string Root { get; }
-    public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
-    public List<string> Problems { get; } = [];
+    public IReadOnlyCollection<Sprite> Sprites { get { Ready(); return sprites.Values; } }
+    public List<string> Problems { get { Ready(); return problems; } }
 
     public Sprite? FindSprite(string name)
     {
+        Ready();
         if (sprites.TryGetValue(name, out var s)) return s;
         var nfc = name.Normalize(NormalizationForm.FormC);
         return nfc != name && sprites.TryGetValue(nfc, out s) ? s : null;
     }
 
-    public IReadOnlyList<Sprite> AtlasSprites(string atlas) => atlases.TryGetValue(atlas, out var l) ? l : [];
+    public IReadOnlyList<Sprite> AtlasSprites(string atlas)
+    {
+        Ready();
+        return atlases.TryGetValue(atlas, out var l) ? l : [];
+    }
 
     public string? ReadText(string path)
     {
@@ -124,31 +163,28 @@ public sealed class FileAssetSource : IAssetSource
         return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
     }
 
-    void Catalogue(string file)
+    void Catalogue(string file, (SvgHeader? Header, string? Problem) read)
     {
         var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+        if (read.Header is not { } header)
+        {
+            problems.Add($"{rel}: {read.Problem}");
+            return;
+        }
         var atlas = Path.GetRelativePath(Path.Combine(Root, "art"), Path.GetDirectoryName(file)!).Replace('\\', '/');
         var stem = Path.GetFileNameWithoutExtension(file).Normalize(NormalizationForm.FormC);
-        try
+        void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
         {
-            var header = SvgHeader.Read(file);
-            void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
-            {
-                if (sprites.ContainsKey(name)) { Problems.Add($"{rel}: sprite name {name} is already taken"); return; }
-                var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
-                sprites[name] = s;
-                if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
-                list.Add(s);
-            }
-            if (header.Frames.Count == 0) AddSprite(stem, null, null, header.Size, header.Pivot, header.Border, null);
-            foreach (var f in header.Frames) AddSprite(stem + f, f, null, header.Size, header.Pivot, header.Border, null);
-            foreach (var c in header.Cells)
-                AddSprite(stem + "/" + c.Name, null, c.Name, new Vector2(c.Box.Z, c.Box.W), c.Pivot, Vector4.Zero, c.Box);
+            if (sprites.ContainsKey(name)) { problems.Add($"{rel}: sprite name {name} is already taken"); return; }
+            var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
+            sprites[name] = s;
+            if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
+            list.Add(s);
         }
-        catch (Exception e) when (e is XmlException or FormatException or IOException)
-        {
-            Problems.Add($"{rel}: {e.Message}");
-        }
+        if (header.Frames.Count == 0) AddSprite(stem, null, null, header.Size, header.Pivot, header.Border, null);
+        foreach (var f in header.Frames) AddSprite(stem + f, f, null, header.Size, header.Pivot, header.Border, null);
+        foreach (var c in header.Cells)
+            AddSprite(stem + "/" + c.Name, null, c.Name, new Vector2(c.Box.Z, c.Box.W), c.Pivot, Vector4.Zero, c.Box);
     }
 }
 

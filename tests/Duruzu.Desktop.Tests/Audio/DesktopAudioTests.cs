@@ -57,6 +57,25 @@ public class DesktopAudioTests
     }
 
     [Fact]
+    public void Every_effect_asked_for_ahead_plays_whole_whether_or_not_the_worker_has_reached_it()
+    {
+        var audio = new DesktopAudio(Sounds);
+        Assert.True(audio.HasDevice, "the tests need OpenAL's silent device: ALSOFT_DRIVERS=null");
+        var clips = Directory.EnumerateFiles(Sounds, "*.ogg", SearchOption.AllDirectories)
+            .Select(f => Path.GetFileNameWithoutExtension(f)).Where(c => !audio.IsStreamed(c)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(clips.Count > 20, $"{clips.Count} effects");
+        foreach (var clip in clips) audio.Preload(clip);
+        // Taken last first: the last ones are still queued behind the others, so their first use decodes them itself.
+        foreach (var clip in Enumerable.Reverse(clips))
+        {
+            var effect = audio.Effect(clip);
+            Assert.NotNull(effect);
+            Assert.InRange(effect.Duration.TotalSeconds, audio.ClipLength(clip) - 0.05, audio.ClipLength(clip) + 0.05);
+            Assert.Same(effect, audio.Effect(clip));
+        }
+    }
+
+    [Fact]
     public void A_looping_stream_runs_on_past_the_end_sample_for_sample()
     {
         var file = Path.Combine(Sounds, "seresources_default", "CoinSE.ogg");

@@ -1,19 +1,10 @@
-using System.Numerics;
-using Duruzu.Engine.Hosting;
-using Duruzu.Game.Ads;
-using Duruzu.Game.Aquarium;
-using Duruzu.Game.Fishing;
-using Duruzu.Game.Shell;
-using Duruzu.Tools.Monkey;
+using Duruzu.Tools.Launch;
 using Duruzu.Tools.Saves;
 
 namespace Duruzu.Tools.Tests.Launch;
 
 public class RealGameTests
 {
-    /// <summary>Where the buttons of the journey are on a 640 × 1120 screen, read from the same save played headless.</summary>
-    sealed record Points(Vector2 AdClose, Vector2 Start, Vector2 Fishing, Vector2 Back);
-
     [Fact]
     public void TheExecutableIsClickedFromTheTitleIntoTheAquariumAndFishingAndLeavesItsSave()
     {
@@ -25,19 +16,12 @@ public class RealGameTests
             int species = saved.GetFishFindNum();
             double money = saved.money;
             File.Copy(Path.Combine(folder, "save.db"), Path.Combine(probeFolder, "save.db"));
-            var points = Probe(probeFolder);
+            var journey = Journey.Probe(probeFolder);
 
-            using (var game = new RealGame(folder, 640, 1120))
+            using (var game = RealGame.Open(folder, 640, 1120))
             {
                 // The maker's own full-screen ad opens over the title first; its close button gives the title back.
-                game.WaitFor("currentScene: TitleScene", "Webviewリクエストが成功しました");
-                game.ClickUntil(points.AdClose, "UnhideAds()");
-                game.ClickUntil(points.Start, "NextScene: MainScene");
-                game.WaitFor("シーンチェンジ終了");
-                game.ClickUntil(points.Fishing, "NextScene: FishingScene");
-                game.WaitFor("シーンチェンジ終了");
-                game.ClickUntil(points.Back, "NextScene: MainScene");
-                game.WaitFor("シーンチェンジ終了");
+                journey.Play(game);
                 Assert.Equal(0, game.Quit());
             }
 
@@ -51,24 +35,5 @@ public class RealGameTests
             Directory.Delete(folder, recursive: true);
             Directory.Delete(probeFolder, recursive: true);
         }
-    }
-
-    /// <summary>Plays the copy headless up to each screen of the journey and notes its button's centre.</summary>
-    static Points Probe(string folder)
-    {
-        var s = new MonkeySession(folder, seed: 1, DateTime.Now);
-        s.Host.StepUntil(() => s.Scene is TitleScene && s.World.FindObject<JishaZengamen>() is not null, 20, "the title and its ad");
-        var ad = s.World.FindObject<JishaZengamen>()!;
-        var adClose = HeadlessHost.CentreOf(ad.closeButton);
-        var start = HeadlessHost.CentreOf(((TitleScene)s.Scene!).StartButton);
-        bool Settled() => !SceneController.Instance.IsSceneChanging && !FadeManager.Instance.isFading;
-        SceneController.Instance.toScene("MainScene");
-        s.Host.StepUntil(() => s.Scene is MainScene { IsStarted: true } && Settled(), 20, "the aquarium");
-        var fishing = HeadlessHost.CentreOf(((MainScene)s.Scene!).uiMng.FishingButton);
-        SceneController.Instance.toScene("FishingScene");
-        s.Host.StepUntil(() => s.Scene is FishingScene && Settled(), 20, "the fishing scene");
-        var back = HeadlessHost.CentreOf(((FishingScene)s.Scene!).BackButton);
-        s.World.FindObject<Game.State.SqliteManager>()?.Close();
-        return new Points(adClose, start, fishing, back);
     }
 }

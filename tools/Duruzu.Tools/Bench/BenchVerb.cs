@@ -8,30 +8,32 @@ namespace Duruzu.Tools.Bench;
 /// dragged up and down: step plus draw list (median and 99th percentile), how that grows with the tanks, the bytes of
 /// a median frame, draw calls, and a whole frame against a bare SpriteBatch drawing the same quads in the same run.
 /// On the finished save the management window, the book and the capsule screen are opened by their buttons and the
-/// management list is dragged: the slowest frame of each; and the CPU while paused. Then fresh processes: the game's first frame against a bare
-/// window's, and peak memory, under software rendering. Prints one table with each budget; the exit code says
-/// whether all were met. --quick plays the new save only, with no windows and no fresh processes.
+/// management list is dragged: the slowest frame of each; and the CPU while paused. Then fresh processes under
+/// software rendering: the executable's first frame against a bare window's, and the executable's peak memory over
+/// its start and a little play (this process's own peak, which holds three games and the bench, is shown beside it
+/// but not held to the budget). Prints one table with each budget; the exit code says whether all were met. --quick
+/// plays the new save only, with no windows and no fresh processes; --start runs only the fresh processes.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
     public string Name => "bench";
-    public string Usage => "[--quick]  times the real game: scrolling, windows, start and memory; prints the table";
+    public string Usage => "[--quick|--start]  times the real game: scrolling, windows, start and memory; prints the table";
 
     sealed record Row(string What, string Value, string Budget, bool Met);
 
     public int Run(string[] args)
     {
         if (args is ["--bare-window"]) return BareWindow.Open();
-        bool quick = args is ["--quick"];
-        if (args.Length > 0 && !quick)
+        bool quick = args is ["--quick"], startOnly = args is ["--start"];
+        if (args.Length > 0 && !quick && !startOnly)
         {
-            Console.Error.WriteLine("usage: ./dev bench [--quick]");
+            Console.Error.WriteLine("usage: ./dev bench [--quick|--start]");
             return 2;
         }
         var scrolls = new List<ScrollResult>();
         var windows = new List<WindowResult>();
-        double paused = 0;
-        int code = ToolWindow.Run("bench", (640, 1120), window =>
+        double? paused = null;
+        int code = startOnly ? 0 : ToolWindow.Run("bench", (640, 1120), window =>
         {
             var game = new BenchGame(window);
             foreach (var save in quick ? ["new"] : new[] { "new", "mid", "finished" })
@@ -44,8 +46,10 @@ public sealed class BenchVerb : IVerb
             return 0;
         });
         if (code != 0) return code;
-        double playPeak = StartupBench.PeakMb(Environment.ProcessId);
-        var start = quick ? null : StartupBench.Measure().ToTuple();
+        double benchPeak = StartupBench.PeakMb(Environment.ProcessId);
+        // ./dev names the executable as ./play publishes it; run directly, the bench starts the copy beside it.
+        string executable = Environment.GetEnvironmentVariable("DURUZU_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "duruzu.dll");
+        var start = quick ? null : StartupBench.Measure(executable).ToTuple();
 
         var rows = new List<Row>();
         foreach (var s in scrolls)
@@ -65,16 +69,17 @@ public sealed class BenchVerb : IVerb
         }
         foreach (var w in windows)
             rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame (step + list {w.Slowest.StepAndList:F1}, drawing the rest)", "≤ 50 ms", w.Slowest.Whole <= 50));
-        rows.Add(new("CPU while paused", $"{paused:F2} % of a core", "< 2 %", paused < 2));
+        if (paused is { } cpu) rows.Add(new("CPU while paused", $"{cpu:F2} % of a core", "< 2 %", cpu < 2));
         if (start is var (game, bare))
         {
             rows.Add(new("title's first frame / bare window", $"{game.FirstFrameSeconds:F2} s / {bare.FirstFrameSeconds:F2} s = {game.FirstFrameSeconds / bare.FirstFrameSeconds:F2}×",
                 "≤ 2×", game.FirstFrameSeconds <= 2 * bare.FirstFrameSeconds));
-            double peak = Math.Max(game.PeakMb, playPeak);
-            rows.Add(new("peak memory (software rendering)", $"{playPeak:F0} MB playing, {game.PeakMb:F0} MB at the title; bare window {bare.PeakMb:F0} MB",
-                "≤ 400 MB", peak <= 400));
+            string own = startOnly ? "" : $"; this bench {benchPeak:F0} MB";
+            rows.Add(new("executable's peak memory (software)", $"{game.PeakMb:F0} MB over title, aquarium, fishing ({game.TitlePeakMb:F0} at the title); bare window {bare.PeakMb:F0}{own}",
+                "≤ 400 MB", game.PeakMb <= 400));
         }
-        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : "")}");
+        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : "")}");
+        if (!quick) Console.WriteLine($"  fresh processes: {executable}");
         foreach (var r in rows)
             Console.WriteLine($"  {r.What,-36} {r.Value,-72} {r.Budget,-10} {(r.Met ? "ok" : "OVER")}");
         return rows.All(r => r.Met) ? 0 : 1;

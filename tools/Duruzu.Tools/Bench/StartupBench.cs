@@ -1,77 +1,91 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Duruzu.Tools.Launch;
 using Duruzu.Tools.Saves;
 
 namespace Duruzu.Tools.Bench;
 
-/// <summary>A fresh process's start: seconds from its launch to the line after its first frame, and its peak memory (MB).</summary>
-sealed record StartupResult(double FirstFrameSeconds, double PeakMb);
+/// <summary>
+/// A fresh process's start: seconds from its launch to the line after its first frame, and its peak memory (MB) by
+/// then and after a little play.
+/// </summary>
+sealed record StartupResult(double FirstFrameSeconds, double TitlePeakMb, double PlayPeakMb)
+{
+    /// <summary>The process's high-water mark over its whole run.</summary>
+    public double PeakMb => Math.Max(TitlePeakMb, PlayPeakMb);
+}
 
 /// <summary>
-/// Starts fresh processes under software rendering and times them to their first frame: the game's executable on a
-/// finished save (its development switch writes a line after the first frame, with the title on it), and the bare
-/// window. The peak memory is read once the process has drawn for two seconds more, and the process is then ended.
+/// Starts fresh processes under software rendering, each on a virtual screen of its own, and times them to their
+/// first frame: the game's executable on a finished save (its development switch writes a line after the first frame,
+/// with the title on it), and the bare window. Each process's peak memory is read once it has drawn for two seconds
+/// more; the executable is then clicked through a little play (into the aquarium, out to fishing and back) and its
+/// peak read again, so that the figure covers its whole run, not only its start.
 /// </summary>
 static partial class StartupBench
 {
     const int Runs = 3;
-    static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60), Settle = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     /// <summary>Medians over alternating runs of the game and of the bare window.</summary>
-    public static (StartupResult Game, StartupResult Bare) Measure()
+    public static (StartupResult Game, StartupResult Bare) Measure(string executable)
     {
         var folder = Directory.CreateTempSubdirectory("duruzu-bench-start-").FullName;
+        var probeFolder = Directory.CreateTempSubdirectory("duruzu-bench-probe-").FullName;
         try
         {
             SaveWriter.Write(folder, "finished", DateTime.Now);
+            File.Copy(Path.Combine(folder, "save.db"), Path.Combine(probeFolder, "save.db"));
+            var journey = Journey.Probe(probeFolder);
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             var game = new List<StartupResult>();
             var bare = new List<StartupResult>();
-            string here = AppContext.BaseDirectory;
             for (int i = 0; i < Runs; i++)
             {
-                game.Add(Run([Path.Combine(here, "duruzu.dll"), "--data-dir", folder, "--size", "640x1120", "--dev"], "first frame drawn"));
-                bare.Add(Run([Path.Combine(here, "duruzu-dev.dll"), "bench", "--bare-window"], BareWindow.FirstFrame));
+                game.Add(RunGame(executable, folder, journey));
+                bare.Add(RunBare());
             }
             return (Median(game), Median(bare));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+            Directory.Delete(probeFolder, recursive: true);
         }
     }
 
     static StartupResult Median(List<StartupResult> runs) => new(
-        PlayBench.Percentile(runs.Select(r => r.FirstFrameSeconds), 0.5), PlayBench.Percentile(runs.Select(r => r.PeakMb), 0.5));
+        PlayBench.Percentile(runs.Select(r => r.FirstFrameSeconds), 0.5),
+        PlayBench.Percentile(runs.Select(r => r.TitlePeakMb), 0.5),
+        PlayBench.Percentile(runs.Select(r => r.PlayPeakMb), 0.5));
 
-    static StartupResult Run(string[] args, string firstFrame)
+    static Dictionary<string, string> SoftwareRendering() => new() { ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
+
+    static StartupResult RunGame(string executable, string folder, Journey journey)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        info.Environment["ALSOFT_DRIVERS"] = "null";
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("bench: could not start dotnet");
-        // Both outputs are read to their end, so that the process never blocks on a full pipe while it draws on.
-        var drawn = new TaskCompletionSource<double>();
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data?.Contains(firstFrame, StringComparison.Ordinal) == true) drawn.TrySetResult(clock.Elapsed.TotalSeconds);
-        };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        try
-        {
-            if (!drawn.Task.Wait(Deadline)) throw new InvalidOperationException($"bench: {string.Join(' ', args)} drew no frame");
-            using (var wait = new ManualResetEventSlim()) wait.Wait(Settle);
-            return new StartupResult(drawn.Task.Result, PeakMb(process.Id));
-        }
-        finally
-        {
-            if (!process.HasExited) process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-        }
+        using var game = RealGame.Open(folder, 640, 1120, executable, SoftwareRendering());
+        double first = game.SecondsTo("first frame drawn");
+        Wait(Settle);
+        double title = PeakMb(game.Process.Id);
+        journey.Play(game);
+        Wait(Settle);
+        double play = PeakMb(game.Process.Id);
+        game.Quit();
+        return new StartupResult(first, title, play);
+    }
+
+    static StartupResult RunBare()
+    {
+        using var bare = RealGame.Other([Path.Combine(AppContext.BaseDirectory, "duruzu-dev.dll"), "bench", "--bare-window"], 640, 1120, SoftwareRendering());
+        double first = bare.SecondsTo(BareWindow.FirstFrame);
+        Wait(Settle);
+        double peak = PeakMb(bare.Process.Id);
+        return new StartupResult(first, peak, peak);
+    }
+
+    static void Wait(TimeSpan span)
+    {
+        using var wait = new ManualResetEventSlim();
+        wait.Wait(span);
     }
 
     /// <summary>The process's resident high-water mark, from the system's own count.</summary>

@@ -85,15 +85,19 @@ public static class MonkeyChecks
         return notes.Count == 0 ? "" : "; " + string.Join("; ", notes);
     }
 
-    /// <summary>Names a player would try first to leave a screen.</summary>
+    /// <summary>Names a player would try first to leave a screen; "End" only at the start of a button's own name.</summary>
     static readonly string[] Leaving = ["close", "back", "return", "ok", "yes", "decide", "next", "skip", "tojiru"];
+
+    static bool IsWayOut(string name) =>
+        Leaving.Any(w => name.Contains(w, StringComparison.OrdinalIgnoreCase)) || name[(name.LastIndexOf('/') + 1)..].StartsWith("End", StringComparison.Ordinal);
 
     /// <summary>
     /// Presses (and now and then holds) buttons, those that close or go back first, for up to
     /// <paramref name="seconds"/> of play, until the aquarium is reached; fails naming the screen and what was
-    /// pressable there.
+    /// pressable there. Five minutes leave room for a new game's first fishing trip, its tutorials and the
+    /// aquarium's welcome windows after it, pressed at random.
     /// </summary>
-    public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 180)
+    public static void WayHome(MonkeySession s, Random random, Action<string> note, double seconds = 300)
     {
         double start = s.PlayedSeconds, until = start + seconds;
         while (!AtHome(s))
@@ -102,7 +106,7 @@ public static class MonkeyChecks
                 throw new MonkeyFailure($"the aquarium was not reached again within {seconds} s from {Where(s)}; pressable: "
                     + string.Join(", ", MonkeyTargets.PressableButtons(s.World).Select(b => b.Name).Distinct()));
             var buttons = MonkeyTargets.PressableButtons(s.World);
-            var leaving = buttons.FindAll(b => Leaving.Any(w => b.Name.Contains(w, StringComparison.OrdinalIgnoreCase)));
+            var leaving = buttons.FindAll(b => IsWayOut(b.Name));
             // A player tries the ways out first and, when they lead nowhere, everything else.
             double preferLeaving = s.PlayedSeconds - start < 20 ? 0.8 : 0.3;
             var pool = leaving.Count > 0 && random.NextDouble() < preferLeaving ? leaving : buttons;

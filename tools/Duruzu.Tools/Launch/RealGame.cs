@@ -2,22 +2,25 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 
-namespace Duruzu.Tools.Tests.Launch;
+namespace Duruzu.Tools.Launch;
 
 /// <summary>
-/// The game's executable on a virtual screen of its own, so that no other window lies over it: its trace lines (the
-/// development switch turns them on) say what it is doing, and xdotool clicks it at stage points.
+/// A fresh process with a window on a virtual screen of its own, so that no other window lies over it: the game's
+/// executable (its development switch turns its trace lines on) or any other window program. Each line it writes to
+/// the error output is noted with the seconds since its launch; xdotool clicks it at stage points.
 /// </summary>
-sealed class RealGame : IDisposable
+public sealed class RealGame : IDisposable
 {
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(40);
     readonly Process screen, game;
-    readonly BlockingCollection<string> lines = [];
+    readonly Stopwatch clock;
+    readonly BlockingCollection<(string Text, double Seconds)> lines = [];
     readonly List<string> seen = [];
-    readonly string display, window;
+    readonly string display;
     readonly Vector2 size;
+    string? window;
 
-    public RealGame(string dataFolder, int width, int height)
+    RealGame(IEnumerable<string> command, int width, int height, Dictionary<string, string> env)
     {
         size = new(width, height);
         // Xvfb picks a free display and prints its number once it accepts clients.
@@ -25,16 +28,29 @@ sealed class RealGame : IDisposable
         var number = screen.StandardOutput.ReadLineAsync();
         if (!number.Wait(Deadline) || string.IsNullOrWhiteSpace(number.Result)) throw new InvalidOperationException("the virtual screen did not start");
         display = ":" + number.Result.Trim();
-        game = Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "duruzu.dll"), "--data-dir", dataFolder, "--size", $"{width}x{height}", "--dev"],
-            new() { ["DISPLAY"] = display, ["ALSOFT_DRIVERS"] = "null" });
+        env["DISPLAY"] = display;
+        env["ALSOFT_DRIVERS"] = "null";
+        clock = Stopwatch.StartNew();
+        game = Start("dotnet", command, env);
+        // Its standard output is read to its end too, so that it never blocks on a full pipe.
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
         new Thread(() =>
         {
-            while (game.StandardError.ReadLine() is { } line) lines.Add(line);
+            while (game.StandardError.ReadLine() is { } line) lines.Add((line, clock.Elapsed.TotalSeconds));
             lines.CompleteAdding();
         })
         { IsBackground = true }.Start();
-        window = XDoTool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0].Trim();
     }
+
+    /// <summary>The game's executable, next to this program unless another is named, on a data folder.</summary>
+    public static RealGame Open(string dataFolder, int width, int height, string? executable = null, Dictionary<string, string>? env = null) =>
+        new([executable ?? Path.Combine(AppContext.BaseDirectory, "duruzu.dll"), "--data-dir", dataFolder, "--size", $"{width}x{height}", "--dev"],
+            width, height, env ?? []);
+
+    /// <summary>Another window program run by dotnet (the bench's bare window).</summary>
+    public static RealGame Other(IEnumerable<string> command, int width, int height, Dictionary<string, string>? env = null) =>
+        new(command, width, height, env ?? []);
 
     public Process Process => game;
 
@@ -45,11 +61,27 @@ sealed class RealGame : IDisposable
         var until = DateTime.UtcNow + Deadline;
         while (missing.Count > 0 && DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
         {
-            seen.Add(line);
-            missing.RemoveAll(t => line.Contains(t, StringComparison.Ordinal));
+            seen.Add(line.Text);
+            missing.RemoveAll(t => line.Text.Contains(t, StringComparison.Ordinal));
         }
         if (missing.Count > 0)
             throw new TimeoutException($"the game never wrote \"{missing[0]}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
+    }
+
+    /// <summary>Waits for trace lines holding each of the texts, counting those already read too.</summary>
+    public void WaitForSinceLaunch(params string[] texts) =>
+        WaitFor([.. texts.Where(t => !seen.Exists(line => line.Contains(t, StringComparison.Ordinal)))]);
+
+    /// <summary>Seconds from the launch to the first line after those already read that holds the text.</summary>
+    public double SecondsTo(string text)
+    {
+        var until = DateTime.UtcNow + Deadline;
+        while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
+        {
+            seen.Add(line.Text);
+            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Seconds;
+        }
+        throw new TimeoutException($"the game never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
 
     bool TryWaitFor(string text, TimeSpan within)
@@ -58,8 +90,8 @@ sealed class RealGame : IDisposable
         while (DateTime.UtcNow < until)
         {
             if (!lines.TryTake(out var line, until - DateTime.UtcNow)) return false;
-            seen.Add(line);
-            if (line.Contains(text, StringComparison.Ordinal)) return true;
+            seen.Add(line.Text);
+            if (line.Text.Contains(text, StringComparison.Ordinal)) return true;
         }
         return false;
     }
@@ -70,6 +102,8 @@ sealed class RealGame : IDisposable
     /// </summary>
     public void ClickUntil(Vector2 at, string then)
     {
+        // Looked up at the first click, so that the search does not run beside the start it may be timing.
+        window ??= XDoTool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0].Trim();
         for (int attempt = 0; attempt < 6; attempt++)
         {
             XDoTool("mousemove", "--window", window, ((int)(size.X / 2 + at.X)).ToString(), ((int)(size.Y / 2 - at.Y)).ToString(), "click", "1");
