@@ -25,9 +25,9 @@ public readonly record struct RenderView(Vector4 Region, XnaRect Pixels, float P
 /// <summary>
 /// Draws exactly what a draw list holds, back to front: sprites from the atlas pages, plain rectangles, radial fills,
 /// labels from the text cache, clips as scissor rectangles (a cut-out as the four bands around it), then the
-/// immediate layer.
+/// immediate layer. Only a faint piece drawn for the first time may wait a frame or two (<see cref="RasterBudget"/>).
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     readonly QuadBatch batch;
     readonly IAssetSource assets;
@@ -39,13 +39,14 @@ public sealed class Renderer : IDisposable
     Sprite?[] spriteById = [];
     DrawList? drawing;
     PictureScales pieces;
+    RasterBudget budget;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
         this.assets = assets;
         batch = new QuadBatch(device);
-        Atlas = new SpriteAtlas(device, assets, log);
         Text = new TextCache(device, text);
+        Atlas = new SpriteAtlas(device, assets, log, Text);
         IndexSprites();
     }
 
@@ -61,13 +62,18 @@ public sealed class Renderer : IDisposable
         foreach (var s in assets.Sprites) spriteById[s.Id] = s;
     }
 
-    /// <summary>Draws a list into the current render target through a view.</summary>
-    public void Draw(DrawList list, in RenderView view)
+    /// <summary>
+    /// Draws a list into the current render target through a view. A frame that rasterised nothing then prepares one
+    /// of the list's upcoming pictures, when asked to (the window's frames, not an off-screen capture).
+    /// </summary>
+    public void Draw(DrawList list, in RenderView view, bool prepare = true)
     {
         drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
-        batch.Begin(view.TargetWidth, view.TargetHeight);
+        budget.BeginFrame();
+        long rasterised = Atlas.Rasterised + Text.Rasterised;
+        batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
@@ -78,7 +84,24 @@ public sealed class Renderer : IDisposable
         }
         DrawImmediate(list, view);
         batch.Flush();
+        if (prepare && Atlas.Rasterised + Text.Rasterised == rasterised) PrepareUpcoming(list, view);
         drawing = null;
+    }
+
+    /// <summary>
+    /// Keeps the list's upcoming pictures (a button's pressed one) on their pages and rasterises the first that is
+    /// missing, at the scale the piece would be drawn: one a frame, so that a screen full of buttons spreads the work.
+    /// </summary>
+    void PrepareUpcoming(DrawList list, in RenderView view)
+    {
+        var scales = new PictureScales();
+        long before = Atlas.Rasterised;
+        foreach (var item in list.Upcoming)
+        {
+            if (!TryGetSprite(item.SpriteId, out var sprite)) continue;
+            Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, scales.Scale(item, sprite), sprite.Size));
+            if (Atlas.Rasterised != before) return;
+        }
     }
 
     /// <summary>A packaged picture by its catalogue index, or a runtime picture the list being drawn carries.</summary>
@@ -172,8 +195,12 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            float ws = pieces.Scale(item, sprite);
-            if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
+            float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
+            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale) && budget.Postpones(item.Color.A)) return;
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            var got = Atlas.Get(sprite, item.Material, scale);
+            budget.Since(t0);
+            if (got is not { } slot) return;
             tex = slot.Texture;
             uv = AtlasUv(slot, item.Uv);
         }
@@ -192,43 +219,6 @@ public sealed class Renderer : IDisposable
         return new Vector4((r.X + uv.X * r.Width) / w, (r.Y + uv.Y * r.Height) / h, (r.X + uv.Z * r.Width) / w, (r.Y + uv.W * r.Height) / h);
     }
 
-    void DrawRadial(in DrawItem item, in RenderView view, XnaRect scissor)
-    {
-        if (!TryGetSprite(item.SpriteId, out var sprite)) return;
-        float ws = WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
-        if (Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)) is not { } slot) return;
-        int n = RadialFan(item.Fill, fan, fanUv);
-        var uv = AtlasUv(slot, new Vector4(0, 0, 1, 1));
-        for (int k = 0; k < n; k++)
-        {
-            fanPx[k] = view.ToPixels(Vector2.Transform(fan[k], item.Transform));
-            fanTex[k] = new XnaVector2(uv.X + fanUv[k].X * (uv.Z - uv.X), uv.Y + fanUv[k].Y * (uv.W - uv.Y));
-        }
-        batch.Fan(slot.Texture, scissor, Premultiplied(item.Color), fanPx.AsSpan(0, n), fanTex.AsSpan(0, n));
-    }
-
-    /// <summary>
-    /// The part of the unit square (y up) swept from 12 o'clock clockwise through fill × 360°, as a fan around the
-    /// centre: the centre, the top middle, the corners passed, and the point on the edge where the sweep ends.
-    /// UVs are fractions from the top-left. Returns the number of points.
-    /// </summary>
-    internal static int RadialFan(float fill, Span<Vector2> points, Span<Vector2> uvs)
-    {
-        fill = Math.Clamp(fill, 0, 1);
-        int n = 0;
-        void Add(Vector2 p, Span<Vector2> pts, Span<Vector2> tex) { pts[n] = p; tex[n] = new Vector2(p.X, 1 - p.Y); n++; }
-        Add(new Vector2(0.5f, 0.5f), points, uvs);
-        Add(new Vector2(0.5f, 1), points, uvs);
-        ReadOnlySpan<float> cornerTurns = [0.125f, 0.375f, 0.625f, 0.875f];
-        ReadOnlySpan<Vector2> corners = [new(1, 1), new(1, 0), new(0, 0), new(0, 1)];
-        for (int c = 0; c < 4; c++)
-            if (cornerTurns[c] < fill) Add(corners[c], points, uvs);
-        float a = fill * MathF.Tau;
-        var d = new Vector2(MathF.Sin(a), MathF.Cos(a));
-        Add(new Vector2(0.5f, 0.5f) + d * (0.5f / Math.Max(Math.Abs(d.X), Math.Abs(d.Y))), points, uvs);
-        return n;
-    }
-
     void DrawText(in DrawItem item, in RenderView view, XnaRect scissor)
     {
         if (item.Label is not { } label) return;
@@ -241,7 +231,11 @@ public sealed class Renderer : IDisposable
         var style = label.Style;
         style = style with { Color = style.Color with { A = 1 } };
         var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
-        DrawTextQuad(Text.For(label, key), key, t, item.Color.A, view, scissor);
+        if (item.Color.A < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(item.Color.A)) return;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        var slot = Text.For(label, key);
+        budget.Since(t0);
+        DrawTextQuad(slot, key, t, item.Color.A, view, scissor);
     }
 
     void DrawTextQuad(in AtlasSlot slot, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)

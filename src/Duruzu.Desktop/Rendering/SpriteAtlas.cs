@@ -8,16 +8,21 @@ namespace Duruzu.Desktop.Rendering;
 /// <summary>
 /// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per material in the order
 /// they are first drawn, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
+/// The plates, buttons and icons that labels sit on are kept on the text pages instead, when there are any: a row
+/// or a button drawn plate, icon, text, plate, icon, text then draws from one texture, in one call.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
     public const long EvictAfterFrames = 60 * 30;
+    // The atlases of the game's chrome: small, drawn on nearly every screen, and mostly under or beside a label.
+    static readonly HashSet<string> KeptWithTexts = ["ui", "icons"];
 
     readonly GraphicsDevice device;
     readonly IAssetSource assets;
     readonly SvgRasterizer rasterizer;
     readonly Duruzu.Engine.Platform.ILog log;
+    readonly TextCache? texts;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
     // Pages per material, whatever the picture's atlas and raster scale: what one screen shows is first drawn
     // together and lands on the same pages, so a frame switches textures (each switch is a draw call) rarely, and a
@@ -31,15 +36,19 @@ public sealed class SpriteAtlas : IDisposable
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
     sealed record Entry(AtlasPage? Page, AtlasSlot? Slot);
 
-    public SpriteAtlas(GraphicsDevice device, IAssetSource assets, Duruzu.Engine.Platform.ILog log)
+    public SpriteAtlas(GraphicsDevice device, IAssetSource assets, Duruzu.Engine.Platform.ILog log, TextCache? texts = null)
     {
         this.device = device;
+        this.texts = texts;
         this.assets = assets;
         this.log = log;
         rasterizer = new SvgRasterizer(assets);
     }
 
     public int PageCount => pages.Values.Sum(l => l.Count);
+
+    /// <summary>How many pictures were rasterised since the start (the renderer and tests watch it).</summary>
+    public long Rasterised { get; private set; }
 
     /// <summary>Called once per drawn frame; drops pages that nothing has drawn for a while.</summary>
     public void BeginFrame()
@@ -55,6 +64,13 @@ public sealed class SpriteAtlas : IDisposable
     void ForgetSlots(int spriteId)
     {
         foreach (var stale in entries.Keys.Where(k => k.Sprite == spriteId).ToList()) entries.Remove(stale);
+    }
+
+    /// <summary>Whether the sprite is rasterised at this scale already (or failed to be), so that getting it costs nothing.</summary>
+    public bool Has(Sprite sprite, Material material, float scale)
+    {
+        var key = (sprite.Id, material, sprite.Pixels is null ? scale : 0);
+        return entries.ContainsKey(key) || WithTexts(sprite) && texts!.HasPicture(key);
     }
 
     /// <summary>The sprite's slot at a raster scale (pixels per unit); null when the picture cannot be drawn.</summary>
@@ -73,12 +89,14 @@ public sealed class SpriteAtlas : IDisposable
             if (e.Page is not null) e.Page.LastUsedFrame = frame;
             return e.Slot;
         }
+        if (WithTexts(sprite) && texts!.TryGetPicture(key, out var kept)) return kept;
         return Add(sprite, material, scale, key);
     }
 
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
     {
         SkiaSharp.SKBitmap bitmap;
+        Rasterised++;
         try { bitmap = sprite.Pixels is { } pixels ? Premultiplied(pixels) : rasterizer.Render(sprite, scale); }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException)
         {
@@ -89,6 +107,7 @@ public sealed class SpriteAtlas : IDisposable
         using (bitmap)
         {
             MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
+            if (WithTexts(sprite)) return texts!.AddPicture(key, bitmap);
             var (page, rect) = Place(material, bitmap.Width, bitmap.Height);
             page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
             page.Keys.Add(key);
@@ -98,6 +117,8 @@ public sealed class SpriteAtlas : IDisposable
             return slot;
         }
     }
+
+    bool WithTexts(Sprite sprite) => texts is not null && KeptWithTexts.Contains(sprite.Atlas);
 
     /// <summary>Straight pixels as the premultiplied bitmap the pages hold.</summary>
     internal static SkiaSharp.SKBitmap Premultiplied(CapturedImage image)

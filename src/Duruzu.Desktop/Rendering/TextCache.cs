@@ -4,8 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Duruzu.Desktop.Rendering;
 
 /// <summary>
-/// The rasterised text of each label (and of the immediate layer's texts), packed into shared text pages so that
-/// labels batch with one another, redrawn only when what it shows or the scale it is drawn at changes, and dropped
+/// The rasterised text of each label (and of the immediate layer's texts), with the pictures drawn among the texts
+/// (the plates, buttons and icons that labels sit on, see <see cref="SpriteAtlas"/>), packed into shared pages so that
+/// labels batch with one another and with what lies under them, redrawn only when what it shows or the scale it is drawn at changes, and dropped
 /// when it has not been drawn for <see cref="EvictAfterFrames"/>. A text redrawn at the same size keeps its slot; one
 /// that changes size takes a new slot, and the old one is left empty. When no page has room and
 /// <see cref="MaxPages"/> are in use, the page with the fewest live texts is let go whole, and its texts are
@@ -20,10 +21,15 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
 
     readonly Dictionary<object, Entry> entries = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<TextKey, Entry> plain = [];
+    readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> pictures = [];
+    readonly List<(int, Material, float)> stalePictures = [];
     readonly List<AtlasPage> pages = [];
     readonly Dictionary<AtlasPage, int> live = new(ReferenceEqualityComparer.Instance);
     readonly List<object> stale = [];
     readonly List<TextKey> stalePlain = [];
+    // Pages let go of while a frame is being collected: what was drawn from them earlier in the frame is drawn only
+    // when the frame is flushed, so they are disposed of at the start of the next.
+    readonly List<AtlasPage> retired = [];
     long frame;
 
     sealed class Entry(TextKey key, AtlasPage page, AtlasSlot slot)
@@ -34,7 +40,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         public long LastUsed;
     }
 
-    public int Count => entries.Count + plain.Count;
+    public int Count => entries.Count + plain.Count + pictures.Count;
     public int PageCount => pages.Count;
 
     /// <summary>How many pictures were rasterised since the start (the bench and tests watch it).</summary>
@@ -42,6 +48,8 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
 
     public void BeginFrame()
     {
+        foreach (var p in retired) p.Dispose();
+        retired.Clear();
         frame++;
         // Nothing of this frame is drawn yet: a page beyond the number goes once the last frame did not draw from it.
         while (pages.Count > MaxPages && pages.Where(p => p.LastUsedFrame < frame - 1).MinBy(p => live[p]) is { } extra) Retire(extra);
@@ -54,6 +62,11 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         foreach (var (k, e) in plain)
             if (frame - e.LastUsed > EvictAfterFrames) stalePlain.Add(k);
         foreach (var k in stalePlain) { Release(plain[k]); plain.Remove(k); }
+        // A picture is rasterised from its drawing, dearer than a text: it stays as long as the picture pages keep theirs.
+        stalePictures.Clear();
+        foreach (var (k, e) in pictures)
+            if (frame - e.LastUsed > SpriteAtlas.EvictAfterFrames) stalePictures.Add(k);
+        foreach (var k in stalePictures) { Release(pictures[k]); pictures.Remove(k); }
         for (int i = pages.Count - 1; i >= 0; i--)
             if (live[pages[i]] == 0) DropPage(pages[i]);
     }
@@ -78,12 +91,44 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         return e.Slot;
     }
 
+    /// <summary>Whether the label has a picture here, of whatever it showed last.</summary>
+    public bool Has(Label label) => entries.ContainsKey(label);
+
+    public bool HasPicture((int Sprite, Material Material, float Scale) key) => pictures.ContainsKey(key);
+
+    /// <summary>The slot of a picture kept here, if it is; drawing it keeps it.</summary>
+    public bool TryGetPicture((int Sprite, Material Material, float Scale) key, out AtlasSlot slot)
+    {
+        if (pictures.TryGetValue(key, out var e))
+        {
+            e.LastUsed = frame;
+            slot = e.Slot;
+            return true;
+        }
+        slot = default;
+        return false;
+    }
+
+    /// <summary>Keeps a rasterised picture (premultiplied) among the texts.</summary>
+    public AtlasSlot AddPicture((int Sprite, Material Material, float Scale) key, SkiaSharp.SKBitmap bitmap)
+    {
+        var e = Upload(default, bitmap);
+        e.LastUsed = frame;
+        pictures[key] = e;
+        return e.Slot;
+    }
+
     Entry Make(in TextKey key, IReadOnlyList<TextRun> runs)
     {
         using var bitmap = rasterizer.Render(key, runs);
+        Rasterised++;
+        return Upload(key, bitmap);
+    }
+
+    Entry Upload(in TextKey key, SkiaSharp.SKBitmap bitmap)
+    {
         var (page, rect) = Place(bitmap.Width, bitmap.Height);
         page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
-        Rasterised++;
         return new Entry(key, page, new AtlasSlot(page.Texture, rect));
     }
 
@@ -126,7 +171,10 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     {
         RemoveOn(page, entries);
         RemoveOn(page, plain);
-        DropPage(page);
+        RemoveOn(page, pictures);
+        pages.Remove(page);
+        live.Remove(page);
+        retired.Add(page);
     }
 
     static void RemoveOn<TKey>(AtlasPage page, Dictionary<TKey, Entry> from) where TKey : notnull
@@ -145,10 +193,12 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
 
     public void Dispose()
     {
-        foreach (var p in pages) p.Dispose();
+        foreach (var p in pages.Concat(retired)) p.Dispose();
         pages.Clear();
+        retired.Clear();
         live.Clear();
         entries.Clear();
         plain.Clear();
+        pictures.Clear();
     }
 }

@@ -41,7 +41,7 @@ public static class OffscreenRender
         device.SetRenderTarget(target);
         device.Viewport = new Viewport(0, 0, w, h);
         device.Clear(Microsoft.Xna.Framework.Color.Transparent);
-        renderer.Draw(list, new RenderView(region, new XnaRect(0, 0, w, h), pixelsPerUnit, w, h));
+        renderer.Draw(list, new RenderView(region, new XnaRect(0, 0, w, h), pixelsPerUnit, w, h), prepare: false);
         device.SetRenderTarget(null);
         var data = new byte[w * h * 4];
         target.GetData(data);

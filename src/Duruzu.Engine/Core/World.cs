@@ -203,10 +203,7 @@ public sealed partial class World
         Pointer.BeginStep();
         ButtonPresses.Step();
 
-        StartPending();
-        frameSnapshot.Clear();
-        foreach (var c in components)
-            if (c.WantsFrames) frameSnapshot.Add(c);
+        StartPendingAndSnapshot();
         foreach (var c in frameSnapshot)
             if (c.WantsFrames && c.Started) c.RunFrame();
 
@@ -224,15 +221,23 @@ public sealed partial class World
         AfterStep?.Invoke();
     }
 
-    void StartPending()
+    /// <summary>
+    /// Starts what is shown and not started yet, then takes the step's list of what runs: one walk over the
+    /// components in a step where nothing waits to start. Components made during a start may start in the same pass.
+    /// </summary>
+    void StartPendingAndSnapshot()
     {
-        // Components made during a start may start in the same pass.
-        for (int guard = 0; guard < 8; guard++)
+        for (int guard = 0; ; guard++)
         {
             starting.Clear();
+            frameSnapshot.Clear();
             foreach (var c in components)
-                if (c.WantsFrames && !c.Started) starting.Add(c);
-            if (starting.Count == 0) return;
+            {
+                if (!c.WantsFrames) continue;
+                frameSnapshot.Add(c);
+                if (!c.Started) starting.Add(c);
+            }
+            if (starting.Count == 0 || guard == 8) return;
             foreach (var c in starting.ToArray()) c.RunStart();
         }
     }

@@ -85,6 +85,7 @@ public sealed class Button : Component
         {
             var sprite = !usable && DisabledSprite is not null ? DisabledSprite : usable && IsPressed && PressedSprite is not null ? PressedSprite : restSprite;
             if (img.SpriteName != sprite) img.SpriteName = sprite;
+            img.NextSprite = usable && !IsPressed ? PressedSprite : null;
         }
     }
 

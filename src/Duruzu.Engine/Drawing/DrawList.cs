@@ -52,6 +52,13 @@ public sealed class DrawList
     public Color ImmediateTint { get; internal set; } = Color.White;
     public List<(Vector4 Rect, Color Color, string? Text)> Immediate { get; } = [];
 
+    /// <summary>
+    /// Pictures shown in place of one this list draws as soon as a finger touches it (a button's pressed picture),
+    /// each as the first piece of its image would be drawn: a renderer may prepare them in a quiet frame, so that the
+    /// press does not wait for them.
+    /// </summary>
+    public List<DrawItem> Upcoming { get; } = [];
+
     /// <summary>The runtime pictures (made from pixels) this list draws, by sprite id; a renderer has no file for them.</summary>
     public Dictionary<int, Sprite> Pictures { get; } = [];
 
@@ -64,6 +71,7 @@ public sealed class DrawList
     internal void Clear()
     {
         Count = 0;
+        Upcoming.Clear();
         Pictures.Clear();
         Clips.RemoveRange(1, Clips.Count - 1);
     }

@@ -61,6 +61,17 @@ public sealed partial class DrawListBuilder
         var world = img.Node.WorldMatrix;
         if (sprite is null) { Quad(-1, QuadTransform(lo, size, world), new Vector4(0, 0, 1, 1), c, img.Material, clip); return; }
         Note(sprite);
+        int first = target!.Count;
+        EmitImage(img, sprite, world, lo, size, c, clip);
+        if (img.NextSprite is { } next && target.Count > first && this.world.Sprites.Find(next) is { } upcoming)
+        {
+            Note(upcoming);
+            target.Upcoming.Add(target.items[first] with { SpriteId = upcoming.Id, Kind = DrawKind.Quad });
+        }
+    }
+
+    void EmitImage(Image img, Sprite sprite, in Matrix3x2 world, Vector2 lo, Vector2 size, Color c, int clip)
+    {
         if (img.PreserveAspect && img.Type == ImageType.Simple)
         {
             float k = Math.Min(size.X / sprite.Size.X, size.Y / sprite.Size.Y);

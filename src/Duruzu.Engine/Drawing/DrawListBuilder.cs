@@ -34,6 +34,8 @@ public sealed partial class DrawListBuilder
     {
         public readonly List<Unit> Units = [];
         public bool Sorted;
+        // The units' sort keys, kept with the pooled bucket so that sorting allocates nothing.
+        public long[] Keys = new long[16];
     }
 
     static readonly Comparison<Unit> ByLayer = (a, b) =>
@@ -97,6 +99,8 @@ public sealed partial class DrawListBuilder
         for (int ci = 0; ci < components.Count; ci++)
         {
             if (components[ci] is not Drawable d || !d.IsLive) continue;
+            // What can't be hit only takes room in a hit test's order; leaving it out keeps the others' order.
+            if (hitOnly && !d.HitTarget) continue;
             bucket.Units.Add(new Unit
             {
                 Drawable = d,
@@ -118,14 +122,30 @@ public sealed partial class DrawListBuilder
 
     void Flatten(Bucket b)
     {
-        if (b.Sorted) b.Units.Sort(ByLayer);
-        foreach (var u in b.Units)
+        var units = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.Units);
+        if (!b.Sorted || units.Length < 2 || units.Length > ushort.MaxValue)
         {
-            if (u.Bucket is not null) { Flatten(u.Bucket); continue; }
-            order.Add(u.Drawable!);
-            orderAlpha.Add(u.Alpha);
-            orderClip.Add(u.Clip);
+            if (b.Sorted) b.Units.Sort(ByLayer);
+            foreach (ref readonly var u in units) Take(u);
+            return;
         }
+        // By layer, then order, then the order of the walk, as ByLayer: a unit's place in its bucket follows the walk,
+        // so it breaks ties in the low bits, and the keys sort as plain numbers (several times faster than a
+        // comparison on the units themselves).
+        if (b.Keys.Length < units.Length) b.Keys = new long[Math.Max(units.Length, b.Keys.Length * 2)];
+        var keys = b.Keys.AsSpan(0, units.Length);
+        for (int i = 0; i < units.Length; i++)
+            keys[i] = (long)units[i].Layer << 48 | (long)((uint)units[i].Order ^ 0x8000_0000u) << 16 | (uint)i;
+        keys.Sort();
+        foreach (var k in keys) Take(units[(int)(k & 0xFFFF)]);
+    }
+
+    void Take(in Unit u)
+    {
+        if (u.Bucket is not null) { Flatten(u.Bucket); return; }
+        order.Add(u.Drawable!);
+        orderAlpha.Add(u.Alpha);
+        orderClip.Add(u.Clip);
     }
 
     Bucket Rent(bool sorted)

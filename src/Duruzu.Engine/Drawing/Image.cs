@@ -25,6 +25,9 @@ public sealed class Image : SpriteDrawable
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>A picture it may show next in place of its own (its button's pressed one), for a renderer to prepare.</summary>
+    internal string? NextSprite { get; set; }
+
     protected override void onCreated() { _ = Rect; }
 
     public void SetNativeSize()

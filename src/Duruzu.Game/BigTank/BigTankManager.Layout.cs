@@ -8,10 +8,10 @@ namespace Duruzu.Game.BigTank;
 
 /// <summary>
 /// Where the big tank's parts are, from its origin on the sand at the front of the glass (y up): the water to y 720,
-/// the backgrounds 640 × 1000 centred at y 420, fish between y 100 and 520, visitors walking at y −35 before it.
+/// the backgrounds 640 × 1000 centred at y 420, fish between y 100 and 520, visitors walking at y −95 before it.
 /// Back to front: "BigTank/Back" (backgrounds, back decorations), "BigTank/Fish1" (back creatures), "BigTank/Fish2"
 /// (bubbles, front decorations, accessories), "BigTank/Fish3" (front creatures, sand lip, present box),
-/// "BigTank/Fish4" (night, snow and water tint), "BigTank/Front" (glass frame, curtain, cover).
+/// "BigTank/Fish4" (night, snow and water tint, then the viewing floor), "BigTank/Front" (glass frame, curtain, cover).
 /// </summary>
 public sealed partial class BigTankManager
 {
@@ -20,8 +20,17 @@ public sealed partial class BigTankManager
 
     public const float BackgroundY = 420;
 
-    /// <summary>Where the glass ends over the frame's rim (the rim spans −60 … −36), in the tank's units.</summary>
-    public const float GlassFoot = -36;
+    /// <summary>
+    /// The middle of the viewing floor (from −60 under the rim to −270), clear of the visitors before the glass (their
+    /// walkway is at −95): the show's sign stands here, and the rope that closes the floor hangs here.
+    /// </summary>
+    public const float FloorMiddleY = -160;
+
+    /// <summary>
+    /// The foot of the frame's rim (the rim spans −60 … −40), where the viewing floor begins: the visitors' spots count
+    /// from here, so that they stand on the floor before the tank, also while no frame is shown.
+    /// </summary>
+    public const float FloorTop = -60;
 
     /// <summary>The slots' x, three side by side on the sand; their y is set from each picture's height.</summary>
     static readonly float[] AcceX = [-190, 0, 190];
@@ -37,8 +46,6 @@ public sealed partial class BigTankManager
         var m = node.Add<BigTankManager>();
         m.FloorObj = movableItems;
         m.Scroller = scroller;
-        // The viewing floor the visitors stand on, from the tank's foot down towards the column.
-        Layer(node, "ViewingFloor", "Background", 5, "水槽_大_観覧フロア", 0, -165);
         m.Base = Layer(node, "Base", "BigTank/Back", 0, DefaultBackground, 0, BackgroundY);
         m.Base2 = Layer(node, "Base2", "BigTank/Back", 1);
         m.BackItem1 = node.AddChild("BackItem1");
@@ -57,20 +64,23 @@ public sealed partial class BigTankManager
         m.AcceArea = node.AddChild("AcceArea");
         m.AcceArea.LocalPosition = At(0, 4);
         m.Acces = [.. AcceX.Select((x, i) => Layer(m.AcceArea, "Acce" + (i + 1), "BigTank/Fish2", 110, null, x, 0))];
-        m.item2_2 = Layer(node, "item2_2", "BigTank/Fish3", 100, "水槽_大_手前の砂", 0, -40);
+        m.item2_2 = Layer(node, "item2_2", "BigTank/Fish3", 100, "水槽_大_手前の砂", 0, -30);
         m.ShowAnime = node.AddChild("ShowAnime");
         m.ShowAnime.SetActive(false);
         m.presentBox = PresentBox.Build(node);
         m.item1_2 = Layer(node, "item1_2", "BigTank/Fish4", 40, "水槽_大_夜の帳", 0, BackgroundY);
         m.item1_1 = Layer(node, "item1_1", "BigTank/Fish4", 45, "水槽_大_雪", 0, 360);
         m.Filter = Layer(node, "Filter", "BigTank/Fish4", 50, "水槽_大_フィルター", 0, 330);
+        // The viewing floor the visitors stand on, from under the frame's rim down towards the column. It draws over
+        // whatever of the tank reaches below the rim (the backgrounds' and the night veil's foot, bubbles rising into
+        // view), so that nothing of the water lies outside the glass, and under the show's hearts (60), which rise from
+        // below it.
+        Layer(node, "ViewingFloor", "BigTank/Fish4", 55, "水槽_大_観覧フロア", 0, -165);
         m.OL = Layer(node, "OL", "BigTank/Front", 0, "水槽_大_枠", 0, 330).Node;
         m.curtain = CurtainAnime.Build(node, m);
         m.UnrelObj = BuildCover(node, out m.UnrelObj_Button);
-        // The visitors' spots count from the foot of the glass as drawn, the top of the frame's rim (36 under the
-        // tank's origin): they stand on the floor in front of the rim, not on the sand behind the glass.
         m.hitoContainer = node.AddChild("BHitoArea").Add<BHitoContainer>();
-        m.hitoContainer.Node.LocalPosition = At(0, GlassFoot);
+        m.hitoContainer.Node.LocalPosition = At(0, FloorTop);
         m.hitoContainer.btm = m;
         m.TapArea = node.AddChild("TapArea");
         m.TapArea.LocalPosition = At(0, 330);
@@ -92,13 +102,15 @@ public sealed partial class BigTankManager
     }
 
     /// <summary>
-    /// The tank under wraps until its first creature: the closed curtain, a sign and the button that explains. The
-    /// hall does not scroll until the tank opens, so the sign stands on the viewing floor, in the strip seen at rest.
+    /// The tank under wraps until its first creature: the closed curtain, a sign and the button that explains, in the
+    /// strip of the tank seen with the hall at rest, and a rope across the viewing floor.
     /// </summary>
     static Node BuildCover(Node parent, out Node button)
     {
         var cover = parent.AddChild("UnrelObj");
         Layer(cover, "Drape", "BigTank/Front", 20, "水槽_大_準備中", 0, 330);
+        // A rope closes the viewing floor across the middle, where the show's sign will stand.
+        Layer(cover, "Rope", "BigTank/Front", 25, "水槽_大_ロープ柵", 0, FloorMiddleY - 40);
         var sign = Kit.Group("Sign", 400, 100).At(0, 6);
         sign.Add<Canvas>().SortingLayer = "BigTank/Front";
         sign.Get<Canvas>()!.Order = 30;

@@ -5,22 +5,26 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.ShowGacha;
 
 /// <summary>
-/// The sign hangs at the top of the big tank's glass, between the screen's side buttons, drawn in front of the tank and behind its curtain: a navy board with a pink
-/// header; the waiting face gives the time left, the available face calls the visitors in.
+/// The sign stands on its stand on the viewing floor before the big tank, under the visitors at the glass: there it is
+/// in sight with the hall at rest, where only the foot of the tank shows, and with the tank lowered halfway for the
+/// capsule tutorial. A navy board with a pink header; the waiting face gives the time left, the available face calls
+/// the visitors in.
 /// </summary>
 public sealed partial class ShowItem
 {
     public Node ShowButton = null!, ShowSign = null!, ShowSignBase = null!, Sign_Wait = null!, Sign_Avail = null!;
     public Label Sign_CoolTimeText = null!;
 
+    /// <summary>The board's centre in the tank's units: its top 5 under the visitors' walkway, its feet on the floor.</summary>
+    public const float SignY = BigTank.BigTankManager.FloorMiddleY;
+
     /// <summary>The component sits on a holder that stays shown, so it keeps its clock while the sign is hidden.</summary>
     public static ShowItem Build(Node tank)
     {
         var holder = tank.AddChild("ShowItem");
-        var sign = Kit.Group("ShowSign", 220, 120).At(0, 600);
+        var sign = Kit.Group("ShowSign", 220, 120).At(0, SignY);
         var canvas = sign.Add<Canvas>();
-        // In front of the glass frame (0) and behind the curtain (10): the closing curtain draws over the sign, which
-        // would otherwise hang in front of it, under the show's gauge, until the curtain opens on the show.
+        // In front of the glass frame (0) and behind the curtain (10).
         canvas.SortingLayer = "BigTank/Front";
         canvas.Order = 5;
         sign.SetParent(holder, keepWorldPose: false);
@@ -37,7 +41,7 @@ public sealed partial class ShowItem
         board.With(wait, avail);
         var button = Kit.Group("ShowButton", 220, 120);
         button.Add<HitBox>().Size = new(220, 120);
-        sign.With(board, button);
+        sign.With(Kit.Picture("show_sign_stand", name: "Stand").At(0, -50), board, button);
         var item = holder.Add<ShowItem>();
         (item.ShowSign, item.ShowSignBase, item.Sign_Wait, item.Sign_Avail, item.ShowButton) = (sign, board, wait, avail, button);
         item.Sign_CoolTimeText = time.Require<Label>();

@@ -25,6 +25,9 @@ public sealed partial class ShowItem : Component
     StatusManager? sm;
     bool isInit;
     bool isSignAnimation;
+
+    /// <summary>The sign's world y when it was pressed.</summary>
+    float pressY;
     SHOW_STATE state = SHOW_STATE.WAIT;
     Sequence? sequence;
 
@@ -47,12 +50,25 @@ public sealed partial class ShowItem : Component
         isInit = true;
     }
 
-    protected override void onEnabled() => MyClickManager.Instance.addEventListener(ShowButton, OnShowButton);
+    /// <summary>
+    /// The sign stands in the middle of the hall at rest, where the player drags the column: a press on it goes on to
+    /// the scroller beneath, and only a press released with the sign still where it was (under 50 units of travel, as
+    /// a tank's tap) counts as a tap.
+    /// </summary>
+    protected override void onEnabled()
+    {
+        var cm = MyClickManager.Instance;
+        cm.addEventListener(ShowButton, OnShowButton);
+        cm.addEventListener(MouseEventType.MOUSE_DOWN, ShowButton, _ => pressY = ShowButton.Position.Y);
+        cm.setIsBubbleEvent(ShowButton, true);
+    }
+
     protected override void onDisabled() => MyClickManager.Instance.removeEventListener(ShowButton);
 
     void OnShowButton(MouseEvent e)
     {
         if (isSignAnimation) return;
+        if (Math.Abs(ShowButton.Position.Y - pressY) >= 50) return;
         if (curtain is { State: not CurtainAnime.CURTAIN_STATE.NONE }) return;
         // During a balance-simulator run with the developer switch at 0, the reward objects take no taps.
         if (Pro.TIME_ONLY_TEST == 0 && sm is { testHouchiCnt: > 0 }) return;

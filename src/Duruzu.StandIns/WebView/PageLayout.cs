@@ -178,7 +178,9 @@ sealed class PageLayout(World world, Action<Node, string> linkTapped, Func<strin
             var probe = Kit.Text(text, size, 10_000, 40, weight: FontWeight.ExtraBold);
             float textWidth = probe.Require<Label>().PreferredSize.X;
             probe.Destroy();
-            n = Kit.Button(text, ButtonColor.Yellow, Math.Min(width, textWidth + 64), size * 2.4f, textSize: size, name: "Link");
+            // A button keeps 24 units of its height for its lip and gloss: a small type gets a taller button, so that its
+            // label is drawn at the page's size rather than shrunk to fit.
+            n = Kit.Button(text, ButtonColor.Yellow, Math.Min(width, textWidth + 64), Math.Max(size * 2.4f, size + 32), textSize: size, name: "Link");
         }
         else
         {

@@ -51,6 +51,23 @@ public class DrawOrderTests
         Assert.Equal(["a", "b", "c", "d", "d", "a"], Order(w));
     }
 
+    /// <summary>Orders below zero and far apart sort as numbers, and equal ones keep the tree's order, in a sorting group too.</summary>
+    [Fact]
+    public void NegativeAndLargeOrdersSortAsNumbersAndTiesKeepTreeOrder()
+    {
+        var host = Create(("t/a.svg", Box(10, 10)), ("t/b.svg", Box(10, 10)), ("t/c.svg", Box(10, 10)), ("t/d.svg", Box(10, 10)));
+        var w = host.World;
+        var group = w.CreateNode("G");
+        group.Add<SortingGroup>();
+        foreach (var (name, order) in new[] { ("a", 2_000_000), ("b", -5), ("c", int.MinValue), ("d", -5), ("a", -40_000), ("b", int.MaxValue) })
+        {
+            var sv = group.AddChild(name).Add<SpriteView>();
+            sv.SpriteName = name;
+            sv.Order = order;
+        }
+        Assert.Equal(["c", "a", "b", "d", "a", "b"], Order(w));
+    }
+
     [Fact]
     public void CanvasesDrawInTheOrderOfTheRootsAndMovingARootMovesIt()
     {

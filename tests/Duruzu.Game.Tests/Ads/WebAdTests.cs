@@ -105,6 +105,9 @@ public class WebAdTests : IDisposable
         var all = Below(view.Content).ToList();
         Assert.Equal(pictures, all.Count(n => n.Name == "Picture" && n.Get<Engine.Drawing.Image>()?.Sprite is not null));
         Assert.Equal(links, all.Count(n => n.Name == "Link"));
+        // A button's caption is drawn at the page's size: its box leaves it room, however small the type.
+        foreach (var caption in all.Where(n => n.Name == "Link").SelectMany(Below).Select(n => n.Get<Engine.Drawing.Label>()).OfType<Engine.Drawing.Label>())
+            Assert.True(caption.FitScale() > 0.99f, $"the caption {caption.Text} is shrunk to {caption.FitScale()}");
         var bounds = view.Content.Require<Engine.Drawing.UiRect>().WorldBounds;
         foreach (var n in all.Where(n => n.Get<Engine.Drawing.Image>() is not null || n.Get<Engine.Drawing.Label>() is not null))
         {

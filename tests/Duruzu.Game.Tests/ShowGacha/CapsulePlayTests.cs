@@ -48,6 +48,8 @@ public class CapsulePlayTests
             s.DXGachaTutorialFlg = 0;
             s.chicket = 1;
             s.DxGachaPlayCnt = 0;
+            // The accessory tutorial is due as soon as a creature is owned, and must wait for the second one.
+            s.AcceTutFlg = 0;
         });
         var main = f.Main;
         var first = (GachaTutorialPop)main.gachaTutorialPop!;
@@ -85,10 +87,14 @@ public class CapsulePlayTests
         Assert.False(pop.Pop.ActiveSelf);
 
         var second = pop.gachaTutorial2Pop;
-        f.Host.StepUntil(() => second.Pop.ActiveSelf, 5, "the second tutorial after its 3 s");
+        var acce = main.acceTutorialPop!;
+        // Through the second one's 3 s of waiting the accessory tutorial stays shut, so the two never stand together.
+        f.Host.StepUntil(() => second.Pop.ActiveSelf || acce.Pop.ActiveSelf, 5, "the second tutorial after its 3 s");
+        Assert.False(acce.Pop.ActiveSelf);
         // The second one's pointer comes with message 1, with the cut-out over the big tank, and stays.
         TapThrough(f, second, false, true, true);
         Assert.True(second.UnMask.ActiveSelf);
+        f.Host.StepUntil(() => acce.Pop.ActiveSelf, 5, "the accessory tutorial after it");
         Assert.Empty(f.Host.World.Errors);
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Duruzu.Engine.Hosting;
 using Duruzu.Game.BigTank;
 using Duruzu.Game.Shell;
 using Duruzu.Game.ShowGacha;
@@ -16,9 +18,25 @@ public sealed class ShowLiveTests
             else BigTankFixture.MidGame(s);
             s.ShowTutorialFlg = tutorial;
         });
-        f.Tank.SetNewPosition();
         f.Host.StepSeconds(1);
         return f.Main.showController!;
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_the_sign_scrolls_the_hall_and_starts_no_show_while_a_tap_does()
+    {
+        using var f = new BigTankFixture();
+        var c = Ready(f);
+        var items = f.Main.MovableItems;
+        var sign = HeadlessHost.CentreOf(c.showItem.ShowButton);
+        Assert.InRange(sign.Y, -300, 440);
+        // The finger carries the sign with the column, so it is released over the sign again.
+        f.Host.Drag(sign, sign - new Vector2(0, 250));
+        Assert.True(items.LocalPosition.Y < -150, "the hall scrolled");
+        Assert.Equal(SHOW_STATE.AVAIL, c.State);
+        f.Host.StepSeconds(2);
+        f.Host.Click(c.showItem.ShowButton);
+        Assert.Equal(SHOW_STATE.SHOWING, c.State);
     }
 
     static void UntilStage(BigTankFixture f) => f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the curtain to open on the stage");

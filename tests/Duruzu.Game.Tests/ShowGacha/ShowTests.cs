@@ -12,8 +12,7 @@ public sealed class ShowTests
     static ShowController Ready(BigTankFixture f, Action<StatusManager>? prepare = null)
     {
         f.Enter(prepare);
-        f.Tank.SetNewPosition();
-        // The hall scrolls the tank into view.
+        // The sign stands on the viewing floor, in view with the hall at rest.
         f.Host.StepSeconds(1);
         return f.Main.showController!;
     }

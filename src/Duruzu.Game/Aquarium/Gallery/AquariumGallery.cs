@@ -152,7 +152,8 @@ public sealed class HouchiPopHintGallery : AquariumGalleryScreen
         double cost = 0;
         for (int st = 1; st <= Pro.FISHING_STAGE_NUM && cost == 0; st++)
             if (s.GetFishingStageStat(st) == (int)Pro.FSTAGE_STAT.UNRELEASED) cost = Pro.Instance.fStageDataList[st]!.GetReleaseCost();
-        main.houchiPop!.SetInfo((cost - s.money) * 0.6, 6600);
+        // With every stage open (a finished game) there is no price to pay for: an hour's income then, never less than 0.
+        main.houchiPop!.SetInfo(cost > s.money ? (cost - s.money) * 0.6 : s.PERSEC_MONEY * 3600, 6600);
         main.houchiPop.ShowWindow();
     }
 }

@@ -18,7 +18,11 @@ public sealed partial class MainScene
     public UnitTutorialPop? unitTutorialPop;
     public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, acceTutorialPop;
 
-    /// <summary>Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule tutorial.</summary>
+    /// <summary>
+    /// Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule
+    /// tutorial. A window counts as open from its opening call, while it animates: the second capsule tutorial waits 3 s
+    /// before it shows anything.
+    /// </summary>
     public readonly List<PopWindow> holdingWindows = [];
 
     void RaiseQueueFlags()
@@ -55,7 +59,7 @@ public sealed partial class MainScene
         else if (logboFlg) { logboFlg = false; Open(logBoPop, true); }
         else if (compPopFlg) { compPopFlg = false; Open(compPop, true); }
         else if (s.CleanTutFlg == 0 && s.IsCleanerAvail() && cleanTutPop is not null) Open(cleanTutPop, false);
-        else if (holdingWindows.Exists(w => w.Node.ActiveSelf) || s.isShowNow) { }
+        else if (holdingWindows.Exists(w => w.Node.ActiveSelf || w.isPopAnimationNow) || s.isShowNow) { }
         else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000 && unitTutorialPop is not null)
         {
             unitTutorialPop.SetType(true);

@@ -117,8 +117,11 @@ public partial class HitoContainer : Component
         isFirstStart = true;
     }
 
-    /// <summary>Higher objects first, so lower ones draw in front.</summary>
-    public static int Compare(Node a, Node b) => a.Position.Y > b.Position.Y ? -1 : 1;
+    /// <summary>
+    /// Higher objects first, so lower ones draw in front. It sorts some 300 visitors a frame: the height alone, not
+    /// the full position with its depth summed up the parents.
+    /// </summary>
+    public static int Compare(Node a, Node b) => a.Position2.Y > b.Position2.Y ? -1 : 1;
 
     protected override void onFrame()
     {

@@ -6,11 +6,16 @@ namespace Duruzu.Game.Management;
 
 /// <summary>
 /// The default page, 540 × 380 beside the tank (short enough to stand above a tank the column has brought to rest): two tabs over an inner plate, the tank tab (name, income, theme
-/// button) or the species tab, and a round close button at the top-right corner. A clear ground behind it closes it.
+/// button) or the species tab, and a round close button inside the top-right corner: the window often stands over the
+/// screen's side buttons, and a close button standing out over the corner would crowd them. A clear ground behind it
+/// closes it.
 /// </summary>
 public sealed partial class TankManagePop
 {
     public const float Width = 540, Height = 380;
+
+    /// <summary>The two tabs, side by side from the left edge, leave the top-right corner to the close button.</summary>
+    const float TabWidth = 200;
 
     public Node DefPop = null!, CloseButton = null!, ClearArea = null!, ClearBG = null!, DefP_Cover = null!;
     public Node DefP_TankTab = null!, DefP_FishTab = null!, DefP_TankTab_Sel = null!, DefP_TankTab_UnSel = null!;
@@ -39,8 +44,8 @@ public sealed partial class TankManagePop
         // The panel itself catches taps, so that only the ground around it closes the window.
         w.DefPop.Require<Image>().HitTarget = true;
 
-        (w.DefP_TankTab, w.DefP_TankTab_Sel, w.DefP_TankTab_UnSel) = Tab("DefP_TankTab", "水槽", -118);
-        (w.DefP_FishTab, w.DefP_FishTab_Sel, w.DefP_FishTab_UnSel) = Tab("DefP_FishTab", "生き物", 118);
+        (w.DefP_TankTab, w.DefP_TankTab_Sel, w.DefP_TankTab_UnSel) = Tab("DefP_TankTab", "水槽", -150);
+        (w.DefP_FishTab, w.DefP_FishTab_Sel, w.DefP_FishTab_UnSel) = Tab("DefP_FishTab", "生き物", 70);
         var inner = Kit.Inset(Width - 40, Height - 120, "Inner").At(0, -40);
         w.DefP_TankTabDisplay = Kit.Group("DefP_TankTabDisplay", Width - 40, Height - 120).At(0, -40);
         var name = Kit.Text("", 30, 440, 44, Palette.Navy, weight: FontWeight.ExtraBold, name: "TankNameText").At(0, 80);
@@ -52,7 +57,7 @@ public sealed partial class TankManagePop
         w.DefP_FishTabDisplay = Kit.Group("DefP_FishTabDisplay", Width - 40, Height - 120).At(0, -40);
         w.fishTabDisplay = FishTabDisplay.Build(w.DefP_FishTabDisplay);
         w.fishTabDisplay.tankManagePop = w;
-        w.CloseButton = Kit.IconButton("close", 60, "CloseButton").At(Width / 2 - 14, Height / 2 - 14);
+        w.CloseButton = Kit.IconButton("close", 60, "CloseButton").At(Width / 2 - 38, Height / 2 - 38);
         w.DefP_Cover = Kit.Block(new Color(0, 0, 0, 0), Width, 80, "DefP_Cover").At(0, Height / 2 - 50).Hidden();
         w.DefPop.With(w.DefP_TankTab, w.DefP_FishTab, inner, w.DefP_TankTabDisplay, w.DefP_FishTabDisplay, w.DefP_Cover, w.CloseButton);
 
@@ -69,10 +74,10 @@ public sealed partial class TankManagePop
 
     static (Node Tab, Node Sel, Node UnSel) Tab(string name, string caption, float x)
     {
-        var sel = Kit.Sliced("tab_on", 220, 64, "Sel").With(Kit.OutlinedText(caption, 26, 200, 40, name: "Caption"));
-        var unsel = Kit.Sliced("tab_off", 220, 56, "UnSel").At(0, -4)
-            .With(Kit.Text(caption, 24, 200, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "Caption"));
-        var tab = Kit.Block(new Color(1, 1, 1, 0), 220, 64, name).At(x, Height / 2 - 56).With(sel, unsel);
+        var sel = Kit.Sliced("tab_on", TabWidth, 64, "Sel").With(Kit.OutlinedText(caption, 26, TabWidth - 20, 40, name: "Caption"));
+        var unsel = Kit.Sliced("tab_off", TabWidth, 56, "UnSel").At(0, -4)
+            .With(Kit.Text(caption, 24, TabWidth - 20, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "Caption"));
+        var tab = Kit.Block(new Color(1, 1, 1, 0), TabWidth, 64, name).At(x, Height / 2 - 56).With(sel, unsel);
         return (tab, sel, unsel);
     }
 }

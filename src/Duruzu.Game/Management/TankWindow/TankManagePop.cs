@@ -69,8 +69,8 @@ public sealed partial class TankManagePop : PopWindow, ITankWindow, IFishChangeH
     {
         if (isPopAnimationNow) return;
         isPopAnimationNow = true;
-        // The close button stands 16 units out over the top corner, so the window keeps that much more room.
-        BesideTank.Fit(Pop, Width + 32, Height + 32, ClearBG, ClearArea);
+        // 8 units of room all round, so that the panel never meets the screen's edge.
+        BesideTank.Fit(Pop, Width + 16, Height + 16, ClearBG, ClearArea);
         CloseButton.SetActive(!isTutorial);
         ClearArea.SetActive(!isTutorial);
         DefP_Cover.SetActive(isTutorial);

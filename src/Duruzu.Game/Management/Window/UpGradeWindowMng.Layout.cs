@@ -10,7 +10,11 @@ namespace Duruzu.Game.Management;
 /// </summary>
 public sealed partial class UpGradeWindowMng
 {
-    public static readonly string[] TabIcons = ["star", "book", "gem", "sparkle"];
+    /// <summary>The sub tabs' pictures, by tab; each stands on a line 25 under its tab's centre, beside the caption.</summary>
+    public static readonly string[] TabIcons = ["管理画面_タブ_生き物", "管理画面_タブ_水槽", "管理画面_タブ_大水槽", "管理画面_タブ_お土産"];
+
+    /// <summary>Where a sub tab's picture stands under its centre, and the x of the picture and of its caption.</summary>
+    public const float TabIconFoot = -25, TabIconX = -36, TabCaptionX = 16;
     public const float BodyWidth = 600, BodyHeight = 660;
 
     public Node UpGradeWindow = null!, CloseButton = null!;
@@ -79,9 +83,10 @@ public sealed partial class UpGradeWindowMng
         {
             var sub = Kit.Sliced("tab_off", 126, 64, "SubTab" + i).At(-24.5f + 133 * i, -6);
             sub.Require<Image>().HitTarget = true;
-            // The icon stands over its caption, so that three-letter captions have the tab's whole width.
-            sub.With(Kit.Picture("star", 26, 26, "Mark").At(0, 13),
-                Kit.Text("", 18, 112, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "Caption").At(0, -14),
+            // The picture and its caption share one line inside the tab's face (its drawn top is 22 over the centre),
+            // so that neither reaches the rounded top edge.
+            sub.With(Kit.Picture(TabIcons[i + 1], name: "Mark").At(TabIconX, TabIconFoot + 16),
+                Kit.Text("", 18, 80, 28, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "Caption").At(TabCaptionX, TabIconFoot + 16),
                 Kit.Sliced("tab_off", 126, 64, "Unrel").With(Kit.Picture("lock", 30, 30, "Lock")).Hidden());
             // The lock darkens the tab in its own shape.
             sub.Find("Unrel")!.Require<Image>().Color = new Color(0.06f, 0.13f, 0.29f, 0.6f);

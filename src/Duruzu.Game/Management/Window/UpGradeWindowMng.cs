@@ -226,7 +226,12 @@ public sealed partial class UpGradeWindowMng : PopWindow
         var unrel = tab.Find("Unrel")!;
         unrel.SetActive(k == 2 && Sm.GetBigTankCharaAvailNum() <= 0);
         tab.Find("Caption")!.Require<Engine.Drawing.Label>().Text = tabNames[k];
-        if (tab.Find("Mark")?.Get<Engine.Drawing.Image>() is { } icon) icon.SpriteName = TabIcons[k];
+        if (tab.Find("Mark")?.Get<Engine.Drawing.Image>() is { } icon)
+        {
+            icon.SpriteName = TabIcons[k];
+            icon.SetNativeSize();
+            icon.Node.Y = icon.Rect.Size.Y * 0.5f + TabIconFoot;
+        }
         if (k == 0) MoveMark(attentionMarkS.Node, tab, 46.8f, 23.1f);
         if (k == 3) MoveMark(attentionMarkM.Node, tab, 46.8f, 23.1f);
     }

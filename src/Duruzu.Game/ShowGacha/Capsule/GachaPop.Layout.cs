@@ -55,6 +55,7 @@ public sealed partial class GachaPop
         items.With(w.MiniGachaDisplay, w.DxGachaDisplay);
         w.BuildMini(w.MiniGachaDisplay);
         w.BuildDx(w.DxGachaDisplay);
+        w.Arrow.SetAsLastSibling();
         w.BuildNewPop(items);
         w.CloseButton = Kit.CloseButton(200, 70).At(0, -395);
         items.With(w.CloseButton);
@@ -78,7 +79,8 @@ public sealed partial class GachaPop
         DxGacha_Click = Tab("DXカプセル", "DxGacha_Click", out DxOnOffImg, out DxItems).At(130, 340);
         // The chosen tab stands in a yellow glow behind it.
         SelectFrame = Kit.Sliced("btn_yellow", 266, 86, "SelectFrame").At(-130, 342);
-        Arrow = Kit.Picture("tutorial_arrow", 30, 30, "Arrow").At(-137.7f, 292);
+        // A short pointer from the chosen tab's foot into its description plate (whose top is at 290), drawn over both.
+        Arrow = Kit.Picture("tutorial_arrow", 24, 24, "Arrow").At(-137.7f, 296);
         Arrow.LocalAngle = 180;
         items.With(SelectFrame, MiniGacha_Click, DxGacha_Click, Arrow);
     }

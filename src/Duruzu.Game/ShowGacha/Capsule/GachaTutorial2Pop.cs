@@ -22,8 +22,19 @@ public sealed class GachaTutorial2Pop : CapsuleTutorialPop
     public BigTankManager? btMnger;
     public Node UnMask = null!, HoleCover = null!;
 
-    /// <summary>The big tank's window in the tutorial's floor position, in stage units from the centre.</summary>
-    const float HoleY = 230, HoleWidth = 620, HoleHeight = 440;
+    /// <summary>Where the show sign's board stands with the floor in its tutorial position, from the screen's centre.</summary>
+    static readonly float SignScreenY = BigTankManager.Origin.Y + BigTankManager.TUTORIAL_FLOOR_POSITION + ShowItem.SignY;
+
+    /// <summary>
+    /// The window the cut-out opens, in stage units from the centre: from under the show sign's feet (100 under its
+    /// board's centre) to the top of the free view (430, just under the heads-up bar), so that the tank and the sign
+    /// on its viewing floor show together.
+    /// </summary>
+    static readonly float HoleTop = 430, HoleBottom = SignScreenY - 100, HoleY = (HoleTop + HoleBottom) / 2, HoleWidth = 620,
+        HoleHeight = HoleTop - HoleBottom;
+
+    /// <summary>The arrow points down at the sign, standing over its board (60 over the centre) on the tank's foot.</summary>
+    static readonly float ArrowY = SignScreenY + 60 + 45;
     public float messageWaitTime = -1;
     Tween? delay;
 
@@ -56,7 +67,7 @@ public sealed class GachaTutorial2Pop : CapsuleTutorialPop
         foreach (var bar in w.UnMask.Children) bar.Require<Image>().HitTarget = false;
         w.PopItems.With(w.UnMask);
         w.UnMask.SetAsFirstSibling();
-        w.Arrow.LocalPosition2 = new(0, top + 50);
+        w.Arrow.LocalPosition2 = new(0, ArrowY);
         return w;
     }
 
