@@ -20,20 +20,27 @@ internal struct RasterBudget
     public const int MaxWaitingFrames = 8;
 
     long spent;
-    bool leftOut;
+    bool leftOut, capturing;
     int waitingFrames;
 
     public void BeginFrame()
     {
         waitingFrames = leftOut ? waitingFrames + 1 : 0;
         leftOut = false;
+        capturing = false;
         spent = 0;
     }
+
+    /// <summary>
+    /// A capture is one picture with no later frame to catch up in (a shared screenshot, a gallery page): it leaves
+    /// nothing out, and does not count towards the window's frames.
+    /// </summary>
+    public void BeginCapture() => capturing = true;
 
     /// <summary>Whether a first draw at this opacity waits for a later frame (and counts it as left out if so).</summary>
     public bool Postpones(float alpha)
     {
-        if (alpha >= FaintAlpha || waitingFrames >= MaxWaitingFrames || Stopwatch.GetElapsedTime(0, spent).TotalMilliseconds <= ShareMs)
+        if (capturing || alpha >= FaintAlpha || waitingFrames >= MaxWaitingFrames || Stopwatch.GetElapsedTime(0, spent).TotalMilliseconds <= ShareMs)
             return false;
         leftOut = true;
         return true;

@@ -64,14 +64,16 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// Draws a list into the current render target through a view. A frame that rasterised nothing then prepares one
-    /// of the list's upcoming pictures, when asked to (the window's frames, not an off-screen capture).
+    /// of the list's upcoming pictures, when asked to (the window's frames); an off-screen capture (not asked to)
+    /// prepares nothing and draws every piece, faint first draws too.
     /// </summary>
     public void Draw(DrawList list, in RenderView view, bool prepare = true)
     {
         drawing = list;
         Atlas.BeginFrame();
         Text.BeginFrame();
-        budget.BeginFrame();
+        if (prepare) budget.BeginFrame();
+        else budget.BeginCapture();
         long rasterised = Atlas.Rasterised + Text.Rasterised;
         batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;

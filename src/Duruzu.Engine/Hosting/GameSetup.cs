@@ -33,7 +33,8 @@ public static class GameSetups
 
 /// <summary>
 /// One screen that ./dev gallery can render to a picture. Each screen adds one small class; the gallery finds them
-/// by type in the game's assemblies. Build runs in a fresh world already sized to <see cref="ScreenSize"/>.
+/// by type in the game's assemblies. Build runs in a fresh world already sized to <see cref="ScreenSize"/>, over an
+/// empty data folder and empty preferences: a page sets up the game it shows itself, whatever page ran before it.
 /// </summary>
 public interface IGalleryScreen
 {

@@ -35,6 +35,16 @@ public sealed class Stats : Singleton<Stats>
     public Func<long> BytesInUse = () => GC.GetTotalMemory(false);
     public Func<int> CollectionCount = () => GC.CollectionCount(0);
 
+    /// <summary>Reads the heap from the figures given from now on, and forgets what it measured before, as at start-up.</summary>
+    public void MeasureFrom(Func<long> bytesInUse, Func<int> collectionCount)
+    {
+        BytesInUse = bytesInUse;
+        CollectionCount = collectionCount;
+        allocMem = peakAlloc = collectAlloc = allocRate = lastAllocMemory = lastCollectNum = 0;
+        lastAllocSet = -9999;
+        lastCollect = delta = lastDeltaTime = 0;
+    }
+
     /// <summary>True when the game runs as the installed app rather than from the tools.</summary>
     public bool RunsAsApp = true;
 

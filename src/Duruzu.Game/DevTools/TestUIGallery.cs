@@ -4,7 +4,10 @@ using Duruzu.Game.State;
 
 namespace Duruzu.Game.DevTools;
 
-/// <summary>./dev gallery dev-panel: the developer launch on a game played halfway, with the balance panel and the memory overlay.</summary>
+/// <summary>
+/// ./dev gallery dev-panel: the developer launch on a game played halfway, with the balance panel and the memory
+/// overlay, which reads a steady heap once the screen has settled.
+/// </summary>
 public class TestUIGalleryScreen : AquariumGalleryScreen
 {
     public override string Name => "dev-panel";
@@ -18,6 +21,8 @@ public class TestUIGalleryScreen : AquariumGalleryScreen
         status.UnitTutFlg = 2;
         status.AcceTutFlg = 1;
     }
+
+    protected override void Settled(MainScene main) => new SteadyHeap(main.World).Feed(Stats.Instance);
 }
 
 /// <summary>./dev gallery dev-panel-two-hours: the main screen after one two-hour step with its rewards; the counters read "1,1".</summary>

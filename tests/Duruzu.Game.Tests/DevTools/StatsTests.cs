@@ -43,6 +43,22 @@ public class StatsTests
     }
 
     [Fact]
+    public void Figures_handed_in_later_replace_all_that_was_measured_before()
+    {
+        var stats = new Stats { BytesInUse = () => 90_000_000, CollectionCount = () => 7 };
+        stats.Measure(0f, 1 / 60f);
+        stats.Measure(2f, 0.05f);
+
+        stats.MeasureFrom(() => 5_000_000, () => 0);
+        stats.Measure(3f, 1 / 60f);
+        // No collection seen since: the peak, the rate and the collection lines start again from the new figures.
+        Assert.StartsWith(
+            "Currently allocated\t\t\t5mb\nPeak allocated\t\t\t\t5mb (last\tcollect 0 mb)\nAllocation rate\t\t\t\t5.0mb\n"
+            + "Collection frequency\t\t0.00s\nLast collect delta\t\t\t0.000s",
+            stats.Describe(1 / 60f));
+    }
+
+    [Fact]
     public void The_real_heap_reads_above_nothing()
     {
         var stats = new Stats();

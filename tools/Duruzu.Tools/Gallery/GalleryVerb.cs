@@ -1,17 +1,16 @@
 using System.Numerics;
 using System.Reflection;
 using Duruzu.Desktop.Window;
-using Duruzu.Engine;
 using Duruzu.Engine.Hosting;
-using Duruzu.Engine.Platform;
 using Duruzu.Tools.Window;
 
 namespace Duruzu.Tools.Gallery;
 
 /// <summary>
 /// ./dev gallery DIR [NAME…]: every registered screen (an <see cref="IGalleryScreen"/> in any of the game's
-/// assemblies) built in a fresh world with a manual clock and seeded chance, stepped, and drawn by the real renderer
-/// off screen to DIR/NAME.png at two pixels a unit. Screenshots the screen asks for are drawn the same way.
+/// assemblies) built in a fresh world with a manual clock, seeded chance and an empty data folder and preferences of
+/// its own (<see cref="PagePlatform"/>), stepped, and drawn by the real renderer off screen to DIR/NAME.png at two
+/// pixels a unit: a page drawn alone draws as it does in a whole run. Screenshots the screen asks for are drawn the same way.
 /// --size WxH draws every page on a stage of that many units in place of its own (640x1420 is the tallest window);
 /// --save new|mid|finished draws the pages that show a game behind their windows over that saved game.
 /// </summary>
@@ -89,48 +88,32 @@ public sealed class GalleryVerb : IVerb
 
     static bool Render(ToolWindow window, IGalleryScreen screen, Vector2 size, string path)
     {
-        var log = new MemoryLog();
-        // Pictures are readable as pixels, as in the window, so that the share windows compose what they share.
-        var world = new World(new WorldOptions(window.Platform, new ManualClock(new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local)), log, Seed: 1)
-        {
-            SpritePixels = new Desktop.Raster.SkiaSpritePixels(window.Platform.Assets),
-        });
-        world.Screen.Set(size, PixelsPerUnit);
-        // The game lays itself out from the screen's pixels, as in a window of the picture's size.
-        var windowPixels = window.Platform.ScreenPixels;
-        window.Platform.ScreenPixels = ((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
-        world.MakeCurrent();
+        Engine.Drawing.CapturedImage? Capture(Engine.Drawing.DrawList list, Vector4 region, float pixelsPerUnit) =>
+            OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, list, region, pixelsPerUnit);
+        GalleryPage page;
         Engine.Drawing.CapturedImage? image;
         try
         {
-            // Screens are drawn as the game runs with no server set: host-less requests are answered in process.
-            StandIns.StandInServices.Install(world);
-            screen.Build(world);
-            for (int i = 0; i < screen.Steps; i++)
-            {
-                world.Step();
-                // Screenshots asked for during a step are drawn as the window would draw them, before the next step.
-                foreach (var request in world.Captures.Take())
-                    request.Done(OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
-                        request.Region, request.PixelsPerUnit));
-            }
-            image = OffscreenRender.Capture(window.Host.GraphicsDevice, window.Host.Renderer, world.BuildDrawList(),
-                new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);
+            // Pictures are readable as pixels, as in the window, so that the share windows compose what they share.
+            page = GalleryPage.Run(window.Platform, screen, size, PixelsPerUnit, new Desktop.Raster.SkiaSpritePixels(window.Platform.Assets), Capture);
+            image = Capture(page.World.BuildDrawList(), new Vector4(-size / 2, size.X / 2, size.Y / 2), PixelsPerUnit);
         }
         finally
         {
             window.Host.World.MakeCurrent();
-            window.Platform.ScreenPixels = windowPixels;
         }
-        foreach (var line in log.Lines) Console.Error.WriteLine($"gallery {screen.Name}: {line}");
-        foreach (var missing in world.MissingAssets) Console.Error.WriteLine($"gallery {screen.Name}: missing {missing}");
-        if (image is null || world.Errors.Count > 0)
+        using (page)
         {
-            Console.Error.WriteLine($"gallery {screen.Name}: not drawn");
-            return false;
+            foreach (var line in page.Log.Lines) Console.Error.WriteLine($"gallery {screen.Name}: {line}");
+            foreach (var missing in page.World.MissingAssets) Console.Error.WriteLine($"gallery {screen.Name}: missing {missing}");
+            if (image is null || page.World.Errors.Count > 0)
+            {
+                Console.Error.WriteLine($"gallery {screen.Name}: not drawn");
+                return false;
+            }
+            ToolWindow.SavePng(image, path);
+            Console.WriteLine(path);
+            return page.World.MissingAssets.Count == 0;
         }
-        ToolWindow.SavePng(image, path);
-        Console.WriteLine(path);
-        return world.MissingAssets.Count == 0;
     }
 }

@@ -59,13 +59,6 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
 
     public void Build(World world)
     {
-        // The pages of one run share a data folder; each starts from none, so a page that saves (the cleaner pays
-        // and saves) leaves the next one its own new game.
-        foreach (var file in new[] { "save.db", "save.db-journal" })
-        {
-            var path = Path.Combine(world.Platform.DataFolder, file);
-            if (File.Exists(path)) File.Delete(path);
-        }
         BeforeStart(world);
         new DuruzuGame().Start(world, Launch);
         var sc = SceneController.Instance;

@@ -1,0 +1,43 @@
+using Duruzu.Engine.Hosting;
+using Duruzu.Game.State;
+using Duruzu.Tools.Check;
+using Duruzu.Tools.Gallery;
+
+namespace Duruzu.Tools.Tests.Gallery;
+
+public class GalleryPageTests
+{
+    // The training's end pays for a grade and saves the game, its balance log with it; the effect page follows it in
+    // a whole run and starts its game from whatever save its data folder holds.
+    const string Saver = "management-training-complete", Follower = "management-training-effect";
+
+    [Fact]
+    public void A_page_after_one_that_saved_plays_the_game_it_plays_alone()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = CheckVerb.FindAssets() });
+        var screens = GalleryVerb.Registered();
+
+        string? alone = null, afterSaver = null;
+        foreach (var name in new[] { Follower, Saver, Follower })
+        {
+            using var page = GalleryPage.Run(host, screens[name], screens[name].ScreenSize, 1, null, (_, _, _) => null);
+            Assert.Empty(page.World.Errors);
+            if (name != Follower) continue;
+            var state = Record(page.World.Platform.DataFolder);
+            if (alone is null) alone = state;
+            else afterSaver = state;
+        }
+        Assert.Equal(alone, afterSaver);
+    }
+
+    /// <summary>The game's save record, field by field, and the preferences written in the page's data folder.</summary>
+    static string Record(string dataFolder)
+    {
+        var data = StatusManager.Instance.myData;
+        var fields = MyDataFields.All.Select(f => f.Name + "=" + (f.Get(data) is System.Collections.IEnumerable list and not string
+            ? string.Join(",", list.Cast<object>())
+            : f.Get(data)));
+        var preferences = Path.Combine(dataFolder, "preferences.json");
+        return string.Join("\n", fields) + "\n" + (File.Exists(preferences) ? File.ReadAllText(preferences) : "no preferences");
+    }
+}
