@@ -29,7 +29,7 @@ public class GoalTests
         Assert.False(pop.AllGetButton.ActiveSelf); // the take-all button does nothing, so it is never shown
         var row = Row(pop, (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING);
         Assert.Equal("15/14", row.Daily.FindDeep("CounterText")!.Require<Engine.Drawing.Label>().Text);
-        Assert.Equal(0, row.ClearGuage.X); // a value above the target shows a full bar
+        Assert.Equal(AchievementItem.GaugeLength, row.ClearGuage.Require<Engine.Drawing.UiRect>().Width); // a value above the target shows a full bar
         Assert.True(row.ClearedItem.ActiveSelf);
         Assert.Equal("×1", row.RewardText.Text);
 
@@ -81,6 +81,32 @@ public class GoalTests
         Assert.Equal(rods + 1, sm.GetSpRodCnt());
         Assert.Equal(5, sm.GetAchievementValue(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_ALL));
         Assert.False(pop.IsClearExist());
+    }
+
+    [Fact]
+    public void The_bar_grows_with_the_progress_and_stays_inside_its_track_at_every_fill()
+    {
+        using var f = new ManagementFixture();
+        var sm = f.Status;
+        int fishing = (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING, target = Pro.GetAchievementValue_Daily(fishing);
+        var pop = AchievementPop.Build(f.Canvas);
+        pop.ShowWindow();
+        f.Host.StepSeconds(0.6f);
+        var row = Row(pop, fishing);
+        var track = row.ClearGuage.Parent!.Require<Engine.Drawing.UiRect>();
+        // The track's outline and round ends take 4 units on each side.
+        var (inLo, inHi) = (track.LocalBounds.Min + new System.Numerics.Vector2(4), track.LocalBounds.Max - new System.Numerics.Vector2(4));
+        foreach (int value in new[] { 0, 1, target / 2, target - 1, target, target + 6 })
+        {
+            sm.SetAchievementValue(true, value, fishing);
+            row.SetMyData(row.prevIdx);
+            var bar = row.ClearGuage.Require<Engine.Drawing.UiRect>();
+            var (lo, hi) = (row.ClearGuage.LocalPosition2 + bar.LocalBounds.Min, row.ClearGuage.LocalPosition2 + bar.LocalBounds.Max);
+            Assert.True(lo.X >= inLo.X - 1e-3f && hi.X <= inHi.X + 1e-3f && lo.Y >= inLo.Y - 1e-3f && hi.Y <= inHi.Y + 1e-3f,
+                $"{value}/{target}: bar {lo}…{hi} outside the track's inside {inLo}…{inHi}");
+            Assert.Equal(inLo.X, lo.X, 3);
+            Assert.Equal(AchievementItem.GaugeLength * Math.Min(value, target) / target, bar.Width, 3);
+        }
     }
 
     [Fact]

@@ -30,10 +30,15 @@ public class MainScreenTests
         // The big-tank tab stretches with the window: its header up, its buttons down, its list longer between them.
         var (header, list, button) = (window.btTab_Header!, window.btTab_Items!.Require<Engine.Drawing.UiRect>(), window.btTab_Buttons[0]);
         var (headerY, listHeight, buttonY) = (header.Y, list.Size.Y, button.Y);
+        // Taller, then taller still, as a window is dragged: the second shape is measured against the first.
+        f.Host.World.Screen.Set(new(600, 1250), 1);
+        f.Host.Step();
         f.Host.World.Screen.Set(new(600, 1300), 1);
         f.Host.Step();
         float adj = main.AdjY;
-        Assert.True(adj > 0);
+        System.Console.Error.WriteLine($"DBG {Game.Shell.MainEngine.DisplayHeight} {adj} {f.Host.World.Platform.ScreenPixels}");
+        // The bars move apart by half the extra height, so that they reach the screen's top and bottom edges.
+        Assert.Equal(Game.Shell.MainEngine.DisplayHeight / 2 - 560, adj, 0.5);
         Assert.Equal(onBar, main.uiMng.ListButton.Position.Y - bar.Position.Y, 3);
         Assert.Equal((headerY + adj, listHeight + 2 * adj, buttonY - adj), (header.Y, list.Size.Y, button.Y));
         f.Host.Click(main.uiMng.ListButton);

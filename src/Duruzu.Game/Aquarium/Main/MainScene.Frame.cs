@@ -54,17 +54,11 @@ public sealed partial class MainScene
         }
     }
 
-    /// <summary>On screens taller than 640 : 1120 the bars move apart by half the extra height, at most 80 units each.</summary>
+    /// <summary>On screens taller than 640 : 1120 the bars move apart by half the extra height, to the screen's edges.</summary>
     void ApplySafeArea((int W, int H) screen)
     {
         safeArea = screen;
-        float adj = 0;
-        if (screen.W > 0 && (float)screen.H / screen.W > 1.75f)
-        {
-            adj = 640f / screen.W * (screen.H - screen.W * 1120f / 640f) * 0.5f;
-            float over = (MainEngine.DisplayHeight - 1120) * 0.5f;
-            if (over > 80) adj -= over - 80;
-        }
+        float adj = SceneTemplate.TallShift(screen.W, screen.H);
         uiMng.UpperUI.LocalPosition = new(0, adj, 0);
         uiMng.LowerUI.LocalPosition = new(0, -adj, 0);
         uiMng.ListButtonHolder.LocalPosition = new(0, -adj, 0);

@@ -39,16 +39,17 @@ public abstract class SceneTemplate : AutoDestroyMaterials, IFScene
         var (w, h) = World.Platform.ScreenPixels;
         dispAspect = w > 0 ? (float)h / w : 0;
         gameAspect = 1.75f;
-        if (dispAspect <= gameAspect) return;
-        // Half the extra stage height, held near 80 units on very tall screens.
-        adjY = 640f / w * (h - w * 1120f / 640f) * 0.5f;
-        float over = (MainEngine.DisplayHeight - 1120) * 0.5f;
-        if (over > 80)
-        {
-            adjY -= over - 80;
-            World.Log.Info(LOG_TAG + "_start() @ adjY: " + adjY);
-        }
+        adjY = TallShift(w, h);
+        if (adjY > 0) World.Log.Info(LOG_TAG + "_start() @ adjY: " + adjY);
     }
+
+    /// <summary>
+    /// How far, in stage units, the bars of a screen of w × h pixels move apart: half the height it has beyond
+    /// 640 : 1120, so that they reach its top and bottom edges; 0 on a screen no taller than that. A window has no
+    /// system bars to keep clear of, so the whole extra height goes to the scene between them.
+    /// </summary>
+    public static float TallShift(int w, int h) =>
+        w > 0 && (float)h / w > 1.75f ? 640f / w * (h - w * 1120f / 640f) * 0.5f : 0;
 
     public virtual void _start() => World.Log.Info(LOG_TAG + "_start() @ " + Node.Name);
     public virtual void _remove() => World.Log.Info(LOG_TAG + "_remove() @ " + Node.Name);
