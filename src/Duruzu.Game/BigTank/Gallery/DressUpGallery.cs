@@ -39,9 +39,13 @@ public sealed class DressUpPopGallery : DressUpGalleryScreen
     {
         var dress = Shop.bTChangePop;
         dress.ShowWindow();
+        // A new save owns no big-tank creature yet: the pickers then show what the window shows by itself.
         var owned = BigTankTab.OwnedKinds(StatusManager.Instance);
-        BTChangePop.DrawCreature(dress.MainChara_Image, dress.MainChara_NameText, owned[0]);
-        BTChangePop.DrawCreature(dress.SubChara_Image, dress.SubChara_NameText, owned[^1]);
+        if (owned.Count > 0)
+        {
+            BTChangePop.DrawCreature(dress.MainChara_Image, dress.MainChara_NameText, owned[0]);
+            BTChangePop.DrawCreature(dress.SubChara_Image, dress.SubChara_NameText, owned[^1]);
+        }
         dress.RefleshSubCharaMini();
     }
 }

@@ -14,6 +14,18 @@ public abstract class TankWindowGallery : ManageGallery
     protected override void Seed(StatusManager sm)
     {
         base.Seed(sm);
+        // A new save has nothing in this tank yet, and its window opens only over a tank with fish: the species
+        // that live here arrive, as fishing would bring them.
+        if (sm.GetSetFish(TankID).Count == 0)
+        {
+            for (int kind = 1; kind <= Pro.FISH_NUM; kind++)
+                if (Pro.Instance.GetDefaultFishSetTankID(kind) == TankID)
+                {
+                    sm.setCharStock(kind, 1);
+                    sm.SetFishSetTank(kind, TankID);
+                }
+            sm.SetTankLevel(TankID, 2);
+        }
         foreach (var theme in new[] { 11, 13, 20, 24 }) sm.SetTankThemesAvail(theme, 1);
         sm.SetTankTheme(TankID, 13);
     }
@@ -71,7 +83,9 @@ public sealed class ChangeDecideGallery : TankWindowGallery
     protected override void Later(int frame)
     {
         base.Later(frame);
-        if (frame == 90) Window.fishChangePop.ShowChangeCompPop(Window.fishChangePop.GetTypeByIndex(7));
+        // The seventh species of the list, or the last of a shorter one.
+        if (frame != 90 || Window.fishChangePop is not { targetTypes.Count: > 0 } change) return;
+        change.ShowChangeCompPop(change.GetTypeByIndex(Math.Min(7, change.targetTypes.Count)));
     }
 }
 
