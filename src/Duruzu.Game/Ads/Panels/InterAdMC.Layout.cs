@@ -20,7 +20,8 @@ public sealed partial class InterAdMC
     public static InterAdMC Create()
     {
         var root = Kit.Group("InterAdMC", 640, 1120);
-        root.With(Kit.Block(Palette.Navy, 1600, 1600, "BG"), Kit.Picture("ad_panel_back", 640, 1120, "Back"));
+        // The water reaches the edges of the tallest window (1420), the stage's 1120 in its middle.
+        root.With(Kit.Block(Palette.Navy, 1600, 1600, "BG"), Kit.Picture("ad_panel_back", 640, 1420, "Back"));
 
         var adDummy = Kit.Group("AdDummy", 600, 500);
         root.With(Kit.Sliced("frame_picture", 624, 524, "AdFrame").At(0, AdY), adDummy.At(0, AdY));

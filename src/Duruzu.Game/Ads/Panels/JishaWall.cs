@@ -33,7 +33,8 @@ public sealed class JishaWall : Component
     public static JishaWall Create()
     {
         var root = Kit.Group("JishaWall", 640, 1120);
-        var bg = Kit.Picture("wall_haikei", 640, 1120, "haikei");
+        // The ground reaches the edges of the tallest window (1420), so no bar shows above or below it.
+        var bg = Kit.Picture("wall_haikei", 640, 1420, "haikei");
         bg.Require<Image>().HitTarget = true;
         var title = Kit.Picture("wall_rogo_jisya", 360, 90, "logo")
             .With(Kit.OutlinedText("おすすめアプリ", 30, 260, 50, name: "Title"));

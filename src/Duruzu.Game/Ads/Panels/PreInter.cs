@@ -62,7 +62,8 @@ public sealed class PreInter : BasePreInter
         var root = Kit.Group("PreInter", 640, 1120);
         root.With(Kit.Block(Palette.Navy, 1600, 1600, "BG"));
         var lines = new Node[3];
-        for (int i = 0; i < lines.Length; i++) root.With(lines[i] = Kit.Picture("ad_tvlines_" + (i + 1), 640, 1120, "TVLine" + i));
+        // As tall as the tallest window (1420), so the lines run from edge to edge.
+        for (int i = 0; i < lines.Length; i++) root.With(lines[i] = Kit.Picture("ad_tvlines_" + (i + 1), 640, 1420, "TVLine" + i));
         var caption = Kit.Group("TextImage", 520, 160)
             .With(Kit.Picture("ad_notice_caption", 520, 160, "Plate"),
                 Kit.OutlinedText("このあと広告が流れます", 34, 400, 60).At(36, 0));

@@ -65,7 +65,8 @@ public sealed partial class AchievementItem
         gauge = Kit.Sliced("gauge_fill", GaugeLength, GaugeHeight, "ClearGuage").At(-GaugeLength / 2, 0);
         gauge.Require<UiRect>().Pivot = new System.Numerics.Vector2(0, 0.5f);
         track.With(gauge);
-        var counter = Kit.Text("", 18, 110, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "CounterText").At(44, -30);
+        // 8 clear of the track's right end, so the count never touches the bar.
+        var counter = Kit.Text("", 18, 110, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "CounterText").At(52, -30);
         look.With(iconBase, title, detail, track, counter);
         return look;
     }
