@@ -15,13 +15,25 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
     /// <summary>Changes the state before the main screen is entered: by default a new game past its opening, or the chosen save.</summary>
     protected virtual void Prepare(StatusManager status)
     {
-        if (Save is not null)
-        {
-            Save(status);
-            return;
-        }
+        if (TakeSave(status)) return;
         status.setTutorialFlg(1);
         status.StopMoneyFlg = false;
+    }
+
+    /// <summary>
+    /// Loads the chosen save, if there is one. A save still in its opening (a new game) is taken past it, as the
+    /// default game is: the opening would otherwise cover the page's window; the opening's own pages show it.
+    /// </summary>
+    protected bool TakeSave(StatusManager status)
+    {
+        if (Save is null) return false;
+        Save(status);
+        if (status.getTutorialFlg() == 0)
+        {
+            status.setTutorialFlg(1);
+            status.StopMoneyFlg = false;
+        }
+        return true;
     }
 
     /// <summary>False draws the screen while the queue still shows what it opened by itself.</summary>

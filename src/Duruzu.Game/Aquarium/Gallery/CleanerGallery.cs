@@ -7,8 +7,7 @@ public abstract class CleanerGalleryScreen : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        if (Save is not null) Save(status);
-        else
+        if (!TakeSave(status))
         {
             status.LoadDataByString();
             status.setTutorialFlg(2);

@@ -24,8 +24,7 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
     protected override void Prepare(StatusManager status)
     {
         // The chosen save, or the built-in one of a game played halfway.
-        if (Save is not null) Save(status);
-        else status.LoadDataByString();
+        if (!TakeSave(status)) status.LoadDataByString();
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
         QueueTutorialsSeen(status);
