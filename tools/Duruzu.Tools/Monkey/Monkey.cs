@@ -36,8 +36,8 @@ public sealed class Monkey(MonkeyOptions options)
 
     /// <summary>
     /// Runs to the end; returns null when all held, or the failure with the seed, the minute, the last actions and
-    /// the reason. Any exception ends the run the same way, wherever it comes from: the writing of the save, a restart, a
-    /// clock jump or the monkey's own driving.
+    /// the reason. Any exception ends the run the same way, wherever it comes from: the writing of the save, a
+    /// restart, a clock jump or the monkey's own driving.
     /// </summary>
     public string? Run()
     {
