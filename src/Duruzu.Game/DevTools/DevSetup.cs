@@ -25,7 +25,10 @@ public static class DevSetup
         canvas.Add<Canvas>().SortingLayer = "Overlay";
         var holder = world.CreateNode("__Stats");
         holder.SetParent(canvas, keepWorldPose: false);
-        holder.At(-320, 568); // the screen's upper-left corner
         holder.Add<Stats>();
+        // The screen's upper-left corner, on a taller window too and whenever the window changes shape.
+        void Corner() => holder.LocalPosition2 = new(-world.Screen.Size.X / 2, world.Screen.Size.Y / 2);
+        Corner();
+        world.Screen.Changed += Corner;
     }
 }

@@ -14,10 +14,11 @@ public sealed class StatsGalleryScreen : IGalleryScreen
     {
         var canvas = Kit.Group("Canvas", 640, 1136);
         canvas.Add<Canvas>();
-        canvas.With(Kit.Block(Color.FromHex("#EAF6FD"), 640, 1136, "Ground"));
+        canvas.With(Kit.Block(Color.FromHex("#EAF6FD"), 1600, 1600, "Ground"));
         var holder = world.CreateNode("Stats");
         holder.SetParent(canvas, keepWorldPose: false);
-        holder.At(-320, 568);
+        // The screen's upper-left corner, as in the game.
+        holder.At(-world.Screen.Size.X / 2, world.Screen.Size.Y / 2);
         var stats = holder.Add<Stats>();
         stats.showFPS = true;
         new SteadyHeap(world).Feed(stats);

@@ -99,6 +99,11 @@ public class DevLaunchTests
             Assert.Equal(310, Math.Abs(hi.X - lo.X), 0.01f);
             Assert.Equal(80, Math.Abs(hi.Y - lo.Y), 0.01f);
             Assert.Equal(-320 + 5, Math.Min(lo.X, hi.X), 0.01f);
+            Assert.Equal(560 - 5, Math.Max(lo.Y, hi.Y), 0.01f);
+            // A taller window moves the screen's corner, and the bars' buttons with it: the box follows.
+            host.World.Screen.Set(new(640, 1420), 1);
+            host.Step();
+            Assert.Equal(710 - 5, Math.Max(box.LocalToWorld(a).Y, box.LocalToWorld(b).Y), 0.01f);
         }
         finally
         {
