@@ -40,10 +40,13 @@ public abstract class Component
     internal bool WantsFrames => live && !IsDestroyed;
 
     /// <summary>
-    /// For a setting that decides drawing order, hits or interactability: tells the caches of those (which also watch
-    /// the tree and which components are live) to rebuild. Before the component is attached there is nothing to tell.
+    /// For a setting that decides the order of hits or interactability: tells the caches of those (which also watch the
+    /// tree and which components are live) to rebuild. What is not live takes no part yet, and coming alive tells them.
     /// </summary>
-    internal void OrderChanged() => node?.World.MarkTreeChanged();
+    internal void OrderChanged()
+    {
+        if (live) World.MarkTreeChanged();
+    }
     internal bool Started => started;
 
     protected virtual void onCreated() { }

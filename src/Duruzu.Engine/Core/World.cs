@@ -82,7 +82,9 @@ public sealed partial class World
 
     /// <summary>
     /// Counts changes to the tree (nodes made, moved, reordered, shown, hidden, destroyed), to which components are
-    /// live, and to the settings that order drawing, hits and interactability, so that caches of those know when to rebuild.
+    /// live, and to the live settings that order hits or decide interactability, so that caches of those (the hit
+    /// test's order, a button's groups) know when to rebuild. A move in drawing order of what cannot be hit is not
+    /// counted: the visitors are sorted by height every frame.
     /// </summary>
     public int TreeVersion { get; private set; }
     internal void MarkTreeChanged() => TreeVersion++;
