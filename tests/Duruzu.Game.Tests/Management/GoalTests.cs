@@ -29,7 +29,7 @@ public class GoalTests
         Assert.False(pop.AllGetButton.ActiveSelf); // the take-all button does nothing, so it is never shown
         var row = Row(pop, (int)Pro.ACHIEVEMENT_TYPE.DAILY_FISHING);
         Assert.Equal("15/14", row.Daily.FindDeep("CounterText")!.Require<Engine.Drawing.Label>().Text);
-        Assert.Equal(AchievementItem.GaugeLength, row.ClearGuage.Require<Engine.Drawing.UiRect>().Width); // a value above the target shows a full bar
+        Assert.Equal(0, row.ClearGuage.X); // a value above the target shows a full bar
         Assert.True(row.ClearedItem.ActiveSelf);
         Assert.Equal("×1", row.RewardText.Text);
 
@@ -84,7 +84,7 @@ public class GoalTests
     }
 
     [Fact]
-    public void The_bar_grows_with_the_progress_and_stays_inside_its_track_at_every_fill()
+    public void The_bar_slides_with_the_progress_and_shows_only_inside_its_track()
     {
         using var f = new ManagementFixture();
         var sm = f.Status;
@@ -93,19 +93,20 @@ public class GoalTests
         pop.ShowWindow();
         f.Host.StepSeconds(0.6f);
         var row = Row(pop, fishing);
-        var track = row.ClearGuage.Parent!.Require<Engine.Drawing.UiRect>();
-        // The track's outline and round ends take 4 units on each side.
-        var (inLo, inHi) = (track.LocalBounds.Min + new System.Numerics.Vector2(4), track.LocalBounds.Max - new System.Numerics.Vector2(4));
+        var well = row.ClearGuage.Parent!;
+        Assert.NotNull(well.Get<Engine.Drawing.Clip>());
+        // The track's outline and round ends take 4 units on each side: the clip lies within what is left.
+        var track = well.Parent!.Require<Engine.Drawing.UiRect>().LocalBounds;
+        var clip = well.Require<Engine.Drawing.UiRect>().LocalBounds;
+        Assert.True(clip.Min.X + well.X >= track.Min.X + 4 - 1e-3f && clip.Max.X + well.X <= track.Max.X - 4 + 1e-3f
+            && clip.Min.Y + well.Y >= track.Min.Y + 4 - 1e-3f && clip.Max.Y + well.Y <= track.Max.Y - 4 + 1e-3f,
+            $"the bar's clip {clip.Min}…{clip.Max} reaches over the track's outline {track.Min}…{track.Max}");
         foreach (int value in new[] { 0, 1, target / 2, target - 1, target, target + 6 })
         {
             sm.SetAchievementValue(true, value, fishing);
             row.SetMyData(row.prevIdx);
-            var bar = row.ClearGuage.Require<Engine.Drawing.UiRect>();
-            var (lo, hi) = (row.ClearGuage.LocalPosition2 + bar.LocalBounds.Min, row.ClearGuage.LocalPosition2 + bar.LocalBounds.Max);
-            Assert.True(lo.X >= inLo.X - 1e-3f && hi.X <= inHi.X + 1e-3f && lo.Y >= inLo.Y - 1e-3f && hi.Y <= inHi.Y + 1e-3f,
-                $"{value}/{target}: bar {lo}…{hi} outside the track's inside {inLo}…{inHi}");
-            Assert.Equal(inLo.X, lo.X, 3);
-            Assert.Equal(AchievementItem.GaugeLength * Math.Min(value, target) / target, bar.Width, 3);
+            // Empty at −158, full at 0, the fill shown being the part left inside the clip.
+            Assert.Equal(-AchievementItem.GaugeLength * Math.Max(0, target - value) / target, row.ClearGuage.X, 3);
         }
     }
 

@@ -210,9 +210,11 @@ public sealed class WebAd : Component
             return;
         }
         if (bannerType != AD_TYPE.FOOTER) return;
-        // In stage units: the footer's bottom edge lies at the screen's bottom, where the main screen's lower bar
-        // meets it on a screen of any height.
+        // In stage units: the footer's bottom edge lies at the screen's bottom, or 80 units below the stage when the
+        // display is more than 160 units taller than the stage.
         float bottom = -MainEngine.DisplayHeight / 2;
+        float extra = (MainEngine.DisplayHeight - MainEngine.StageHeight) * 0.5f;
+        if (extra > 80) bottom += extra - 80;
         target.Position2 = new Vector2(0, bottom + height / 2);
     }
 

@@ -50,8 +50,8 @@ public sealed partial class BaseUIManager
     void BuildUpper(Node root)
     {
         UpperUI = Kit.Group("UpperUI", 640, 1120);
-        // The bar's face is y 437 … 573; it reaches 300 further up, past the screen's top edge, which on a taller
-        // screen the bar follows up by half the extra height.
+        // The bar's face is y 437 … 573; it reaches 300 further up, past the top of a taller screen, where the bar
+        // moves up by at most 80 while the screen's edge moves by half the extra height.
         var bar = Kit.Sliced("bar_navy", 700, 436, "UpperBar").At(0, 655);
         var hearts = Kit.Counter("heart", "0", 150, 46, "SubMoneyDisplay").At(-230, 520);
         var tickets = Kit.Counter("ticket", "0", 120, 46, "ChicketDisplay").At(190, 520);
@@ -90,8 +90,8 @@ public sealed partial class BaseUIManager
     void BuildLower(Node root)
     {
         LowerUI = Kit.Group("LowerUI", 640, 1120);
-        // The bar's face is y −290 … −466; it reaches 300 further down, under the footer banner and past the
-        // screen's bottom edge, which it follows on a taller screen.
+        // The bar's face is y −290 … −466; it reaches 300 further down, under the footer banner and past the bottom
+        // of a taller screen.
         var bar = Kit.Sliced("bar_navy", 700, 476, "LowerBar").At(0, -528);
         upGradeUI = Kit.Group("upGradeUI", 440, 56).At(-92, -330);
         UGMaxCover = Kit.Sliced("plate_light", 440, 56, "UGMaxCover").At(-92, -330)

@@ -54,7 +54,7 @@ public sealed partial class MainScene
         }
     }
 
-    /// <summary>On screens taller than 640 : 1120 the bars move apart by half the extra height, to the screen's edges.</summary>
+    /// <summary>On screens taller than 640 : 1120 the bars move apart by half the extra height, at most about 80 units each.</summary>
     void ApplySafeArea((int W, int H) screen)
     {
         safeArea = screen;

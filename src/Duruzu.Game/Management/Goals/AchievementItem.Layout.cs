@@ -6,7 +6,7 @@ namespace Duruzu.Game.Management;
 
 /// <summary>
 /// The goal row, 560 × 124: a light plate for a daily goal and a blue one for a lasting goal, each with its goal
-/// icon, title, description, a bar up to 158 long and the counter; the reward on the right, and in the reached
+/// icon, title, description, a 158-long clipped bar and the counter; the reward on the right, and in the reached
 /// look a glow and the get button under it.
 /// </summary>
 public sealed partial class AchievementItem
@@ -60,12 +60,14 @@ public sealed partial class AchievementItem
         iconBase.With(marks);
         var title = Kit.Text("", 21, 260, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "TitleText").At(-45, 36);
         var detail = Kit.Text("", 16, 260, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "DetailText").At(-45, 6);
-        var track = Kit.Sliced("gauge_track", GaugeLength + 8, GaugeHeight + 8, "GaugeTrack").At(-94, -30);
-        // Hung from its left end, 4 inside the track's, so that its length alone shows the progress.
-        gauge = Kit.Sliced("gauge_fill", GaugeLength, GaugeHeight, "ClearGuage").At(-GaugeLength / 2, 0);
-        gauge.Require<UiRect>().Pivot = new System.Numerics.Vector2(0, 0.5f);
-        track.With(gauge);
-        // 8 clear of the track's right end, so the count never touches the bar.
+        var track = Kit.Sliced("gauge_track", GaugeLength + 8, 22, "GaugeTrack").At(-94, -30);
+        // The bar slides under a clip the size of the track's inside, so that its cut end never covers the outline.
+        var well = Kit.Group("GaugeWell", GaugeLength, 14);
+        well.Add<Clip>();
+        gauge = Kit.Sliced("gauge_fill", GaugeLength, 14, "ClearGuage");
+        gauge.Require<Image>().HitTarget = false;
+        track.With(well.With(gauge));
+        // 8 clear of the track's right end, so that a count never touches the bar.
         var counter = Kit.Text("", 18, 110, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "CounterText").At(52, -30);
         look.With(iconBase, title, detail, track, counter);
         return look;

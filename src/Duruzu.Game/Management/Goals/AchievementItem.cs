@@ -18,8 +18,8 @@ public sealed partial class AchievementItem : Component, INode
     /// <summary>A list entry: which goal and its target for the current step.</summary>
     public readonly record struct AchiveData(bool isDaily, int type, int clearValue);
 
-    /// <summary>The bar's length when full, and its height, in units; the track is 8 longer and 8 taller.</summary>
-    public const float GaugeLength = 158, GaugeHeight = 14;
+    /// <summary>The bar's travel: empty at x −158, full at 0.</summary>
+    public const float GaugeLength = 158;
 
     public AchievementPop? parentPop;
     public StatusManager? sm;
@@ -60,13 +60,13 @@ public sealed partial class AchievementItem : Component, INode
         if (curValue < data.clearValue)
         {
             ClearedItem.SetActive(false);
-            SetFill((float)curValue / data.clearValue);
+            ClearGuage.LocalPosition2 = new Vector2((data.clearValue - curValue) * -GaugeLength / data.clearValue, 0);
         }
         else
         {
             ClearedItem.SetActive(true);
             cm.addEventListener(GetButton, _ => OnGetButton());
-            SetFill(1);
+            ClearGuage.LocalPosition2 = Vector2.Zero;
         }
         ShowOnly(data.isDaily ? Marks : Marks_Total, GoalIcon(data.type));
         type = (Pro.ACHIEVEMENT_REWARD_TYPE)Pro.GetAchievementRewardType(data.isDaily, data.type);
@@ -84,16 +84,6 @@ public sealed partial class AchievementItem : Component, INode
         }
         Text(Active, "DetailText").Text = Description(data.type, data.clearValue);
         prevIdx = index;
-    }
-
-    /// <summary>
-    /// The bar grows from the track's left end to the fraction reached. Shorter than it is tall it is a round dot as
-    /// long as it is high, so that at every fill its round ends lie inside the track's.
-    /// </summary>
-    void SetFill(float fraction)
-    {
-        float length = GaugeLength * Math.Clamp(fraction, 0, 1);
-        ClearGuage.Require<UiRect>().Size = new Vector2(length, Math.Min(GaugeHeight, length));
     }
 
     static Label Text(Node look, string name) => look.FindDeep(name)!.Require<Label>();

@@ -39,17 +39,30 @@ public abstract class SceneTemplate : AutoDestroyMaterials, IFScene
         var (w, h) = World.Platform.ScreenPixels;
         dispAspect = w > 0 ? (float)h / w : 0;
         gameAspect = 1.75f;
-        adjY = TallShift(w, h);
-        if (adjY > 0) World.Log.Info(LOG_TAG + "_start() @ adjY: " + adjY);
+        adjY = TallShift(w, h, out bool held);
+        if (held) World.Log.Info(LOG_TAG + "_start() @ adjY: " + adjY);
     }
 
     /// <summary>
     /// How far, in stage units, the bars of a screen of w × h pixels move apart: half the height it has beyond
-    /// 640 : 1120, so that they reach its top and bottom edges; 0 on a screen no taller than that. A window has no
-    /// system bars to keep clear of, so the whole extra height goes to the scene between them.
+    /// 640 : 1120, less what the display's extra height exceeds 80 by, which holds the shift near 80 on very tall
+    /// screens; 0 on a screen no taller than 640 : 1120. The display height is this screen's own (as
+    /// <see cref="MainShori.ComputeDisplay"/> makes it), not the one last stored, which during a resize is still
+    /// the previous screen's.
     /// </summary>
-    public static float TallShift(int w, int h) =>
-        w > 0 && (float)h / w > 1.75f ? 640f / w * (h - w * 1120f / 640f) * 0.5f : 0;
+    public static float TallShift(int w, int h) => TallShift(w, h, out _);
+
+    /// <param name="held">Whether the shift was held back near 80.</param>
+    static float TallShift(int w, int h, out bool held)
+    {
+        held = false;
+        if (w <= 0 || (float)h / w <= 1.75f) return 0;
+        float adj = 640f / w * (h - w * 1120f / 640f) * 0.5f;
+        float display = MathF.Round((float)h / w * 1120 / 1.75f, MidpointRounding.ToEven);
+        float over = (display - 1120) * 0.5f;
+        held = over > 80;
+        return held ? adj - (over - 80) : adj;
+    }
 
     public virtual void _start() => World.Log.Info(LOG_TAG + "_start() @ " + Node.Name);
     public virtual void _remove() => World.Log.Info(LOG_TAG + "_remove() @ " + Node.Name);
