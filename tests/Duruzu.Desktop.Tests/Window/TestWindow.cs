@@ -178,15 +178,41 @@ public sealed class TestWindow
     /// <summary>Runs xdotool with its arguments, failing the test if it cannot.</summary>
     public static void XDoTool(params string[] args)
     {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
+        var (code, _, error) = RunXDoTool(args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+    }
+
+    /// <summary>
+    /// Waits for a visible window of the process and returns its id. While its graphics start, the game makes and
+    /// drops two small windows of its own; xdotool's search reads every window on the screen, and stops with
+    /// BadWindow when one goes between being listed and being read. That search has seen nothing of the game's window
+    /// yet, so it is run again, until the deadline.
+    /// </summary>
+    public static string WaitForWindowOf(Process process)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (true)
+        {
+            var (code, output, error) = RunXDoTool("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString());
+            if (code == 0) return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            Assert.True(error.Contains("BadWindow", StringComparison.Ordinal) && deadline.Elapsed < Deadline,
+                $"no window of process {process.Id} within {Deadline.TotalSeconds} s: {error}");
+        }
+    }
+
+    static (int Code, string Output, string Error) RunXDoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
+        var error = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(Deadline))
         {
             p.Kill();
             Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {Deadline.TotalSeconds} s");
         }
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+        return (p.ExitCode, output.Result, error.Result);
     }
 
     /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>
