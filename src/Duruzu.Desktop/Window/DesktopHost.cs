@@ -66,6 +66,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         var world = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed)
         {
             SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
+            // A full collection takes tens of milliseconds on a big heap; behind a black fade nobody sees it, and
+            // windows opened afterwards don't pay for promoting the new scene's objects.
+            OnScreenCovered = () => GC.Collect(),
         });
         world.Application.LaunchUrl = options.LaunchUrl;
         return world;

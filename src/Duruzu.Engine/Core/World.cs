@@ -309,6 +309,13 @@ public sealed partial class World
         if (Options.RethrowErrors) throw new HookException($"{owner} {what} failed", e);
     }
 
+    /// <summary>
+    /// The game says the screen is covered (a scene change's fade is black and the new scene is set up): a pause here
+    /// goes unseen, so a window host collects the garbage of the scene left behind and promotes the new one's objects
+    /// now, rather than in a frame the player watches.
+    /// </summary>
+    public void ScreenCovered() => Options.OnScreenCovered?.Invoke();
+
     public void RecordMissing(string assetName)
     {
         if (MissingAssets.Add(assetName)) Log.Warn($"missing asset: {assetName}");
@@ -324,4 +331,7 @@ public sealed record WorldOptions(IPlatform Platform, IWallClock Clock, ILog Log
 
     /// <summary>Reads a packaged picture's pixels, for pictures composed at run time (shares); null where none is given.</summary>
     public Drawing.ISpritePixels? SpritePixels { get; init; }
+
+    /// <summary>What the host does at <see cref="World.ScreenCovered"/>: a window collects garbage; headless runs needn't.</summary>
+    public Action? OnScreenCovered { get; init; }
 }

@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IPlatform
         // With no server set a headless game reaches nothing.
         Web = options.Web ?? new NoNetwork();
         Log = options.Log ?? new MemoryLog();
-        World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels });
+        World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels, OnScreenCovered = options.OnScreenCovered });
         // One-shot clips end after their packaged length, counted in steps, as on a device.
         Audio = new SilentAudio(PackagedClipLengths(Assets.Root), () => World.Time.RealSeconds);
         World.Screen.Set(options.ScreenSize, 1);
@@ -144,6 +144,9 @@ public sealed record HeadlessOptions
 
     /// <summary>Pixels of packaged pictures; headless runs have none unless a test gives them.</summary>
     public ISpritePixels? SpritePixels { get; init; }
+
+    /// <summary>Called when the game says the screen is covered (see <see cref="World.ScreenCovered"/>).</summary>
+    public Action? OnScreenCovered { get; init; }
 
     /// <summary>An exception in a hook fails at once (tests).</summary>
     public bool Strict { get; init; } = true;

@@ -17,10 +17,11 @@ sealed class ShellFixture : IDisposable
 
     /// <param name="standIns">Start with the stand-ins for the ad network and the servers, so that videos play.</param>
     /// <param name="seed">The game's chance, for tests that try one rule under several draws.</param>
-    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false, int seed = 1)
+    public ShellFixture(string? folder = null, IPreferences? preferences = null, ISpritePixels? pixels = null, bool standIns = false, int seed = 1,
+        Action? onScreenCovered = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("duruzu-shell-").FullName;
-        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets(), Seed = seed });
+        Host = new HeadlessHost(new HeadlessOptions { DataFolder = Folder, Preferences = preferences, SpritePixels = pixels, AssetsRoot = RepositoryAssets(), Seed = seed, OnScreenCovered = onScreenCovered });
         World.MakeCurrent();
         IGameSetup setup = standIns ? new Duruzu.StandIns.StandInSetup(new DuruzuGame()) : new DuruzuGame();
         setup.Start(World, GameLaunch.Default);

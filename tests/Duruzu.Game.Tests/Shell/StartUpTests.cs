@@ -26,6 +26,25 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Each_change_says_the_screen_is_covered_once_behind_a_black_fade_with_the_new_scene_current()
+    {
+        var covered = new List<(string Scene, bool Current, float Alpha)>();
+        ShellFixture? f = null;
+        using var shell = f = new ShellFixture(onScreenCovered: () =>
+            covered.Add((f!.World.Scenes.Active!.Name, f.Scenes.currentScene?.Node.Scene == f.World.Scenes.Active, FadeManager.Instance.fadeColor.A)));
+        var title = f.StartToTitle();
+        f.MarkOpeningSeen();
+        Assert.Empty(covered);
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(title.StartButton);
+        f.SettleChange();
+        f.Scenes.toScene("FishingScene");
+        f.SettleChange();
+        f.Host.StepSeconds(1);
+        Assert.Equal([("MainScene", true, 1f), ("FishingScene", true, 1f)], covered);
+    }
+
+    [Fact]
     public void The_loading_overlay_blocks_presses_while_it_shows()
     {
         using var f = new ShellFixture();

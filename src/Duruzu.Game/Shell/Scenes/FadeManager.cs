@@ -91,6 +91,7 @@ public sealed class FadeManager : Component
         while (!_async.IsDone) yield return null;
         while (waitInterFinishAd) { Log("インステ待機中"); yield return null; }
         while (waitFadeOut) { Log("フェードイン待機中"); yield return null; }
+        World.ScreenCovered();
         Log("フェードイン開始");
         t = 0;
         while (t <= interval)
