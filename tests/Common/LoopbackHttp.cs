@@ -69,7 +69,8 @@ sealed class LoopbackHttp : IDisposable
             var a = await answering.ConfigureAwait(false);
             if (ReferenceEquals(a, Answer.Hold)) return;
             var stream = client.GetStream();
-            var head = $"HTTP/1.1 {a.Status} {(a.Status < 400 ? "OK" : "Error")}\r\nContent-Length: {a.Body.Length}\r\nConnection: close\r\n\r\n";
+            string reason = a.Status switch { 200 => "OK", 404 => "Not Found", 500 => "Internal Server Error", _ => "Status " + a.Status };
+            var head = $"HTTP/1.1 {a.Status} {reason}\r\nContent-Length: {a.Body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token).ConfigureAwait(false);
             await stream.WriteAsync(a.Body, stop.Token).ConfigureAwait(false);
             client.Close();
