@@ -32,15 +32,27 @@ GAME_PACKAGES=(fonts-mplus fonts-motoya-l-maruberi)
 # What the tests and tools add: a virtual screen, a pointer robot, pictures and sound measurement.
 TEST_PACKAGES=(xvfb xdotool x11-utils imagemagick sox vorbis-tools)
 
-# start_virtual_display : when no display is set, starts a virtual screen for this script and stops it on exit.
+# start_virtual_display : when no display is set, starts a virtual screen for this script and stops it on exit. The
+# server takes a free display number itself and writes it once it accepts clients: two scripts started at once never
+# share a screen, so neither one's exit takes the other's away.
 start_virtual_display() {
   [ -n "${DISPLAY:-}" ] && return 0
-  export DISPLAY=":$((90 + RANDOM % 100))"
-  Xvfb "$DISPLAY" -screen 0 1920x1200x24 -nolisten tcp >/dev/null 2>&1 &
+  local number
+  number=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>"$number" >/dev/null 2>&1 &
   VIRTUAL_DISPLAY_PID=$!
   trap 'kill $VIRTUAL_DISPLAY_PID 2>/dev/null || true' EXIT
-  for _ in $(seq 50); do xdpyinfo -display "$DISPLAY" >/dev/null 2>&1 && return 0; sleep 0.1; done
-  echo "duruzu: the virtual screen $DISPLAY did not start" >&2
+  for _ in $(seq 100); do
+    if [ "$(wc -l < "$number")" -ge 1 ]; then
+      export DISPLAY=":$(tr -d '[:space:]' < "$number")"
+      rm -f "$number"
+      return 0
+    fi
+    kill -0 "$VIRTUAL_DISPLAY_PID" 2>/dev/null || break
+    sleep 0.1
+  done
+  rm -f "$number"
+  echo "duruzu: the virtual screen did not start" >&2
   return 1
 }
 

@@ -21,7 +21,7 @@ public class RunningTests
         var err = p.StandardError.ReadToEndAsync();
         try
         {
-            TestWindow.XDoTool("search", "--sync", "--onlyvisible", "--pid", p.Id.ToString());
+            TestWindow.WaitForWindowOf(p);
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "duruzu did not quit on SIGTERM");
             Assert.Equal(0, p.ExitCode);

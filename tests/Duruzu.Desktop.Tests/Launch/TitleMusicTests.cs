@@ -35,7 +35,7 @@ public sealed class TitleMusicTests : IDisposable
         var err = p.StandardError.ReadToEndAsync();
         try
         {
-            TestWindow.XDoTool("search", "--sync", "--onlyvisible", "--pid", p.Id.ToString());
+            TestWindow.WaitForWindowOf(p);
             WaitForRecording(recording, RecordedBytes(muted));
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "duruzu did not quit on SIGTERM");

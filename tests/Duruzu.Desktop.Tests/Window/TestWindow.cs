@@ -12,9 +12,19 @@ using Duruzu.Engine.Platform;
 
 namespace Duruzu.Desktop.Tests.Window;
 
-/// <summary>Window tests share the one display and run one window at a time.</summary>
+/// <summary>Window tests share the one display and run one window at a time; the window closes after the last.</summary>
 [CollectionDefinition("window", DisableParallelization = true)]
-public sealed class WindowCollection;
+public sealed class WindowCollection : ICollectionFixture<WindowCollection.Closer>
+{
+    /// <summary>
+    /// Closes the shared window once the window tests are done. Left open, its thread is still drawing while the test
+    /// process exits, and the graphics library's state is torn down under it: the process can then die at its exit.
+    /// </summary>
+    public sealed class Closer : IDisposable
+    {
+        public void Dispose() => TestWindow.Close();
+    }
+}
 
 /// <summary>
 /// A real window on the virtual screen that ./test starts. A process can open only one window, so the whole run shares
@@ -26,6 +36,7 @@ public sealed class TestWindow
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(20);
     static readonly Lazy<DesktopHost> Shared = new(OpenWindow, LazyThreadSafetyMode.ExecutionAndPublication);
     static readonly MemoryLog SharedLog = new();
+    static Thread? windowThread;
 
     TestWindow() { }
 
@@ -72,15 +83,16 @@ public sealed class TestWindow
         var opened = new ManualResetEventSlim();
         DesktopHost? host = null;
         Exception? failure = null;
-        new Thread(() =>
+        windowThread = new Thread(() =>
         {
+            var data = Directory.CreateTempSubdirectory("duruzu-window-").FullName;
             try
             {
-                var faces = Typefaces.Load();
+                // Put away on this thread once the loop ends (see Close), the graphics device with the window.
+                using var faces = Typefaces.Load();
                 var assets = new FileAssetSource(AssetsRoot);
-                var data = Directory.CreateTempSubdirectory("duruzu-window-").FullName;
-                var platform = new DesktopPlatform(data, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), SharedLog);
-                var h = new DesktopHost(new HostOptions(platform, faces, new Demo.DemoSetup(), GameLaunch.Default, SharedLog) { Size = (480, 840), Seed = 1 });
+                using var platform = new DesktopPlatform(data, assets, new SkiaTextMeasurer(new TextLayout(faces)), new SilentAudio(), SharedLog);
+                using var h = new DesktopHost(new HostOptions(platform, faces, new Demo.DemoSetup(), GameLaunch.Default, SharedLog) { Size = (480, 840), Seed = 1 });
                 h.FrameDrawn += First;
                 void First(DesktopHost x) { x.FrameDrawn -= First; opened.Set(); }
                 host = h;
@@ -91,11 +103,26 @@ public sealed class TestWindow
                 failure = e;
                 opened.Set();
             }
+            finally
+            {
+                // Nothing may escape this thread: it would end the whole test process.
+                try { Directory.Delete(data, recursive: true); }
+                catch (IOException) { }
+            }
         })
-        { IsBackground = true, Name = "window" }.Start();
+        { IsBackground = true, Name = "window" };
+        windowThread.Start();
         if (!opened.Wait(Deadline)) throw new TimeoutException("the window did not draw its first frame");
         if (failure is not null) throw new InvalidOperationException("the window failed to open", failure);
         return host!;
+    }
+
+    /// <summary>Ends the shared window's loop, if it was opened, and waits for its thread to put it away.</summary>
+    internal static void Close()
+    {
+        if (!Shared.IsValueCreated) return;
+        Shared.Value.RequestQuit();
+        windowThread?.Join(Deadline);
     }
 
     /// <summary>Runs a function on the window's thread and waits for its result.</summary>
@@ -178,15 +205,41 @@ public sealed class TestWindow
     /// <summary>Runs xdotool with its arguments, failing the test if it cannot.</summary>
     public static void XDoTool(params string[] args)
     {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
+        var (code, _, error) = RunXDoTool(args);
+        Assert.True(code == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+    }
+
+    /// <summary>
+    /// Waits for a visible window of the process and returns its id. While its graphics start, the game makes and
+    /// drops two small windows of its own; xdotool's search reads every window on the screen, and stops with
+    /// BadWindow when one goes between being listed and being read. That search has seen nothing of the game's window
+    /// yet, so it is run again, until the deadline.
+    /// </summary>
+    public static string WaitForWindowOf(Process process)
+    {
+        var deadline = Stopwatch.StartNew();
+        while (true)
+        {
+            var (code, output, error) = RunXDoTool("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString());
+            if (code == 0) return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+            Assert.True(error.Contains("BadWindow", StringComparison.Ordinal) && deadline.Elapsed < Deadline,
+                $"no window of process {process.Id} within {Deadline.TotalSeconds} s: {error}");
+        }
+    }
+
+    static (int Code, string Output, string Error) RunXDoTool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
+        var error = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(Deadline))
         {
             p.Kill();
             Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within {Deadline.TotalSeconds} s");
         }
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+        return (p.ExitCode, output.Result, error.Result);
     }
 
     /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>

@@ -1,7 +1,6 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Duruzu.Engine.Web;
+using Duruzu.Tests;
 using WebRequest = Duruzu.Engine.Web.WebRequest;
 
 namespace Duruzu.Engine.Tests.Web;
@@ -9,44 +8,26 @@ namespace Duruzu.Engine.Tests.Web;
 /// <summary>Real HTTP against a small server on the loopback address.</summary>
 public sealed class HttpWebRequestsTests : IDisposable
 {
-    readonly HttpListener listener = new();
     readonly HttpWebRequests web = new();
     readonly TaskCompletionSource release = new();
+    readonly LoopbackHttp server;
     readonly string root;
 
     public HttpWebRequestsTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        root = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(root);
-        listener.Start();
-        _ = Task.Run(Serve);
+        server = new LoopbackHttp(Answer);
+        root = server.Root;
     }
 
-    async Task Serve()
+    async Task<LoopbackHttp.Answer> Answer(LoopbackHttp.Request r)
     {
-        while (listener.IsListening)
+        if (r.Path == "/slow") await release.Task;
+        return r.Path switch
         {
-            HttpListenerContext c;
-            try { c = await listener.GetContextAsync(); }
-            catch (Exception) { return; }
-            _ = Task.Run(async () =>
-            {
-                var path = c.Request.Url!.AbsolutePath;
-                if (path == "/slow") await release.Task;
-                byte[] body = path switch
-                {
-                    "/echo" => Encoding.UTF8.GetBytes($"{c.Request.HttpMethod} {c.Request.ContentType} {new StreamReader(c.Request.InputStream).ReadToEnd()}"),
-                    _ => Encoding.UTF8.GetBytes("こんにちは"),
-                };
-                c.Response.StatusCode = path == "/missing" ? 404 : 200;
-                try { await c.Response.OutputStream.WriteAsync(body); c.Response.Close(); }
-                catch (Exception) { }
-            });
-        }
+            "/echo" => LoopbackHttp.Answer.Text(200, $"{r.Method} {r.ContentType} {r.Body}"),
+            "/missing" => LoopbackHttp.Answer.Text(404, "こんにちは"),
+            _ => LoopbackHttp.Answer.Text(200, "こんにちは"),
+        };
     }
 
     static IWebRequestHandle Done(IWebRequestHandle h)
@@ -89,7 +70,7 @@ public sealed class HttpWebRequestsTests : IDisposable
     public void Dispose()
     {
         release.TrySetResult();
-        listener.Close();
+        server.Dispose();
         web.Dispose();
     }
 }

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
+using Duruzu.Tests;
 
 namespace Duruzu.Game.Tests.Services;
 
@@ -12,20 +10,12 @@ public sealed class LoopbackServer : IDisposable
 
     public sealed record Received(string Method, string Path, string Query, string Body, string? ContentType);
 
-    readonly HttpListener listener = new();
+    readonly LoopbackHttp http;
     readonly ConcurrentQueue<Received> received = new();
-    readonly ConcurrentBag<HttpListenerContext> held = [];
 
-    public LoopbackServer()
-    {
-        Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
-        _ = Task.Run(Loop);
-    }
+    public LoopbackServer() => http = new LoopbackHttp(Answer);
 
-    public int Port { get; }
-    public string Host => "127.0.0.1:" + Port;
+    public string Host => http.Host;
     public Behaviour Mode { get; set; } = Behaviour.Answer;
 
     /// <summary>The body of an answer, by path; "OK" when not given.</summary>
@@ -33,66 +23,19 @@ public sealed class LoopbackServer : IDisposable
 
     public IReadOnlyList<Received> Requests => received.ToArray();
 
-    public static int FreePort()
+    Task<LoopbackHttp.Answer> Answer(LoopbackHttp.Request r)
     {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        int port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
-    }
-
-    async Task Loop()
-    {
-        while (listener.IsListening)
-        {
-            HttpListenerContext ctx;
-            try { ctx = await listener.GetContextAsync().ConfigureAwait(false); }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
-            await Handle(ctx).ConfigureAwait(false);
-        }
-    }
-
-    async Task Handle(HttpListenerContext ctx)
-    {
-        var req = ctx.Request;
-        string body;
-        using (var r = new StreamReader(req.InputStream, Encoding.UTF8)) body = await r.ReadToEndAsync().ConfigureAwait(false);
-        var url = req.Url!;
-        var path = url.AbsolutePath;
         var mode = Mode;
         // Recorded before the answer, so that a client that has its reply always finds its request here.
-        received.Enqueue(new Received(req.HttpMethod, path, url.Query.TrimStart('?'), body, req.ContentType));
-        if (mode == Behaviour.Hang)
+        received.Enqueue(new Received(r.Method, r.Path, r.Query, r.Body, r.ContentType));
+        return Task.FromResult(mode switch
         {
-            held.Add(ctx);
-            return;
-        }
-        var (status, text) = mode switch
-        {
-            Behaviour.Error500 => (500, "server error"),
-            Behaviour.Rubbish => (200, "\u0001<%rubbish%>\u00ff{"),
-            _ => (200, Reply(path)),
-        };
-        var bytes = Encoding.UTF8.GetBytes(text);
-        ctx.Response.StatusCode = status;
-        ctx.Response.KeepAlive = false;
-        ctx.Response.ContentLength64 = bytes.Length;
-        try
-        {
-            await ctx.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
-            ctx.Response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+            Behaviour.Hang => LoopbackHttp.Answer.Hold,
+            Behaviour.Error500 => LoopbackHttp.Answer.Text(500, "server error"),
+            Behaviour.Rubbish => LoopbackHttp.Answer.Text(200, "\u0001<%rubbish%>\u00ff{"),
+            _ => LoopbackHttp.Answer.Text(200, Reply(r.Path)),
+        });
     }
 
-    public void Dispose()
-    {
-        foreach (var c in held)
-        {
-            try { c.Response.Abort(); }
-            catch (ObjectDisposedException) { }
-        }
-        listener.Close();
-    }
+    public void Dispose() => http.Dispose();
 }

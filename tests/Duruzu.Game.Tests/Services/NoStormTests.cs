@@ -1,5 +1,6 @@
 using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
+using Duruzu.Tests;
 
 namespace Duruzu.Game.Tests.Services;
 
@@ -13,8 +14,9 @@ public class NoStormTests
     [InlineData(nameof(LoopbackServer.Behaviour.Rubbish))]
     public void AMinuteOfABadServerMakesAFewRequestsAndNeverStopsTheGame(string how)
     {
+        using var refused = new RefusingPort();
         using var f = new ServiceFixture(s => how == "refuse"
-            ? new GameSettings { Domain = "127.0.0.1:" + LoopbackServer.FreePort() }
+            ? new GameSettings { Domain = refused.Host }
             : new GameSettings { Domain = s.Host, AttributionKey = "ABCDEFGHIJKLMNOPQRSTUVWXYZ012345" });
         if (how != "refuse") f.Server.Mode = Enum.Parse<LoopbackServer.Behaviour>(how);
         var db = f.Host.World.CreatePersistentNode("Root").Add<MyDB>();

@@ -3,6 +3,7 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Game.Services;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
+using Duruzu.Tests;
 
 namespace Duruzu.Game.Tests.Services;
 
@@ -149,7 +150,8 @@ public class ServerAccessTests
     [Fact]
     public void BackToTitleDropsTheRequestAndChangesScene()
     {
-        using var f = new ServiceFixture(_ => new GameSettings { Domain = "127.0.0.1:" + LoopbackServer.FreePort() });
+        using var refused = new RefusingPort();
+        using var f = new ServiceFixture(_ => new GameSettings { Domain = refused.Host });
         var scenes = new List<string>();
         var m = Manager(f, scenes);
         var calls = new Calls();
@@ -164,7 +166,8 @@ public class ServerAccessTests
     [Fact]
     public void AWindowAndOverlayGoneWithTheirSceneAreMadeAgainForTheNextFailure()
     {
-        using var f = new ServiceFixture(_ => new GameSettings { Domain = "127.0.0.1:" + LoopbackServer.FreePort() });
+        using var refused = new RefusingPort();
+        using var f = new ServiceFixture(_ => new GameSettings { Domain = refused.Host });
         var m = Manager(f);
         var layer = Layer(f);
         ServiceScene.Current.PopLayer = () => layer;

@@ -21,6 +21,10 @@ namespace Duruzu.Tools.Window;
 /// </summary>
 public sealed class ToolWindow
 {
+    // Set once the window's loop has ended, whether the work asked for it or not (SIGTERM, SIGINT, a closed window):
+    // from then on nothing handed to the window is run, and a wait for it ends.
+    readonly ManualResetEventSlim closed = new();
+
     ToolWindow(DesktopHost host, DesktopPlatform platform, Typefaces faces)
     {
         Host = host;
@@ -62,8 +66,15 @@ public sealed class ToolWindow
             { Name = tool };
             host.FrameDrawn += First;
             void First(DesktopHost h) { h.FrameDrawn -= First; worker.Start(); }
-            host.Run();
-            worker.Join();
+            try { host.Run(); }
+            finally { window.closed.Set(); }
+            // The work was started by the first frame; a window that closed before drawing one leaves nothing to wait for.
+            if (worker.IsAlive) worker.Join();
+            if (failure is WindowClosedException)
+            {
+                Console.Error.WriteLine($"{tool}: the window closed before the work was done");
+                return 1;
+            }
             if (failure is not null) throw new InvalidOperationException($"{tool} failed", failure);
         }
         finally
@@ -74,7 +85,10 @@ public sealed class ToolWindow
         return code;
     }
 
-    /// <summary>Runs a function on the window's thread, between two frames, and waits for its result.</summary>
+    /// <summary>
+    /// Runs a function on the window's thread, between two frames, and waits for its result; throws
+    /// <see cref="WindowClosedException"/> when the window's loop ends first, as it then never runs the function.
+    /// </summary>
     public T OnWindow<T>(Func<T> f)
     {
         using var done = new ManualResetEventSlim();
@@ -85,7 +99,9 @@ public sealed class ToolWindow
             try { result = f(); } catch (Exception e) { error = e; }
             done.Set();
         });
-        done.Wait();
+        WaitHandle.WaitAny([done.WaitHandle, closed.WaitHandle]);
+        // Done is looked at first: the function may have run in the loop's last frame.
+        if (!done.IsSet) throw new WindowClosedException();
         if (error is not null) throw new InvalidOperationException("failed on the window's thread", error);
         return result;
     }
@@ -100,3 +116,6 @@ public sealed class ToolWindow
         File.WriteAllBytes(path, png.ToArray());
     }
 }
+
+/// <summary>The tool's window stopped running before a function handed to it had run.</summary>
+public sealed class WindowClosedException() : Exception("the window closed before the work was done");
