@@ -74,9 +74,11 @@ sealed class BenchGame(ToolWindow window)
 
     /// <summary>
     /// Starts the game on the loaded save and enters the aquarium from the title, as its start button does, with every
-    /// frame drawn. A new game is entered as it stands after its opening. Returns the number of tanks owned.
+    /// frame drawn. A new game is entered as it stands after its opening. <paramref name="prepare"/> changes the state
+    /// at the title; without <paramref name="settle"/> it returns once the aquarium has started, with its queue of
+    /// windows still to come. Returns the number of tanks owned.
     /// </summary>
-    public int Enter()
+    public int Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         World.MakeCurrent();
         World.FindObject<SqliteManager>()?.Close();
@@ -93,8 +95,10 @@ sealed class BenchGame(ToolWindow window)
             status.CleanTutFlg = 1;
             status.DXGachaTutorialFlg = 1;
         }
+        prepare?.Invoke(status);
         SceneController.Instance.toScene("MainScene");
         FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");
+        if (!settle) return SaveWriter.OwnedTanks(status);
         FramesUntil(() => !Main.isPopNow && !Main.TouchCover.ActiveSelf, "the aquarium's queue to settle");
         Frames(120);
         return SaveWriter.OwnedTanks(status);
