@@ -104,9 +104,17 @@ public sealed class BenchVerb : IVerb
         return rows.All(r => r.Met) ? 0 : 1;
     }
 
-    /// <summary>Every row of a group with its slowest frame (ms), a few to a line.</summary>
-    static IEnumerable<string> Each(WindowGroup g) =>
-        g.Windows.Select(x => $"{x.What} {x.Slowest.Whole:F0}").Chunk(3).Select((line, i) => (i == 0 ? "each:                 " : "                      ") + string.Join(", ", line));
+    /// <summary>
+    /// The group's other windows: each over the budget on a line of its own with what its slowest frame was made of,
+    /// the rest with their slowest frame (ms), a few to a line.
+    /// </summary>
+    static IEnumerable<string> Each(WindowGroup g)
+    {
+        var others = g.Windows.Where(x => x != g.Slowest).ToList();
+        foreach (var x in others.Where(x => x.Slowest.Whole > 50)) yield return $"also over: {x.What}: {x.Slowest.Parts}";
+        foreach (var line in others.Where(x => x.Slowest.Whole <= 50).Select(x => $"{x.What} {x.Slowest.Whole:F0}").Chunk(3))
+            yield return "within: " + string.Join(", ", line);
+    }
 
     /// <summary>The kernel's 1, 5 and 15 minute load averages, or "unknown" off Linux.</summary>
     static string LoadAverage() =>
