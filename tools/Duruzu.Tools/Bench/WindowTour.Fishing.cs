@@ -49,8 +49,8 @@ static partial class WindowTour
     /// </summary>
     static void Catches(Tour tour, MainScene main)
     {
-        tour.Press(main.uiMng.FishingButton, 0);
-        tour.Until(() => SceneController.Instance.currentScene is FishingScene && Settled, 20, "the fishing scene");
+        // The second way in of this process: its code compiled by the first, as the executable compiles it ahead.
+        tour.Open("fishing scene, again", main.uiMng.FishingButton, () => SceneController.Instance.currentScene is FishingScene && Settled, 20);
         var fs = Scene;
         var sm = MainEngine.Instance.statusManager;
         // The stage on sale: released in its window, it holds only species still to find.
