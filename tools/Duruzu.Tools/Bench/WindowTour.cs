@@ -40,6 +40,7 @@ static partial class WindowTour
         foreach (var (group, play, prepare) in groups)
         {
             tour.Group("finished: " + group);
+            // A state prepared for a window that the queue opens by itself is entered without waiting for the queue.
             game.Enter(prepare, settle: prepare is null);
             play(tour, game.Main);
         }
