@@ -81,7 +81,8 @@ public sealed class BenchVerb : IVerb
             var w = g.Slowest;
             rows.Add(new($"{g.Name} ({g.Windows.Count} timed)", $"{w.Slowest.Whole:F1} ms slowest frame, {w.What}; {w.MedianWhole:F1} ms median (step + list {w.MedianStep:F1})",
                 "≤ 50 ms", g.Windows.All(x => x.Slowest.Whole <= 50),
-                [$"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}", w.Allocated, .. Each(g)]));
+                [$"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}", w.Allocated,
+                    .. g.Windows.Select(x => x.BehindTheFade is { } line ? $"{x.What}, {line}" : null).OfType<string>(), .. Each(g)]));
         }
         if (paused is { } cpu) rows.Add(new("CPU while paused", $"{cpu:F2} % of a core", "< 2 %", cpu < 2));
         if (start is var (game, bare))

@@ -16,12 +16,24 @@ sealed record ScrollResult(string Save, int Tanks, double StepMedian, double Ste
 /// and in the one frame that allocated most.
 /// </summary>
 sealed record WindowResult(string What, FrameSample Slowest, FrameSample SlowestStep, double MedianWhole, double MedianStep,
-    int Frames, long Bytes, long MostBytes)
+    int Frames, long Bytes, long MostBytes, int CoveredFrames, double CoveredSlowest)
 {
-    public static WindowResult Of(string what, List<FrameSample> frames) =>
-        new(what, frames.MaxBy(f => f.Whole), frames.MaxBy(f => f.StepAndList),
-            PlayBench.Percentile(frames.Select(f => f.Whole), 0.5), PlayBench.Percentile(frames.Select(f => f.StepAndList), 0.5),
-            frames.Count, frames.Sum(f => f.WholeBytes), frames.Max(f => f.WholeBytes));
+    /// <summary>
+    /// The frames of a window or list; those a scene change's fade keeps black show nothing and are left out of the
+    /// slowest, but counted with their own slowest for the detail line.
+    /// </summary>
+    public static WindowResult Of(string what, List<FrameSample> frames)
+    {
+        var seen = frames.Where(f => !f.Covered).ToList();
+        var covered = frames.Where(f => f.Covered).ToList();
+        return new(what, seen.MaxBy(f => f.Whole), seen.MaxBy(f => f.StepAndList),
+            PlayBench.Percentile(seen.Select(f => f.Whole), 0.5), PlayBench.Percentile(seen.Select(f => f.StepAndList), 0.5),
+            frames.Count, frames.Sum(f => f.WholeBytes), frames.Max(f => f.WholeBytes), covered.Count, covered.Count == 0 ? 0 : covered.Max(f => f.Whole));
+    }
+
+    /// <summary>The frames behind the black fade, for a detail line, or null when there were none.</summary>
+    public string? BehindTheFade => CoveredFrames == 0 ? null
+        : $"behind the fade:      {CoveredFrames} frames black all through (the scene built, the garbage collected), slowest {CoveredSlowest:F0} ms, not seen";
 
     /// <summary>The allocations, for a detail line of the table.</summary>
     public string Allocated => $"allocated:            {Bytes / 1024.0:F0} KB over its {Frames} frames, at most {MostBytes / 1024.0:F0} KB in one";
