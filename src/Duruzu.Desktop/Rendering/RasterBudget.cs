@@ -37,6 +37,9 @@ internal struct RasterBudget
     /// </summary>
     public void BeginCapture() => capturing = true;
 
+    /// <summary>Whether this draw is a capture, which waits for every picture rather than leave one for later.</summary>
+    public readonly bool Capturing => capturing;
+
     /// <summary>Whether a first draw at this opacity waits for a later frame (and counts it as left out if so).</summary>
     public bool Postpones(float alpha)
     {

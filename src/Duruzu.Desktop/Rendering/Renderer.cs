@@ -25,7 +25,8 @@ public readonly record struct RenderView(Vector4 Region, XnaRect Pixels, float P
 /// <summary>
 /// Draws exactly what a draw list holds, back to front: sprites from the atlas pages, plain rectangles, radial fills,
 /// labels from the text cache, clips as scissor rectangles (a cut-out as the four bands around it), then the
-/// immediate layer. Only a faint piece drawn for the first time may wait a frame or two (<see cref="RasterBudget"/>).
+/// immediate layer. Only a faint piece drawn for the first time may wait a frame or two (<see cref="RasterBudget"/>),
+/// or, when its picture is large, until a worker has rasterised it (<see cref="SpriteAtlas.Prepare"/>).
 /// </summary>
 public sealed partial class Renderer : IDisposable
 {
@@ -198,7 +199,10 @@ public sealed partial class Renderer : IDisposable
         else
         {
             float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
-            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale) && budget.Postpones(item.Color.A)) return;
+            // A faint first draw of a large picture waits while a worker rasterises it (a window's fade gives it the
+            // frames); a smaller one waits only once the frame has spent its share.
+            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
+                && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(item.Color.A))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);

@@ -18,9 +18,19 @@ public sealed class SpriteAtlas : IDisposable
     // The atlases of the game's chrome: small, drawn on nearly every screen, and mostly under or beside a label.
     static readonly HashSet<string> KeptWithTexts = ["ui", "icons"];
 
+    /// <summary>
+    /// Raster pixels from which a faint first draw is rasterised aside, on a worker, rather than in the frame: a
+    /// picture this large (a window's ground, a full-screen light) takes tens of milliseconds to rasterise, more
+    /// than a frame has.
+    /// </summary>
+    public const int AsidePixels = 512 * 512;
+
     readonly GraphicsDevice device;
     readonly IAssetSource assets;
     readonly SvgRasterizer rasterizer;
+    // The worker's own: a rasterizer is used from one thread at a time, and the worker's jobs take turns on it.
+    readonly SvgRasterizer asideRasterizer;
+    readonly Dictionary<(int Sprite, Material Material, float Scale), Task<SkiaSharp.SKBitmap>> aside = [];
     readonly Duruzu.Engine.Platform.ILog log;
     readonly TextCache? texts;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
@@ -43,6 +53,7 @@ public sealed class SpriteAtlas : IDisposable
         this.assets = assets;
         this.log = log;
         rasterizer = new SvgRasterizer(assets);
+        asideRasterizer = new SvgRasterizer(assets);
     }
 
     public int PageCount => pages.Values.Sum(l => l.Count);
@@ -93,11 +104,29 @@ public sealed class SpriteAtlas : IDisposable
         return Add(sprite, material, scale, key);
     }
 
+    /// <summary>
+    /// Whether the sprite can be got at this scale without rasterising it in this frame. A large packaged picture not
+    /// yet on a page starts rasterising on a worker and is ready once that has finished; smaller ones and runtime
+    /// pictures are always ready (they cost little).
+    /// </summary>
+    public bool Prepare(Sprite sprite, Material material, float scale)
+    {
+        if (sprite.Pixels is not null || Has(sprite, material, scale)) return true;
+        if (sprite.Size.X * scale * sprite.Size.Y * scale < AsidePixels) return true;
+        var key = (sprite.Id, material, scale);
+        if (aside.TryGetValue(key, out var job)) return job.IsCompleted;
+        aside[key] = Task.Run(() =>
+        {
+            lock (asideRasterizer) return asideRasterizer.Render(sprite, scale);
+        });
+        return false;
+    }
+
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
     {
         SkiaSharp.SKBitmap bitmap;
         Rasterised++;
-        try { bitmap = sprite.Pixels is { } pixels ? Premultiplied(pixels) : rasterizer.Render(sprite, scale); }
+        try { bitmap = sprite.Pixels is { } pixels ? Premultiplied(pixels) : Rasterise(sprite, scale, key); }
         catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException)
         {
             log.Warn($"picture {sprite.Name} ({sprite.File}) cannot be drawn: {e.Message}");
@@ -116,6 +145,12 @@ public sealed class SpriteAtlas : IDisposable
             entries[key] = new Entry(page, slot);
             return slot;
         }
+    }
+
+    /// <summary>The picture rasterised aside, waited for if it is still on the worker; else rasterised here.</summary>
+    SkiaSharp.SKBitmap Rasterise(Sprite sprite, float scale, (int, Material, float) key)
+    {
+        return aside.Remove(key, out var job) ? job.GetAwaiter().GetResult() : rasterizer.Render(sprite, scale);
     }
 
     bool WithTexts(Sprite sprite) => texts is not null && KeptWithTexts.Contains(sprite.Atlas);
@@ -156,6 +191,9 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
+        // A job still on the worker owns its bitmap until it ends; the pages go now.
+        foreach (var job in aside.Values) job.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        aside.Clear();
         foreach (var list in pages.Values) foreach (var p in list) p.Dispose();
         pages.Clear();
         entries.Clear();

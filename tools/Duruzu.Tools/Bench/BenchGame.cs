@@ -22,7 +22,7 @@ namespace Duruzu.Tools.Bench;
 /// the pictures and texts the renderer rasterised in it, and the collections that landed in the frame, with their pause.
 /// </summary>
 readonly record struct FrameSample(double Step, double HitTest, double List, double Whole, double StepAndListCpu,
-    long StepAndListBytes, long WholeBytes, int DrawCalls, int Rasterised, GcInFrame Gc)
+    long StepAndListBytes, long WholeBytes, int DrawCalls, int Rasterised, GcInFrame Gc, bool Covered = false)
 {
     public double StepAndList => Step + List;
 
@@ -74,9 +74,11 @@ sealed class BenchGame(ToolWindow window)
 
     /// <summary>
     /// Starts the game on the loaded save and enters the aquarium from the title, as its start button does, with every
-    /// frame drawn. A new game is entered as it stands after its opening. Returns the number of tanks owned.
+    /// frame drawn. A new game is entered as it stands after its opening. <paramref name="prepare"/> changes the state
+    /// at the title; without <paramref name="settle"/> it returns once the aquarium has started, with its queue of
+    /// windows still to come. Returns the number of tanks owned.
     /// </summary>
-    public int Enter()
+    public int Enter(Action<StatusManager>? prepare = null, bool settle = true)
     {
         World.MakeCurrent();
         World.FindObject<SqliteManager>()?.Close();
@@ -93,8 +95,10 @@ sealed class BenchGame(ToolWindow window)
             status.CleanTutFlg = 1;
             status.DXGachaTutorialFlg = 1;
         }
+        prepare?.Invoke(status);
         SceneController.Instance.toScene("MainScene");
         FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");
+        if (!settle) return SaveWriter.OwnedTanks(status);
         FramesUntil(() => !Main.isPopNow && !Main.TouchCover.ActiveSelf, "the aquarium's queue to settle");
         Frames(120);
         return SaveWriter.OwnedTanks(status);
@@ -136,6 +140,8 @@ sealed class BenchGame(ToolWindow window)
         long a0 = GC.GetAllocatedBytesForCurrentThread();
         world.Step();
         long ts = Stopwatch.GetTimestamp();
+        // A scene change's fade black all through the frame: the new scene is built, and the window collects, there.
+        bool covered = FadeManager.Instance is { isFading: true, fadeColor.A: >= 0.999f };
         var list = world.BuildDrawList();
         long a1 = GC.GetAllocatedBytesForCurrentThread();
         long t1 = Stopwatch.GetTimestamp();
@@ -151,7 +157,8 @@ sealed class BenchGame(ToolWindow window)
         if (world.Captures.Count > 0) DeliverBlank(world);
         static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
         return new FrameSample(Ms(ts - t0), Ms(world.HitTestTicks - hits0), Ms(t1 - ts), Ms(t2 - t0), cpu1 - cpu0,
-            a1 - a0, a2 - a0, renderer.DrawCalls, (int)(renderer.Atlas.Rasterised + renderer.Text.Rasterised - rasterised), GcInFrame.Now().Since(gc0));
+            a1 - a0, a2 - a0, renderer.DrawCalls, (int)(renderer.Atlas.Rasterised + renderer.Text.Rasterised - rasterised), GcInFrame.Now().Since(gc0),
+            covered);
     }
 
     static void DeliverBlank(World world)

@@ -7,13 +7,14 @@ namespace Duruzu.Tools.Bench;
 /// ./dev bench: the real game in a window on a new, a half-played and a finished save. The aquarium's column is
 /// dragged up and down: step plus draw list (median and 99th percentile), how that grows with the tanks, the bytes of
 /// a median frame, draw calls, and a whole frame against a bare SpriteBatch drawing the same quads in the same run.
-/// On the finished save the management window, the book and the capsule screen are opened by their buttons and the
-/// management list is dragged: the slowest frame of each; and the CPU while paused. Then fresh processes under
+/// On the finished save every window of the main road is opened by its button and every scrolling list dragged
+/// (<see cref="WindowTour"/>), and on the half-played save a stage is released and fished until a new fish comes: the
+/// slowest frame of each group of windows, with its breakdown, and each window's; and the CPU while paused. Then fresh processes under
 /// software rendering: the executable's first frame against a bare window's, and the executable's peak memory over
 /// its start and a little play (this process's own peak, which holds three games and the bench, is shown beside it
 /// but not held to the budget). Prints one table with each budget; the exit code says whether all were met. --quick
 /// plays the new save only, with no windows and no fresh processes; --start runs only the fresh processes; --windows
-/// only the finished save's windows.
+/// only the windows.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
@@ -33,7 +34,7 @@ public sealed class BenchVerb : IVerb
             return 2;
         }
         var scrolls = new List<ScrollResult>();
-        var windows = new List<WindowResult>();
+        var windows = new List<WindowGroup>();
         double? paused = null;
         int code = startOnly ? 0 : ToolWindow.Run("bench", (640, 1120), window =>
         {
@@ -44,7 +45,12 @@ public sealed class BenchVerb : IVerb
                 scrolls.Add(window.OnWindow(() => PlayBench.Scroll(game, save, game.Enter())));
             }
             if (windowsOnly) game.Load("finished");
-            if (!quick) windows.AddRange(window.OnWindow(() => Windows(game)));
+            if (!quick)
+            {
+                windows.AddRange(window.OnWindow(() => WindowTour.Finished(game)));
+                game.Load("mid");
+                windows.AddRange(window.OnWindow(() => WindowTour.Mid(game)));
+            }
             if (!windowsOnly) paused = PausedCpu(window);
             return 0;
         });
@@ -70,9 +76,14 @@ public sealed class BenchVerb : IVerb
             double time = b.StepMedian / a.StepMedian, tanks = b.Tanks / (double)Math.Max(1, a.Tanks);
             rows.Add(new($"{a.Save} → {b.Save}: growth", $"time ×{time:F2} for tanks ×{tanks:F2} ({a.Tanks} → {b.Tanks})", "≤ tanks", time <= tanks));
         }
-        foreach (var w in windows)
-            rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame, {w.MedianWhole:F1} ms median (step + list {w.MedianStep:F1})",
-                "≤ 50 ms", w.Slowest.Whole <= 50, $"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}", w.Allocated));
+        foreach (var g in windows)
+        {
+            var w = g.Slowest;
+            rows.Add(new($"{g.Name} ({g.Windows.Count} timed)", $"{w.Slowest.Whole:F1} ms slowest frame, {w.What}; {w.MedianWhole:F1} ms median (step + list {w.MedianStep:F1})",
+                "≤ 50 ms", g.Windows.All(x => x.Slowest.Whole <= 50),
+                [$"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}", w.Allocated,
+                    .. g.Windows.Select(x => x.BehindTheFade is { } line ? $"{x.What}, {line}" : null).OfType<string>(), .. Each(g)]));
+        }
         if (paused is { } cpu) rows.Add(new("CPU while paused", $"{cpu:F2} % of a core", "< 2 %", cpu < 2));
         if (start is var (game, bare))
         {
@@ -82,7 +93,7 @@ public sealed class BenchVerb : IVerb
             rows.Add(new("executable's peak memory (software)", $"{game.PeakMb:F0} MB over title, aquarium, fishing ({game.TitlePeakMb:F0} at the title); bare window {bare.PeakMb:F0}{own}",
                 "≤ 400 MB", game.PeakMb <= 400));
         }
-        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the finished save's windows only" : "")}");
+        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the windows only" : "")}");
         if (!quick && !windowsOnly) Console.WriteLine($"  fresh processes: {executable}");
         // Timings are wall time: on a busy machine a frame waits for a core, which its CPU time (shown per slowest frame) does not count.
         Console.WriteLine($"  machine: {Environment.ProcessorCount} cores, load average {LoadAverage()}");
@@ -94,27 +105,21 @@ public sealed class BenchVerb : IVerb
         return rows.All(r => r.Met) ? 0 : 1;
     }
 
+    /// <summary>
+    /// The group's other windows: each over the budget on a line of its own with what its slowest frame was made of,
+    /// the rest with their slowest frame (ms), a few to a line.
+    /// </summary>
+    static IEnumerable<string> Each(WindowGroup g)
+    {
+        var others = g.Windows.Where(x => x != g.Slowest).ToList();
+        foreach (var x in others.Where(x => x.Slowest.Whole > 50)) yield return $"also over: {x.What}: {x.Slowest.Parts}";
+        foreach (var line in others.Where(x => x.Slowest.Whole <= 50).Select(x => $"{x.What} {x.Slowest.Whole:F0}").Chunk(3))
+            yield return "within: " + string.Join(", ", line);
+    }
+
     /// <summary>The kernel's 1, 5 and 15 minute load averages, or "unknown" off Linux.</summary>
     static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(" / ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
-
-    /// <summary>The finished save's windows, each from a fresh entrance into the aquarium.</summary>
-    static List<WindowResult> Windows(BenchGame game)
-    {
-        var results = new List<WindowResult>();
-        game.Enter();
-        var main = game.Main;
-        results.Add(PlayBench.Open(game, "management window", main.uiMng.ListButton, () => main.ugMng));
-        for (int i = 0; i < 30; i++) game.Frame(null);
-        results.Add(PlayBench.ScrollList(game, "management window", main.ugMng!));
-        game.Enter();
-        main = game.Main;
-        results.Add(PlayBench.Open(game, "book", main.uiMng.CollectionButton, () => main.collectionPop));
-        game.Enter();
-        main = game.Main;
-        results.Add(PlayBench.Open(game, "capsule screen", main.uiMng.GachaButton, () => main.gachaPop));
-        return results;
-    }
 
     /// <summary>Pauses the window's game as a loss of focus would, and measures the process's CPU time over three seconds.</summary>
     static double PausedCpu(ToolWindow window)

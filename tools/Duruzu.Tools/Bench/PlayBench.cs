@@ -16,15 +16,33 @@ sealed record ScrollResult(string Save, int Tanks, double StepMedian, double Ste
 /// and in the one frame that allocated most.
 /// </summary>
 sealed record WindowResult(string What, FrameSample Slowest, FrameSample SlowestStep, double MedianWhole, double MedianStep,
-    int Frames, long Bytes, long MostBytes)
+    int Frames, long Bytes, long MostBytes, int CoveredFrames, double CoveredSlowest)
 {
-    public static WindowResult Of(string what, List<FrameSample> frames) =>
-        new(what, frames.MaxBy(f => f.Whole), frames.MaxBy(f => f.StepAndList),
-            PlayBench.Percentile(frames.Select(f => f.Whole), 0.5), PlayBench.Percentile(frames.Select(f => f.StepAndList), 0.5),
-            frames.Count, frames.Sum(f => f.WholeBytes), frames.Max(f => f.WholeBytes));
+    /// <summary>
+    /// The frames of a window or list; those a scene change's fade keeps black show nothing and are left out of the
+    /// slowest, but counted with their own slowest for the detail line.
+    /// </summary>
+    public static WindowResult Of(string what, List<FrameSample> frames)
+    {
+        var seen = frames.Where(f => !f.Covered).ToList();
+        var covered = frames.Where(f => f.Covered).ToList();
+        return new(what, seen.MaxBy(f => f.Whole), seen.MaxBy(f => f.StepAndList),
+            PlayBench.Percentile(seen.Select(f => f.Whole), 0.5), PlayBench.Percentile(seen.Select(f => f.StepAndList), 0.5),
+            frames.Count, frames.Sum(f => f.WholeBytes), frames.Max(f => f.WholeBytes), covered.Count, covered.Count == 0 ? 0 : covered.Max(f => f.Whole));
+    }
+
+    /// <summary>The frames behind the black fade, for a detail line, or null when there were none.</summary>
+    public string? BehindTheFade => CoveredFrames == 0 ? null
+        : $"behind the fade:      {CoveredFrames} frames black all through (the scene built, the garbage collected), slowest {CoveredSlowest:F0} ms, not seen";
 
     /// <summary>The allocations, for a detail line of the table.</summary>
     public string Allocated => $"allocated:            {Bytes / 1024.0:F0} KB over its {Frames} frames, at most {MostBytes / 1024.0:F0} KB in one";
+}
+
+/// <summary>Windows timed together, as a player meets them one after another: a window, its pages and its lists.</summary>
+sealed record WindowGroup(string Name, List<WindowResult> Windows)
+{
+    public WindowResult Slowest => Windows.MaxBy(w => w.Slowest.Whole)!;
 }
 
 /// <summary>How the bench plays: the column dragged up and down as a player does, windows opened by their buttons.</summary>
@@ -80,20 +98,13 @@ static class PlayBench
             }
     }
 
-    /// <summary>Opens a window by its button; the slowest frame from the press to a second after.</summary>
-    public static WindowResult Open(BenchGame game, string what, Node button, Func<PopWindow?> window)
-    {
-        var frames = new List<FrameSample>(game.Click(button));
-        for (int i = 0; i < 60; i++) frames.Add(game.Frame(null));
-        if (window() is not { Pop.ActiveInTree: true }) throw new InvalidOperationException($"bench: the {what} did not open from its button");
-        return WindowResult.Of($"opening the {what}", frames);
-    }
+    /// <summary>Drags the first list shown under a node up and down; the slowest frame, and fails if the list never moved.</summary>
+    public static WindowResult ScrollList(BenchGame game, string what, Node within) =>
+        ScrollList(game, what, Tour.ShownList(game.World, within) ?? throw new InvalidOperationException($"bench: no list is shown in the {what}"));
 
-    /// <summary>Drags the open list of a window up and down; the slowest frame, and fails if the list never moved.</summary>
-    public static WindowResult ScrollList(BenchGame game, string what, PopWindow window)
+    /// <summary>Drags a list up and down from its centre.</summary>
+    public static WindowResult ScrollList(BenchGame game, string what, Scroll2 list)
     {
-        var list = game.World.FindObjects<Scroll2>().FirstOrDefault(s => s.Node.ActiveInTree && s.targetObj is not null && s.Node.IsDescendantOf(window.Node))
-            ?? throw new InvalidOperationException($"bench: no list is shown in the {what}");
         var grip = HeadlessHost.CentreOf(list.Node);
         float start = list.targetObj!.LocalPosition.Y, travel = 0;
         var frames = new List<FrameSample>();
