@@ -81,6 +81,9 @@ public sealed partial class CodeBase
     [GeneratedRegex(@"\bfor\s*\(\s*(?:int|var|long)\s+$")]
     private static partial Regex ForHead();
 
+    [GeneratedRegex(@"\b([A-Za-z_][\w.]*)(?:<[^<>;]*>)?(?:\[\])?\??\s+([A-Za-z_]\w*)\s*(?:[{=;,)]|=>)")]
+    private static partial Regex TypedName();
+
     [GeneratedRegex(@"\breturn\s+(?!;)")]
     private static partial Regex Return();
 
@@ -122,9 +125,12 @@ public sealed partial class CodeBase
         foreach (var file in Files) Scan(file, definitions, tuples);
         Definitions = definitions.ToLookup(d => d.Item1, d => d.Item2, StringComparer.Ordinal);
         TupleElements = tuples.ToLookup(t => t.Item1, t => t.Item2, StringComparer.Ordinal);
-        foreach (var file in Files)
-            foreach (Match m in Regex.Matches(file.Code, @"\b([A-Z]\w*)\??\s+([A-Za-z_]\w*)\s*(?:[{=;,)]|=>)"))
-                if (Enums.ContainsKey(m.Groups[1].Value)) EnumTyped.TryAdd(m.Groups[2].Value, m.Groups[1].Value);
+        // A name is known as an enum when every declaration of it anywhere is of that one enum.
+        var declared = Files.SelectMany(f => TypedName().Matches(f.Code))
+            .Where(m => !NoTypes.Contains(m.Groups[1].Value))
+            .GroupBy(m => m.Groups[2].Value, m => m.Groups[1].Value.Split('.')[^1], StringComparer.Ordinal);
+        foreach (var name in declared)
+            if (name.Distinct().ToList() is [var type] && Enums.ContainsKey(type)) EnumTyped[name.Key] = type;
     }
 
     void Scan(SourceFile file, List<(string, Definition)> definitions, List<(string, (int, string))> tuples)
