@@ -56,6 +56,10 @@ public sealed partial class NameResolver(CodeBase code)
         if (e[^1] == ')' && Opening(e, e.Length - 1, '(', ')') is > 0 and var call && Chain().IsMatch(e[..call].TrimEnd()))
             return Last(e[..call]) is "ToString" or "Format" or "Join" or "Substring" or "Replace" ? [Unknown]
                 : Union(Returned(file, offset, e[..call], depth).Select(d => Resolve(d.File, d.Offset, d.Value, depth + 1)));
+        // One named place of a tuple picked from a collection: "Rows[i].Icon".
+        if (e.LastIndexOf('.') is > 0 and var dot && e[..dot].TrimEnd().EndsWith(']') && Opening(e, e[..dot].TrimEnd().Length - 1, '[', ']') is > 0 and var pick)
+            return Union(code.TupleElements[e[(dot + 1)..].Trim()].SelectMany(t =>
+                Elements(file, offset, e[..pick], depth).Select(x => Resolve(x.File, x.Offset, Place(x.Value, t.Index), depth + 1))).DefaultIfEmpty([Unknown]));
         if (!Chain().IsMatch(e)) return [Unknown];
 
         var segments = e.Split('.').Select(s => s.Trim().TrimEnd('?', '!')).ToArray();

@@ -28,7 +28,6 @@ public sealed class NameSinks(CodeBase code, IReadOnlyList<NameSinks.Taker> give
         var uses = new List<Use>();
         void Add(CodeBase.SourceFile file, int offset, string expression)
         {
-            if (Environment.GetEnvironmentVariable("SINKDEBUG") is { } dbg && file.Path.Contains(dbg)) Console.Error.WriteLine($"SINK {CallScanner.LineOf(file.Code, offset)}: {expression} -> {string.Join(" | ", resolver.Resolve(file, offset, expression))}");
             foreach (var made in resolver.Resolve(file, offset, expression))
                 // A bare number names nothing: it is a count or an index given where a name may also be.
                 if (made.Text.Length > 0 && !made.Text.TrimStart('-').All(char.IsAsciiDigit)) uses.Add(new Use(file, CallScanner.LineOf(file.Code, offset), made));
