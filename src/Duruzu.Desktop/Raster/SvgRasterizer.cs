@@ -49,7 +49,9 @@ public sealed class SvgRasterizer(IAssetSource assets)
     public SKBitmap Render(Sprite sprite, float scale)
     {
         if (scale <= 0 || !float.IsFinite(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "scale must be positive");
-        var document = SvgDocument.FromSvg<SvgDocument>(BuildSvg(sprite));
+        SvgDocument document;
+        // Read straight from the tree: written out as text and parsed again, each picture made its whole drawing twice over in strings.
+        using (var reader = Build(sprite).CreateReader()) document = SvgDocument.Open<SvgDocument>(reader);
         using var picture = SKSvg.ToPicture(document, model, new SkiaSvgAssetLoader(model));
         var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale - 0.001f));
         var height = Math.Max(1, (int)MathF.Ceiling(sprite.Size.Y * scale - 0.001f));
@@ -66,7 +68,9 @@ public sealed class SvgRasterizer(IAssetSource assets)
     }
 
     /// <summary>The SVG text that draws exactly this sprite: poses applied, other frames' and cells' content removed.</summary>
-    public string BuildSvg(Sprite sprite)
+    public string BuildSvg(Sprite sprite) => Build(sprite).ToString(SaveOptions.DisableFormatting);
+
+    XDocument Build(Sprite sprite)
     {
         var doc = new XDocument(Load(sprite.File));
         var root = doc.Root!;
@@ -85,7 +89,7 @@ public sealed class SvgRasterizer(IAssetSource assets)
         root.SetAttributeValue("width", Invariant(w));
         root.SetAttributeValue("height", Invariant(h));
         root.SetAttributeValue("preserveAspectRatio", "none");
-        return doc.ToString(SaveOptions.DisableFormatting);
+        return doc;
     }
 
     XDocument Load(string file)

@@ -42,7 +42,28 @@ internal sealed class AtlasPage : IDisposable
         return true;
     }
 
+    /// <summary>Writes a premultiplied bitmap into a rectangle of the page.</summary>
+    public void Upload(XnaRect rect, SKBitmap bitmap) => PixelUpload.To(Texture, rect, bitmap);
+
     public void Dispose() => Texture.Dispose();
+}
+
+/// <summary>
+/// A texture takes its pixels from an array: a bitmap's are copied into one buffer kept for the drawing thread, not
+/// into a new array per picture (a screen's first frame rasterises dozens, megabytes each for its backdrops). The
+/// buffer grows to the largest picture uploaded and stays; the texture has copied the pixels when SetData returns.
+/// </summary>
+internal static class PixelUpload
+{
+    [ThreadStatic] static byte[]? buffer;
+
+    public static void To(Texture2D texture, XnaRect rect, SKBitmap bitmap)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        if (buffer is null || buffer.Length < pixels.Length) buffer = new byte[pixels.Length];
+        pixels.CopyTo(buffer);
+        texture.SetData(0, rect, buffer, 0, pixels.Length);
+    }
 }
 
 /// <summary>Texture variants of a picture for the grey and silhouette materials, made from its normal raster.</summary>

@@ -109,7 +109,7 @@ public sealed class SpriteAtlas : IDisposable
             MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
             if (WithTexts(sprite)) return texts!.AddPicture(key, bitmap);
             var (page, rect) = Place(material, bitmap.Width, bitmap.Height);
-            page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
+            page.Upload(rect, bitmap);
             page.Keys.Add(key);
             page.LastUsedFrame = frame;
             var slot = new AtlasSlot(page.Texture, rect);

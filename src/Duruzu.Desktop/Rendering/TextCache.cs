@@ -128,7 +128,7 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
     Entry Upload(in TextKey key, SkiaSharp.SKBitmap bitmap)
     {
         var (page, rect) = Place(bitmap.Width, bitmap.Height);
-        page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
+        page.Upload(rect, bitmap);
         return new Entry(key, page, new AtlasSlot(page.Texture, rect));
     }
 
@@ -145,10 +145,10 @@ public sealed class TextCache(GraphicsDevice device, TextRasterizer rasterizer) 
         {
             Release(e);
             var (page, placed) = Place(bitmap.Width, bitmap.Height);
-            page.Texture.SetData(0, placed, bitmap.Bytes, 0, bitmap.ByteCount);
+            page.Upload(placed, bitmap);
             return new Entry(key, page, new AtlasSlot(page.Texture, placed));
         }
-        e.Page.Texture.SetData(0, rect, bitmap.Bytes, 0, bitmap.ByteCount);
+        e.Page.Upload(rect, bitmap);
         e.Key = key;
         return e;
     }

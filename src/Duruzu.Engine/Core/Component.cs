@@ -38,6 +38,15 @@ public abstract class Component
     public string Name => Node.Name;
 
     internal bool WantsFrames => live && !IsDestroyed;
+
+    /// <summary>
+    /// For a setting that decides the order of hits or interactability: tells the caches of those (which also watch the
+    /// tree and which components are live) to rebuild. What is not live takes no part yet, and coming alive tells them.
+    /// </summary>
+    internal void OrderChanged()
+    {
+        if (live) World.MarkTreeChanged();
+    }
     internal bool Started => started;
 
     protected virtual void onCreated() { }
@@ -62,7 +71,7 @@ public abstract class Component
     {
         if (created || IsDestroyed) return;
         created = true;
-        World.Guard(this, "onCreated", onCreated);
+        World.Guard(this, "onCreated", static c => c.onCreated());
     }
 
     internal void HierarchyActivated()
@@ -80,15 +89,16 @@ public abstract class Component
         if (should == live) return;
         if (should) EnsureCreated();
         live = should;
+        World.MarkTreeChanged();
         if (should)
         {
-            World.Guard(this, "onEnabled", onEnabled);
+            World.Guard(this, "onEnabled", static c => c.onEnabled());
         }
         else
         {
             // Hiding ends the component's routines for good.
             World.Routines.StopAll(this);
-            World.Guard(this, "onDisabled", onDisabled);
+            World.Guard(this, "onDisabled", static c => c.onDisabled());
         }
     }
 
@@ -96,7 +106,7 @@ public abstract class Component
     {
         if (started || !live) return;
         started = true;
-        World.Guard(this, "onStarted", onStarted);
+        World.Guard(this, "onStarted", static c => c.onStarted());
     }
 
     // The per-step hooks catch without a delegate, so a steady frame allocates nothing.
@@ -124,11 +134,12 @@ public abstract class Component
         if (live)
         {
             live = false;
+            World.MarkTreeChanged();
             World.Routines.StopAll(this);
-            World.Guard(this, "onDisabled", onDisabled);
+            World.Guard(this, "onDisabled", static c => c.onDisabled());
         }
         IsDestroyed = true;
-        if (created) World.Guard(this, "onDestroyed", onDestroyed);
+        if (created) World.Guard(this, "onDestroyed", static c => c.onDestroyed());
         DisposeOwned();
         World.Unregister(this);
         node?.RemoveComponent(this);

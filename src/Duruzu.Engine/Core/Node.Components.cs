@@ -21,16 +21,41 @@ public sealed partial class Node
         // node again (a window that closes itself as it opens): the cascade then stops, as the newer call has done it.
         if (value)
         {
-            foreach (var comp in components.ToArray()) comp.HierarchyActivated();
-            foreach (var c in children.ToArray())
-                if (activeInTree && c.activeSelf && c.parent == this) c.PropagateActive(true);
+            var comps = Copy(components, out int nc);
+            for (int i = 0; i < nc; i++) comps[i].HierarchyActivated();
+            Return(comps);
+            var kids = Copy(children, out int nk);
+            for (int i = 0; i < nk; i++)
+                if (activeInTree && kids[i].activeSelf && kids[i].parent == this) kids[i].PropagateActive(true);
+            Return(kids);
         }
         else
         {
-            foreach (var c in children.ToArray())
-                if (!activeInTree && c.parent == this) c.PropagateActive(false);
-            foreach (var comp in components.ToArray()) comp.HierarchyDeactivated();
+            var kids = Copy(children, out int nk);
+            for (int i = 0; i < nk; i++)
+                if (!activeInTree && kids[i].parent == this) kids[i].PropagateActive(false);
+            Return(kids);
+            var comps = Copy(components, out int nc);
+            for (int i = 0; i < nc; i++) comps[i].HierarchyDeactivated();
+            Return(comps);
         }
+    }
+
+    // The hooks on the way may add or remove this node's components and children, so each walk goes over a copy. The
+    // copies are rented: a window that opens shows and hides hundreds of nodes, and a new array per node and list was
+    // most of the garbage of its first frame. A copy left unreturned, when a hook throws through, is only collected.
+    static T[] Copy<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0) return [];
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    static void Return<T>(T[] copy)
+    {
+        if (copy.Length > 0) System.Buffers.ArrayPool<T>.Shared.Return(copy, clearArray: true);
     }
 
     // ---------------------------------------------------------------- components
@@ -117,8 +142,12 @@ public sealed partial class Node
     {
         if (IsDestroyed) return;
         if (activeInTree) PropagateActive(false);
-        foreach (var c in children.ToArray()) c.DestroyNow();
-        foreach (var comp in components.ToArray()) comp.DestroyNow();
+        var kids = Copy(children, out int nk);
+        for (int i = 0; i < nk; i++) kids[i].DestroyNow();
+        Return(kids);
+        var comps = Copy(components, out int nc);
+        for (int i = 0; i < nc; i++) comps[i].DestroyNow();
+        Return(comps);
         IsDestroyed = true;
         DetachFromParent();
         parent = null;

@@ -16,6 +16,7 @@ public sealed partial class World
     readonly List<Component> starting = [];
     readonly List<object> destroyQueue = [];
     readonly List<Component> frameSnapshot = [];
+    readonly List<Component> startBatch = [];
     int buildingScenes;
 
     public World(WorldOptions options)
@@ -79,7 +80,12 @@ public sealed partial class World
     /// <summary>Raised after every step, before the draw list is built.</summary>
     public event Action? AfterStep;
 
-    /// <summary>Counts structural changes so that caches of tree order (drawing, hit test) know when to rebuild.</summary>
+    /// <summary>
+    /// Counts changes to the tree (nodes made, moved, reordered, shown, hidden, destroyed), to which components are
+    /// live, and to the live settings that order hits or decide interactability, so that caches of those (the hit
+    /// test's order, a button's groups) know when to rebuild. A move in drawing order of what cannot be hit is not
+    /// counted: the visitors are sorted by height every frame.
+    /// </summary>
     public int TreeVersion { get; private set; }
     internal void MarkTreeChanged() => TreeVersion++;
 
@@ -238,7 +244,11 @@ public sealed partial class World
                 if (!c.Started) starting.Add(c);
             }
             if (starting.Count == 0 || guard == 8) return;
-            foreach (var c in starting.ToArray()) c.RunStart();
+            // A start may destroy what waits to start (and so take it off the list): the starts go over a copy.
+            startBatch.Clear();
+            startBatch.AddRange(starting);
+            foreach (var c in startBatch) c.RunStart();
+            startBatch.Clear();
         }
     }
 
@@ -276,6 +286,13 @@ public sealed partial class World
     internal void Guard(object owner, string what, Action action)
     {
         try { action(); }
+        catch (Exception e) { Report(owner, what, e); }
+    }
+
+    /// <summary>As above, for a hook that takes its owner: a static lambda is made once, where a bound method is a new delegate per call.</summary>
+    internal void Guard<T>(T owner, string what, Action<T> hook) where T : class
+    {
+        try { hook(owner); }
         catch (Exception e) { Report(owner, what, e); }
     }
 

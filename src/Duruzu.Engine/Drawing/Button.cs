@@ -40,11 +40,22 @@ public sealed class Button : Component
         get
         {
             if (!Interactable) return false;
-            for (var n = Node; n is not null; n = n.Parent)
-                if (n.Get<OpacityGroup>() is { IsLive: true, Interactable: false }) return false;
-            return true;
+            // Every button asks every frame; the groups above it change only with the tree (which the version counts,
+            // with the groups' own switches), so the walk up is made again only then.
+            int version = World.TreeVersion;
+            if (groupsVersion != version)
+            {
+                groupsAllow = true;
+                for (var n = Node; n is not null && groupsAllow; n = n.Parent)
+                    if (n.Get<OpacityGroup>() is { IsLive: true, Interactable: false }) groupsAllow = false;
+                groupsVersion = version;
+            }
+            return groupsAllow;
         }
     }
+
+    int groupsVersion = -1;
+    bool groupsAllow;
 
     string? restSprite;
     Color shown = Color.White;

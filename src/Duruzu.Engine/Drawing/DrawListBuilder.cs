@@ -12,10 +12,14 @@ public sealed partial class DrawListBuilder
     readonly List<Drawable> order = [];
     readonly List<int> orderClip = [];
     readonly List<float> orderAlpha = [];
+    // What made each clip of the walk (the n-th makes the list's clip n + 1, after the unclipped one).
+    readonly List<ClipSource> clipSources = [];
     Bucket? topLevel;
     DrawList? target;
     bool hitOnly;
     int sequence;
+    // Drawables taken by the walk so far (in a hit test's walk, only what can be hit).
+    int drawn;
 
     internal DrawListBuilder(World world) => this.world = world;
 
@@ -29,6 +33,9 @@ public sealed partial class DrawListBuilder
         public float Alpha;
         public int Clip;
     }
+
+    /// <summary>A clip's rectangle, whether it cuts a hole, and the clip it lies in.</summary>
+    readonly record struct ClipSource(UiRect Rect, bool CutOut, int Outer);
 
     sealed class Bucket
     {
@@ -45,8 +52,8 @@ public sealed partial class DrawListBuilder
     internal void BuildOrder(DrawList clipsInto)
     {
         ReleaseBuckets();
-        order.Clear(); orderClip.Clear(); orderAlpha.Clear();
-        sequence = 0;
+        order.Clear(); orderClip.Clear(); orderAlpha.Clear(); clipSources.Clear();
+        sequence = drawn = 0;
         topLevel = Rent(sorted: true);
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
@@ -71,6 +78,7 @@ public sealed partial class DrawListBuilder
             bucket = inner;
             inCanvas = canvas is not null || inCanvas;
         }
+        int drawnBefore = drawn;
 
         // Index loops: a foreach over the read-only list would allocate an enumerator per node and frame.
         var components = node.Components;
@@ -84,13 +92,8 @@ public sealed partial class DrawListBuilder
                     if (hitOnly && !og.BlocksHits) return;
                     break;
                 case Clip { IsLive: true } c when node.Get<UiRect>() is { } r:
-                    var (mn, mx) = r.WorldBounds;
-                    var parentClip = clips.Clips[clip];
-                    var rect = new Vector4(mn, mx.X, mx.Y);
-                    ClipRect next = c.CutOut
-                        ? parentClip with { Hole = rect }
-                        : new ClipRect(Intersect(parentClip.Rect, rect), parentClip.Hole);
-                    clips.Clips.Add(next);
+                    clipSources.Add(new ClipSource(r, c.CutOut, clip));
+                    clips.Clips.Add(Next(clips.Clips[clip], r, c.CutOut));
                     clip = clips.Clips.Count - 1;
                     break;
             }
@@ -101,6 +104,7 @@ public sealed partial class DrawListBuilder
             if (components[ci] is not Drawable d || !d.IsLive) continue;
             // What can't be hit only takes room in a hit test's order; leaving it out keeps the others' order.
             if (hitOnly && !d.HitTarget) continue;
+            drawn++;
             bucket.Units.Add(new Unit
             {
                 Drawable = d,
@@ -115,6 +119,15 @@ public sealed partial class DrawListBuilder
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveInTree) Visit(children[i], bucket, inCanvas, alpha, clip, clips);
+        if (hitOnly && group is { IsLive: true }) group.HoldsHits = drawn > drawnBefore;
+    }
+
+    /// <summary>A clip inside another: the rectangle's bounds as they stand, cut into the outer clip or out of it.</summary>
+    static ClipRect Next(in ClipRect outer, UiRect r, bool cutOut)
+    {
+        var (mn, mx) = r.WorldBounds;
+        var rect = new Vector4(mn, mx.X, mx.Y);
+        return cutOut ? outer with { Hole = rect } : new ClipRect(Intersect(outer.Rect, rect), outer.Hole);
     }
 
     static Vector4 Intersect(Vector4 a, Vector4 b) =>
@@ -158,10 +171,13 @@ public sealed partial class DrawListBuilder
 
     void ReleaseBuckets()
     {
-        foreach (var u in units)
+        // Last rented first onto the stack, so that the next walk of the same tree rents each bucket for the place it
+        // had, and its list already has the room (pushed in rent order, the top level got the last canvas's small list
+        // and grew it again each frame).
+        for (int i = units.Count - 1; i >= 0; i--)
         {
-            u.Bucket!.Units.Clear();
-            bucketPool.Push(u.Bucket);
+            units[i].Bucket!.Units.Clear();
+            bucketPool.Push(units[i].Bucket!);
         }
         units.Clear();
     }
@@ -191,17 +207,38 @@ public sealed partial class DrawListBuilder
 
     // ---------------------------------------------------------------- hit test
 
+    // The hit test's order is kept while nothing that decides it changes (the world's tree version and the sorting
+    // layers): a drag tests every frame over a tree that stands still, and walking it again each time took a
+    // millisecond of a finished save's frame. The clip rectangles are worked out on every test, as a clipped list
+    // scrolls under the finger; the drawables' poses and shapes are read as they stand.
+    readonly List<Drawable> hitOrder = [];
+    readonly List<int> hitOrderClip = [];
+    readonly List<ClipSource> hitClipSources = [];
+    (int Tree, int Layers) hitVersion = (-1, -1);
+
     internal void HitTest(Vector2 point, List<Drawable> results, DrawList scratch)
     {
         scratch.Clear();
-        hitOnly = true;
-        BuildOrder(scratch);
-        hitOnly = false;
-        for (int i = order.Count - 1; i >= 0; i--)
+        var version = (world.TreeVersion, world.SortingLayers.Version);
+        if (hitVersion != version)
         {
-            var d = order[i];
+            hitOnly = true;
+            BuildOrder(scratch);
+            hitOnly = false;
+            hitOrder.Clear(); hitOrder.AddRange(order);
+            hitOrderClip.Clear(); hitOrderClip.AddRange(orderClip);
+            hitClipSources.Clear(); hitClipSources.AddRange(clipSources);
+            hitVersion = version;
+        }
+        else
+        {
+            foreach (var c in hitClipSources) scratch.Clips.Add(Next(scratch.Clips[c.Outer], c.Rect, c.CutOut));
+        }
+        for (int i = hitOrder.Count - 1; i >= 0; i--)
+        {
+            var d = hitOrder[i];
             if (!d.HitTarget) continue;
-            var clip = scratch.Clips[orderClip[i]];
+            var clip = scratch.Clips[hitOrderClip[i]];
             if (!Inside(clip.Rect, point) || clip.Hole is { } hole && Inside(hole, point)) continue;
             if (Contains(d, point)) results.Add(d);
         }

@@ -17,9 +17,22 @@ public enum Material : byte
 /// <summary>Anything that takes part in drawing order and the hit test.</summary>
 public abstract class Drawable : Component
 {
+    string sortingLayer = "Default";
+    int order;
+    bool ignoresClip, hitTarget;
+
     /// <summary>Named sorting layer, used where the drawable is not inside a canvas.</summary>
-    public string SortingLayer { get; set; } = "Default";
-    public int Order { get; set; }
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set { if (sortingLayer != value) { sortingLayer = value; HitOrderChanged(); } }
+    }
+
+    public int Order
+    {
+        get => order;
+        set { if (order != value) { order = value; HitOrderChanged(); } }
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -29,15 +42,30 @@ public abstract class Drawable : Component
     public Material Material { get; set; }
 
     /// <summary>Drawn whole even under a <see cref="Clip"/> of an ancestor (a creature let out of its tank's glass).</summary>
-    public bool IgnoresClip { get; set; }
+    public bool IgnoresClip
+    {
+        get => ignoresClip;
+        set { if (ignoresClip != value) { ignoresClip = value; HitOrderChanged(); } }
+    }
 
     /// <summary>Whether the hit test reports this drawable.</summary>
-    public bool HitTarget { get; set; }
+    public bool HitTarget
+    {
+        get => hitTarget;
+        set { if (hitTarget != value) { hitTarget = value; OrderChanged(); } }
+    }
 
     public float Alpha
     {
         get => Color.A;
         set => Color = Color with { A = value };
+    }
+
+    // What is not hit takes no place in the hit test's order: changing where it draws leaves that order as it is (the
+    // visitors are sorted by height every frame).
+    void HitOrderChanged()
+    {
+        if (hitTarget) OrderChanged();
     }
 
     /// <summary>The four corners in world space of what this draws (or is hit on), counter-clockwise from bottom-left.</summary>

@@ -30,8 +30,12 @@ public sealed class SortingLayers
 
     public IReadOnlyList<string> Names => names;
 
+    /// <summary>Counts the times the layers were set, for the caches of drawing order.</summary>
+    public int Version { get; private set; }
+
     public void Set(IEnumerable<string> backToFront)
     {
+        Version++;
         names.Clear(); index.Clear();
         foreach (var n in backToFront) { index[n] = names.Count; names.Add(n); }
     }

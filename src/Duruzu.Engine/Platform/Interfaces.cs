@@ -20,6 +20,9 @@ public sealed class ManualClock(DateTime start) : IWallClock
 
 public interface ILog
 {
+    /// <summary>Whether <see cref="Info"/> lines are kept anywhere: a caller may skip making a line that would be dropped.</summary>
+    bool KeepsInfo => true;
+
     void Info(string line);
     void Warn(string line);
     void Error(string line);
@@ -28,6 +31,8 @@ public interface ILog
 /// <summary>Writes to standard error; the game's own tagged trace lines go through <see cref="Info"/>.</summary>
 public sealed class ConsoleLog(bool verbose) : ILog
 {
+    public bool KeepsInfo => verbose;
+
     public void Info(string line) { if (verbose) Console.Error.WriteLine(line); }
     public void Warn(string line) => Console.Error.WriteLine("warning: " + line);
     public void Error(string line) => Console.Error.WriteLine("error: " + line);

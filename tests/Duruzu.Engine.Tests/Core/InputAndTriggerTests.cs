@@ -43,6 +43,38 @@ public class InputAndTriggerTests
     }
 
     [Fact]
+    public void AButtonFollowsTheGroupsAboveItFromFrameToFrame()
+    {
+        var host = Create();
+        var w = host.World;
+        var panel = w.CreateNode("panel");
+        var other = w.CreateNode("other");
+        other.Add<OpacityGroup>().Interactable = false;
+        var node = panel.AddChild("b");
+        node.Add<Image>().Rect.Size = new(100, 60);
+        var button = node.Add<Button>();
+        host.Step();
+        Assert.True(button.IsInteractable);
+
+        var group = panel.Add<OpacityGroup>();
+        Assert.True(button.IsInteractable);
+        group.Interactable = false;
+        Assert.False(button.IsInteractable);
+        group.Enabled = false;
+        Assert.True(button.IsInteractable);
+        node.SetParent(other);
+        Assert.False(button.IsInteractable);
+        node.SetParent(panel);
+        group.Enabled = true;
+        host.Press(V(0, 0));
+        Assert.False(button.IsPressed);
+        host.Release(V(0, 0));
+        group.Destroy();
+        host.Step();
+        Assert.True(button.IsInteractable);
+    }
+
+    [Fact]
     public void TriggersEnterOnceCountOverlapOnEnableAndIgnoreZeroHeight()
     {
         var host = Create();

@@ -10,8 +10,13 @@ public class HitTestTests
     {
         var host = Create();
         var w = host.World;
-        var box = w.CreateNode("box").Add<HitBox>();
-        box.Size = new(100, 100);
+        var boxNode = w.CreateNode("box");
+        var boxGroup = boxNode.Add<SortingGroup>();
+        boxNode.Add<HitBox>().Size = new(100, 100);
+        // A group with nothing to hit in it, as a walking visitor is.
+        var crowd = w.CreateNode("crowd").Add<SortingGroup>();
+        crowd.Order = 3;
+        crowd.Node.AddChild("walker").Add<SpriteView>();
         var canvas = w.CreateNode("Canvas");
         canvas.Add<Canvas>().SortingLayer = "UI";
         var back = canvas.AddChild("back").Add<Image>();
@@ -58,5 +63,79 @@ public class HitTestTests
         child.Add<HitBox>().Size = new(20, 20);
         Assert.Single(w.HitTest(V(-100, 0)));
         Assert.Empty(w.HitTest(V(100, 0)));
+    }
+
+    /// <summary>
+    /// Two world boxes (the second over the first by its order; the first in a sorting group), a sorting group with
+    /// nothing to hit, an interface canvas whose clipped panel holds a back
+    /// and a front picture, and a second canvas above with a small cover. The hit order is kept from one test to the
+    /// next while nothing changes: each change below, made between two tests, must be seen by the second.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", "cover front back box2 box")]
+    [InlineData("front to the back", "cover back front box2 box")]
+    [InlineData("front into the top canvas", "front cover back box2 box")]
+    [InlineData("front hidden", "cover back box2 box")]
+    [InlineData("front disabled", "cover back box2 box")]
+    [InlineData("front no target", "cover back box2 box")]
+    [InlineData("front destroyed", "cover back box2 box")]
+    [InlineData("box ordered above", "cover front back box box2")]
+    [InlineData("a box in the crowd, the crowd ordered below", "cover front back box2 box late")]
+    [InlineData("top canvas below", "front back cover box2 box")]
+    [InlineData("panel stops hits", "cover box2 box")]
+    [InlineData("a group that stops hits added", "cover box2 box")]
+    [InlineData("clip slides away", "cover box2 box")]
+    public void AChangeBetweenTwoTestsIsSeenByTheSecond(string change, string expected)
+    {
+        var host = Create();
+        var w = host.World;
+        var boxNode = w.CreateNode("box");
+        var boxGroup = boxNode.Add<SortingGroup>();
+        boxNode.Add<HitBox>().Size = new(100, 100);
+        // A group with nothing to hit in it, as a walking visitor is.
+        var crowd = w.CreateNode("crowd").Add<SortingGroup>();
+        crowd.Order = 3;
+        crowd.Node.AddChild("walker").Add<SpriteView>();
+        var box2 = w.CreateNode("box2").Add<HitBox>();
+        box2.Size = new(100, 100);
+        box2.Order = 1;
+        w.CreateNode("ui").Add<Canvas>();
+        var panel = w.FindNode("ui")!.AddChild("panel");
+        panel.Add<UiRect>().Size = new(100, 100);
+        panel.Add<Clip>();
+        var group = panel.Add<OpacityGroup>();
+        var back = panel.AddChild("back").Add<Image>();
+        back.Rect.Size = new(200, 200);
+        var front = panel.AddChild("front").Add<Image>();
+        front.Rect.Size = new(50, 50);
+        var top = w.CreateNode("top").Add<Canvas>();
+        top.Order = 1;
+        top.Node.AddChild("cover").Add<Image>().Rect.Size = new(20, 20);
+
+        string Hits() => string.Join(' ', w.HitTest(V(0, 0)).Select(d => d.Node.Name));
+        Assert.Equal("cover front back box2 box", Hits());
+        switch (change)
+        {
+            case "front to the back": front.Node.SetAsFirstSibling(); break;
+            case "front into the top canvas": front.Node.SetParent(top.Node); break;
+            case "front hidden": front.Node.SetActive(false); break;
+            case "front disabled": front.Enabled = false; break;
+            case "front no target": front.HitTarget = false; break;
+            case "front destroyed": front.Node.Destroy(); w.FlushDestroyed(); break;
+            case "box ordered above": boxGroup.Order = 2; break;
+            case "a box in the crowd, the crowd ordered below":
+                crowd.Node.AddChild("late").Add<HitBox>().Size = new(10, 10);
+                crowd.Order = -1;
+                break;
+            case "top canvas below": top.Order = -1; break;
+            case "panel stops hits": group.BlocksHits = false; break;
+            case "a group that stops hits added": panel.Add(new OpacityGroup { BlocksHits = false }); break;
+            case "clip slides away":
+                // Only poses change, as when a clipped list scrolls: the pictures stay, their clip leaves them.
+                panel.X = 500;
+                back.Node.X = front.Node.X = -500;
+                break;
+        }
+        Assert.Equal(expected, Hits());
     }
 }

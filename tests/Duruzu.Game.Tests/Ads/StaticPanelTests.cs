@@ -63,6 +63,21 @@ public class StaticPanelTests : IDisposable
         Assert.True(closed);
     }
 
+    /// <summary>A panel whose pond was filled is destroyed (as with its scene) without a fault, though its fish go first.</summary>
+    [Fact]
+    public void APanelThatHasPlayedIsDestroyedWithItsScene()
+    {
+        f.Ads.callInterAdMC(InterAdType.Any, null);
+        f.Host.Step();
+        Assert.NotEmpty(Panel.Fishes);
+        var panel = Panel;
+        // A strict host fails the step on an exception in the panel's end.
+        panel.Node.Destroy();
+        f.Host.Step();
+        Assert.True(panel.Node.IsDestroyed);
+        Assert.Empty(f.Host.World.Errors);
+    }
+
     /// <summary>Closing the share window brings the rectangle back but not the footer, which would cover the panel's close button.</summary>
     [Fact]
     public void AfterTheShareWindowThePanelCanStillBeClosed()

@@ -18,13 +18,19 @@ public class RealGameTests
             File.Copy(Path.Combine(folder, "save.db"), Path.Combine(probeFolder, "save.db"));
             var journey = Journey.Probe(probeFolder);
 
+            DateTime quitAt;
             using (var game = RealGame.Open(folder, 640, 1120))
             {
                 // The maker's own full-screen ad opens over the title first; its close button gives the title back.
                 journey.Play(game);
+                // To the millisecond, as the save stamps it. The scene changes of the journey saved before this;
+                // only the save made on quitting comes after it.
+                quitAt = new DateTime(DateTime.Now.Ticks / TimeSpan.TicksPerMillisecond * TimeSpan.TicksPerMillisecond, DateTimeKind.Local);
                 Assert.Equal(0, game.Quit());
             }
 
+            var lastSaved = SaveWriter.LastSaved(folder);
+            Assert.True(lastSaved >= quitAt, $"the save was last written at {lastSaved:HH:mm:ss.fff}, before the quit at {quitAt:HH:mm:ss.fff}");
             var reopened = SaveWriter.Read(folder, DateTime.Now);
             Assert.Equal(species, reopened.GetFishFindNum());
             Assert.True(reopened.money >= money, $"money went from {money} to {reopened.money}");

@@ -17,6 +17,37 @@ public class MonkeyTests
         Assert.Contains("MainScene", monkey.Scenes);
     }
 
+    public static TheoryData<string, string> Faults => new()
+    {
+        { nameof(MonkeyFaults.HookThrows), "KeyNotFoundException: no tank 999 in the table" },
+        { nameof(MonkeyFaults.PictureMissing), "missing asset: no_such_picture" },
+        { nameof(MonkeyFaults.BalanceOutOfRange), "balance out of range: tickets -1" },
+        { nameof(MonkeyFaults.SaveDamaged), "is damaged or is not a save database" },
+        { nameof(MonkeyFaults.DeadEnd), "the aquarium was not reached again" },
+        { nameof(MonkeyFaults.DriverThrows), "a fault of the monkey's own, not the game's: FormatException: '1,5' is not a number of seconds" },
+    };
+
+    /// <summary>
+    /// Each kind of fault, put in after a little play, ends the run with the seed, the save, the minute, the last
+    /// actions and what was wrong.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultEndsTheRunWithItsSeed(string fault, string reason)
+    {
+        var monkey = new Tools.Monkey.Monkey(new MonkeyOptions(7, 1, "mid"))
+        {
+            Fault = (MonkeyFault)typeof(MonkeyFaults).GetMethod(fault)!.Invoke(null, null)!,
+        };
+        var failure = monkey.Run();
+        Assert.NotNull(failure);
+        Assert.StartsWith("monkey: seed 7 (mid save) failed after ", failure);
+        Assert.Contains(reason, failure);
+        Assert.Matches(@"after \d+\.\d minutes of play", failure);
+        Assert.Contains("last actions: ", failure);
+        Assert.DoesNotContain("last actions: none yet", failure);
+    }
+
     [Fact]
     public void ABalanceNoPlayCanReachIsCaught()
     {

@@ -72,7 +72,7 @@ public sealed class BenchVerb : IVerb
         }
         foreach (var w in windows)
             rows.Add(new(w.What, $"{w.Slowest.Whole:F1} ms slowest frame, {w.MedianWhole:F1} ms median (step + list {w.MedianStep:F1})",
-                "≤ 50 ms", w.Slowest.Whole <= 50, $"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}"));
+                "≤ 50 ms", w.Slowest.Whole <= 50, $"slowest:              {w.Slowest.Parts}", $"slowest step + list:  {w.SlowestStep.Parts}", w.Allocated));
         if (paused is { } cpu) rows.Add(new("CPU while paused", $"{cpu:F2} % of a core", "< 2 %", cpu < 2));
         if (start is var (game, bare))
         {

@@ -12,13 +12,19 @@ sealed record ScrollResult(string Save, int Tanks, double StepMedian, double Ste
 
 /// <summary>
 /// Frames from a window's button to a second after it opened, or of a list scrolled in it: the slowest whole, the one
-/// with the slowest step and draw list, and the medians of both (ms).
+/// with the slowest step and draw list, and the medians of both (ms); and the bytes this thread allocated over them all
+/// and in the one frame that allocated most.
 /// </summary>
-sealed record WindowResult(string What, FrameSample Slowest, FrameSample SlowestStep, double MedianWhole, double MedianStep)
+sealed record WindowResult(string What, FrameSample Slowest, FrameSample SlowestStep, double MedianWhole, double MedianStep,
+    int Frames, long Bytes, long MostBytes)
 {
     public static WindowResult Of(string what, List<FrameSample> frames) =>
         new(what, frames.MaxBy(f => f.Whole), frames.MaxBy(f => f.StepAndList),
-            PlayBench.Percentile(frames.Select(f => f.Whole), 0.5), PlayBench.Percentile(frames.Select(f => f.StepAndList), 0.5));
+            PlayBench.Percentile(frames.Select(f => f.Whole), 0.5), PlayBench.Percentile(frames.Select(f => f.StepAndList), 0.5),
+            frames.Count, frames.Sum(f => f.WholeBytes), frames.Max(f => f.WholeBytes));
+
+    /// <summary>The allocations, for a detail line of the table.</summary>
+    public string Allocated => $"allocated:            {Bytes / 1024.0:F0} KB over its {Frames} frames, at most {MostBytes / 1024.0:F0} KB in one";
 }
 
 /// <summary>How the bench plays: the column dragged up and down as a player does, windows opened by their buttons.</summary>

@@ -31,44 +31,49 @@ public sealed class Monkey(MonkeyOptions options)
             if (MonkeyChecks.IsOpen(pop, s.World)) Windows.Add(pop.GetType().Name);
     }
 
-    /// <summary>Runs to the end; returns null when all held, or the failure with the last actions before it.</summary>
+    /// <summary>A fault put in on purpose, to prove that the monkey finds it.</summary>
+    public MonkeyFault? Fault { get; init; }
+
+    /// <summary>
+    /// Runs to the end; returns null when all held, or the failure with the seed, the minute, the last actions and
+    /// the reason. Any exception ends the run the same way, wherever it comes from: the writing of the save, a
+    /// restart, a clock jump or the monkey's own driving.
+    /// </summary>
     public string? Run()
     {
         var folder = Directory.CreateTempSubdirectory("duruzu-monkey-").FullName;
         var start = new DateTime(2026, 4, 1, 9, 0, 0, DateTimeKind.Local).AddDays(options.Seed % 300);
+        MonkeySession? s = null;
         try
         {
             SaveWriter.Write(folder, options.Save, start);
-            var s = new MonkeySession(folder, options.Seed, start.AddSeconds(5));
+            s = new MonkeySession(folder, options.Seed, start.AddSeconds(5), Fault);
             double nextHome = HomeCheckSeconds;
-            try
+            while (s.PlayedSeconds < options.Minutes * 60)
             {
-                while (s.PlayedSeconds < options.Minutes * 60)
-                {
-                    Act(s);
-                    MonkeyChecks.Healthy(s);
-                    Seen(s);
-                    if (s.PlayedSeconds < nextHome) continue;
-                    Note("way home");
-                    MonkeyChecks.WayHome(s, random, Note);
-                    nextHome = s.PlayedSeconds + HomeCheckSeconds;
-                }
-                Note("way home at the end");
+                Act(s);
+                MonkeyChecks.Healthy(s);
+                Seen(s);
+                if (s.PlayedSeconds < nextHome) continue;
+                Note("way home");
                 MonkeyChecks.WayHome(s, random, Note);
-                return null;
+                nextHome = s.PlayedSeconds + HomeCheckSeconds;
             }
-            catch (Exception e) when (e is MonkeyFailure or Engine.HookException or TimeoutException or InvalidOperationException
-                or Game.State.SaveDatabaseException or NullReferenceException or ArgumentException or IndexOutOfRangeException)
-            {
-                return $"monkey: seed {options.Seed} ({options.Save} save) failed after {s.PlayedSeconds / 60:0.0} minutes of play: {e.Message}\n"
-                    + (e is MonkeyFailure ? "" : e + "\n")
-                    + "last actions: " + string.Join(" | ", recent);
-            }
+            Note("way home at the end");
+            MonkeyChecks.WayHome(s, random, Note);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return $"monkey: seed {options.Seed} ({options.Save} save) failed after {(s?.PlayedSeconds ?? 0) / 60:0.0} minutes of play: "
+                + MonkeyFailure.Describe(e) + "\n"
+                + (e is MonkeyFailure ? "" : e + "\n")
+                + "last actions: " + (recent.Count == 0 ? "none yet" : string.Join(" | ", recent));
         }
         finally
         {
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+            try { Directory.Delete(folder, recursive: true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
@@ -82,7 +87,7 @@ public sealed class Monkey(MonkeyOptions options)
     /// <summary>One random action, weighted as a restless player's hands would be.</summary>
     void Act(MonkeySession s)
     {
-        int roll = random.Next(100);
+        int roll = Fault?.RestartNow(s) == true ? 99 : random.Next(100);
         var at = Target(s, roll < 45);
         switch (roll)
         {

@@ -5,7 +5,32 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Tools.Monkey;
 
 /// <summary>A fault the monkey found; its message says what and where.</summary>
-public sealed class MonkeyFailure(string message) : Exception(message);
+public sealed class MonkeyFailure(string message) : Exception(message)
+{
+    /// <summary>
+    /// What ended a run, and whose fault it was: found by the checks, thrown by the game (in a hook of its own, or in
+    /// what the monkey called), or thrown by the monkey's own code, which is to be mended there and not in the game.
+    /// </summary>
+    public static string Describe(Exception e) => e switch
+    {
+        MonkeyFailure => e.Message,
+        Engine.HookException { InnerException: { } inner } => $"the game threw, {e.Message}: {inner.GetType().Name}: {inner.Message}",
+        _ when ThrownByTheMonkey(e) => $"a fault of the monkey's own, not the game's: {e.GetType().Name}: {e.Message}",
+        _ => $"the game threw: {e.GetType().Name}: {e.Message}",
+    };
+
+    /// <summary>True when the frame of ours nearest the throw is the monkey's (the tools'), not the game's or the engine's.</summary>
+    static bool ThrownByTheMonkey(Exception e)
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(e).GetFrames())
+        {
+            var space = frame.GetMethod()?.DeclaringType?.Namespace;
+            if (space is null || !space.StartsWith("Duruzu.", StringComparison.Ordinal)) continue;
+            return space.StartsWith("Duruzu.Tools", StringComparison.Ordinal);
+        }
+        return false;
+    }
+}
 
 /// <summary>What must hold after every action, and the way back to the aquarium.</summary>
 public static class MonkeyChecks

@@ -18,13 +18,16 @@ namespace Duruzu.Tools.Monkey;
 public sealed class MonkeySession
 {
     readonly string folder;
+    readonly MonkeyFault? fault;
     int runs;
 
-    public MonkeySession(string folder, int seed, DateTime start)
+    public MonkeySession(string folder, int seed, DateTime start, MonkeyFault? fault = null)
     {
         this.folder = folder;
+        this.fault = fault;
         Seed = seed;
         Host = Open(start);
+        fault?.Started(this);
     }
 
     public int Seed { get; }
@@ -66,7 +69,9 @@ public sealed class MonkeySession
         World.MakeCurrent();
         World.Application.Quit();
         World.FindObject<SqliteManager>()?.Close();
+        fault?.Quit(folder);
         Host = Open(at);
+        fault?.Started(this);
     }
 
     HeadlessHost Open(DateTime start)

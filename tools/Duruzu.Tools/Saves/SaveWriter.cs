@@ -43,6 +43,21 @@ public static class SaveWriter
         return (host, MainEngine.Instance.statusManager);
     }
 
+    /// <summary>
+    /// The time the save in a folder was last written, as stored: every save the game makes stamps it. Read from the
+    /// file itself, since loading the game would stamp it anew.
+    /// </summary>
+    public static DateTime LastSaved(string folder)
+    {
+        using var db = new Microsoft.Data.Sqlite.SqliteConnection(
+            new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, SaveNames.DatabaseFileName), Mode = Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly }.ToString());
+        db.Open();
+        using var query = db.CreateCommand();
+        query.CommandText = $"SELECT value FROM {SaveNames.TablePrefix}{SaveNames.MainStoreName} WHERE key = 'lastTime'";
+        var text = query.ExecuteScalar() as string ?? throw new InvalidDataException("the save in " + folder + " has no time stamp");
+        return MyUtil.GetDayByMsec(long.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     public static int OwnedTanks(StatusManager s)
     {
         int n = 0;

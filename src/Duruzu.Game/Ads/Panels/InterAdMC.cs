@@ -93,14 +93,17 @@ public sealed partial class InterAdMC : BaseInterAdMC
         isShareSet = false;
     }
 
+    // When the scene ends, the fish are destroyed before the panel that stops them: a fish already gone has
+    // nothing left to stop or to unregister (the scene's end empties the click tables too).
     public void StopAnimation()
     {
-        foreach (var f in Fishes) f.Require<InterFish>().StopAnimation();
+        foreach (var f in Fishes) f.Get<InterFish>()?.StopAnimation();
     }
 
     public void RemoveFishMouseEvents()
     {
-        foreach (var f in Fishes) Clicks.removeEventListener(f.Require<InterFish>().Hontai.Node);
+        foreach (var f in Fishes)
+            if (f.Get<InterFish>() is { } fish) Clicks.removeEventListener(fish.Hontai.Node);
     }
 
     public void OnFishTouch(MouseEvent e)

@@ -14,11 +14,14 @@ public partial class HitoContainer
     float BottomWalkway => tankArea.LowestY - 55;
     float ExitY => tankArea.LowestY - 800;
 
+    // A tank once per free spot, as the draw weighs them; kept between routes, as a full column lists thousands.
+    readonly List<int> candidates = [];
+
     protected virtual void CreateNextRoute(int index)
     {
         var v = hitos![index].Require<HitoManager>();
         int c = v.dispTankID;
-        var candidates = new List<int>();
+        candidates.Clear();
         if (c != -1) candidates.Add(-1);
         for (int i = 0; i < Pro.TANK_NUM; i++)
         {

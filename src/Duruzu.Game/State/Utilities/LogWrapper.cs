@@ -6,7 +6,7 @@ namespace Duruzu.Game.State;
 
 /// <summary>
 /// The game's trace log: the values of one call joined into one line by " , ", an array as "{ a , b }".
-/// Lines go to the running game's log; the root object turns them off outside debug builds.
+/// Lines go to the running game's log, and are made only when that log keeps them (the window keeps them in dev runs).
 /// </summary>
 public static class LogWrapper
 {
@@ -24,7 +24,8 @@ public static class LogWrapper
 
     public static void Trace(params object?[] values)
     {
-        if (World.CurrentOrNull is not { } world || !world.Statics<Switch>().enabled) return;
+        // The line is joined only when the log keeps it: the window's own log drops trace lines outside dev runs.
+        if (World.CurrentOrNull is not { } world || !world.Log.KeepsInfo || !world.Statics<Switch>().enabled) return;
         world.Log.Info(Join(values));
     }
 
