@@ -36,6 +36,7 @@ public sealed class MissingAssetTests(MissingAssetTests.Scratch scratch) : IClas
         ["clip-names"] = new ClipNamesCheck(),
         ["animation-names"] = new AnimationNamesCheck(),
         ["glyphs"] = new GlyphsCheck(),
+        ["show-stage"] = new ShowStageCheck(),
     };
 
     List<string> Run(string check)
@@ -58,6 +59,7 @@ public sealed class MissingAssetTests(MissingAssetTests.Scratch scratch) : IClas
     [InlineData("sounds/seresources_default/levelUpSE.ogg", "clip-names", "LevelUpPurchase.cs", "levelUpSE")]  // a constant
     [InlineData("sounds/bgmresources_default/BGM_1.ogg", "clip-names", "SettingPop.cs", "BGM_1")]          // "BGM_" + a number of a marked range
     [InlineData("animations/show/heart_r.json", "animation-names", "ShowBubble.cs", "show/heart_r")]        // a constant chosen by ?: and passed on
+    [InlineData("art/bfish/アザラシ.svg", "show-stage", "big-tank creature 7", "アザラシ")]                 // the stage is made from it: a line, not a crash
     public void A_missing_asset_fails_its_check_at_the_place_that_names_it(string file, string check, string where, string name)
     {
         var path = Path.Combine(scratch.Assets, file);
