@@ -32,6 +32,7 @@ public sealed class NameResolverTests : IDisposable
                 foreach (var (icon, caption) in Rows) Use(icon);
                 for (int i = 0; i < 3; i++) Use("line_" + (i + 1));
                 Use(Rows[0].Icon);
+                var marks = Enumerable.Range(1, 2).Select(k => Use("mark_" + k));
             }
         }
         """;
@@ -59,6 +60,8 @@ public sealed class NameResolverTests : IDisposable
     [InlineData("\"sky_\" + Sky", "sky_Day sky_Night")]             // an enum, composed over its members
     [InlineData("$\"BGM_{Track}\"", "BGM_1 BGM_2 BGM_3")]           // a marked range, its end a constant
     [InlineData("\"line_\" + (i + 1)", "line_…")]                   // arithmetic is computed: the head is known
+    [InlineData("\"line_\" + i", "line_0 line_1 line_2")]         // a loop's counter with known bounds
+    [InlineData("\"mark_\" + k", "mark_1 mark_2")]                 // a counter of Enumerable.Range
     [InlineData("given", "…")]                                      // a parameter is its callers' to name
     public void An_expression_names_what_it_is_built_of(string expression, string names) =>
         Assert.Equal(names.Split(' '), Names(expression));

@@ -32,10 +32,17 @@ public sealed partial class CodeBase
     /// what a foreach runs over (EachOf, and Element for one place of a deconstructed tuple). Type is the type it
     /// is declared with ("string", "var", "int[]", a method's return type), null for an assignment.
     /// </summary>
-    public sealed record Definition(SourceFile File, int Offset, string Value, string? Type, bool EachOf = false, int? Element = null)
+    public sealed record Definition(SourceFile File, int Offset, string Value, string? Type, bool EachOf = false, int? Element = null,
+        Counter? Counts = null)
     {
         public bool Typed => Type is not null;
     }
+
+    /// <summary>
+    /// A counter's whole numbers: from First up to Last (an expression; less one when Before, the loop's "i &lt; n"),
+    /// or First and Last more ("Enumerable.Range(first, count)") when Count.
+    /// </summary>
+    public sealed record Counter(string First, string Last, bool Before, bool Count);
 
     public List<SourceFile> Files { get; }
 
@@ -77,6 +84,12 @@ public sealed partial class CodeBase
     // "Type Name => value" and "Type Name(…) => value": members written as an expression, lambdas left out.
     [GeneratedRegex(@"[\w>\]?)]\s+([A-Za-z_]\w*)\s*(?:\([^()]*\))?\s*=>")]
     private static partial Regex ExpressionMember();
+
+    [GeneratedRegex(@"\bfor\s*\(\s*(?:int|var)\s+(\w+)\s*=\s*([^;]+);\s*\1\s*(<=?)\s*([^;]+);\s*(?:\1\s*\+\+|\+\+\s*\1)\s*\)")]
+    private static partial Regex ForLoop();
+
+    [GeneratedRegex(@"Enumerable\.Range\(([^,()]+),([^()]+)\)\s*\.\s*Select\(\s*(\w+)\s*=>")]
+    private static partial Regex RangeLambda();
 
     [GeneratedRegex(@"\bfor\s*\(\s*(?:int|var|long)\s+$")]
     private static partial Regex ForHead();
@@ -148,6 +161,11 @@ public sealed partial class CodeBase
         foreach (Match m in Return().Matches(code))
             if (file.MethodAt(m.Index) is { } method)
                 definitions.Add((method.Name, new Definition(file, m.Index, CallScanner.Expression(code, m.Index + m.Length), TypeBefore(code, method.NameAt) ?? "")));
+        foreach (Match m in ForLoop().Matches(code))
+            definitions.Add((m.Groups[1].Value, new Definition(file, m.Index, "", "int",
+                Counts: new Counter(m.Groups[2].Value, m.Groups[4].Value, m.Groups[3].Value == "<", false))));
+        foreach (Match m in RangeLambda().Matches(code))
+            definitions.Add((m.Groups[3].Value, new Definition(file, m.Index, "", "int", Counts: new Counter(m.Groups[1].Value, m.Groups[2].Value, false, true))));
         foreach (Match m in Foreach().Matches(code))
         {
             var over = CallScanner.Expression(code, m.Index + m.Length);

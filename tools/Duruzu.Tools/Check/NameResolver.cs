@@ -70,7 +70,8 @@ public sealed partial class NameResolver(CodeBase code)
         if (code.EnumTyped.TryGetValue(name, out var type)) return [.. code.Enums[type].Select(v => new Made(v, false))];
         var made = new List<List<Made>>();
         foreach (var d in Defined(file, offset, name, member: segments.Length > 1, depth, segments.Length > 1 ? segments[^2] : null))
-            made.Add(d.EachOf
+            made.Add(d.Counts is { } counter ? Counted(d, counter, depth)
+                : d.EachOf
                 ? Union(Elements(d.File, d.Offset, d.Value, depth).Select(x => Resolve(x.File, x.Offset, d.Element is { } i ? Place(x.Value, i) : x.Value, depth + 1)))
                 : Resolve(d.File, d.Offset, d.Value, depth + 1));
         if (made.Count == 0 && segments.Length > 1)
@@ -188,6 +189,15 @@ public sealed partial class NameResolver(CodeBase code)
         }
         parts.Add([new(text.ToString(), false)]);
         return Join(parts);
+    }
+
+    /// <summary>The numbers a counter runs over, when its bounds are known and few; else it is computed.</summary>
+    List<Made> Counted(CodeBase.Definition d, CodeBase.Counter counter, int depth)
+    {
+        if (Whole(d.File, d.Offset, counter.First, depth) is not { } first || Whole(d.File, d.Offset, counter.Last, depth) is not { } bound) return [Unknown];
+        int last = counter.Count ? first + bound - 1 : counter.Before ? bound - 1 : bound;
+        if (last - first >= Most) return [Unknown];
+        return [.. Enumerable.Range(first, Math.Max(0, last - first + 1)).Select(n => new Made(n.ToString(System.Globalization.CultureInfo.InvariantCulture), false))];
     }
 
     int? Whole(CodeBase.SourceFile file, int offset, string expression, int depth) =>
