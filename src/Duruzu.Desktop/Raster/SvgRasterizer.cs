@@ -22,8 +22,15 @@ public sealed class SvgRasterizer(IAssetSource assets)
     static readonly object WarmLock = new();
     static bool warmed;
 
-    // Parsed files by asset path; a drawing with frames is read once for all of them.
-    readonly Dictionary<string, XDocument> documents = new(StringComparer.Ordinal);
+    // Parsed files by asset path, the most recently drawn last: a drawing with frames is read once for all of them.
+    // Only the last few are kept, since the atlas keeps what they drew; over a long game every file would otherwise
+    // stay parsed, several times its size on disk.
+    internal const int KeptFiles = 32;
+    readonly Dictionary<string, LinkedListNode<(string File, XDocument Document)>> documents = new(StringComparer.Ordinal);
+    readonly LinkedList<(string File, XDocument Document)> recent = new();
+
+    /// <summary>Files parsed and kept for the next pictures.</summary>
+    internal int ParsedFiles => documents.Count;
 
     /// <summary>
     /// Svg.Skia's first document costs tens of milliseconds (type loading, caches); later fish-sized ones about one.
@@ -94,14 +101,24 @@ public sealed class SvgRasterizer(IAssetSource assets)
 
     XDocument Load(string file)
     {
-        if (documents.TryGetValue(file, out var doc)) return doc;
+        if (documents.TryGetValue(file, out var kept))
+        {
+            recent.Remove(kept);
+            recent.AddLast(kept);
+            return kept.Value.Document;
+        }
         var bytes = assets.ReadBytes(file) ?? throw new FileNotFoundException($"picture {file} is not in the assets", file);
         using var stream = new MemoryStream(bytes);
         // Our own files, but still no DTDs and no outside references.
         using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
-        doc = XDocument.Load(reader);
+        var doc = XDocument.Load(reader);
         if (doc.Root is null || doc.Root.Name.LocalName != "svg") throw new InvalidDataException($"{file}: root element is not svg");
-        documents[file] = doc;
+        documents[file] = recent.AddLast((file, doc));
+        if (recent.Count > KeptFiles)
+        {
+            documents.Remove(recent.First!.Value.File);
+            recent.RemoveFirst();
+        }
         return doc;
     }
 

@@ -70,6 +70,28 @@ public sealed class SvgRasterizerTests : IDisposable
             Assert.Equal(new SKColor(0xFF00FF00), bitmap.GetPixel(x, y));
     }
 
+    /// <summary>Only the files drawn last stay parsed; one let go is read again and draws the same.</summary>
+    [Fact]
+    public void OnlyTheLastFilesDrawnStayParsed()
+    {
+        int files = SvgRasterizer.KeptFiles + 8;
+        for (int i = 0; i < files; i++)
+            File.WriteAllText(Path.Combine(root, "art", "test", $"dot{i}.svg"),
+                $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="4" height="4" fill="#{i * 6:X2}8040"/></svg>""");
+        var many = new SvgRasterizer(new FileAssetSource(root));
+        var source = new FileAssetSource(root);
+        SKColor Draw(int i)
+        {
+            using var bitmap = many.Render(source.FindSprite($"dot{i}")!, 1);
+            return bitmap.GetPixel(2, 2);
+        }
+        var first = Draw(0);
+        for (int i = 1; i < files; i++) Draw(i);
+        Assert.Equal(SvgRasterizer.KeptFiles, many.ParsedFiles);
+        Assert.Equal(first, Draw(0));
+        Assert.Equal(new SKColor(0, 0x80, 0x40), first);
+    }
+
     [Fact]
     public void TheBitmapIsTheSizeTimesTheScaleRoundedUp()
     {
