@@ -1,3 +1,5 @@
+using Duruzu.Engine.Assets;
+
 namespace Duruzu.Game.State;
 
 /// <summary>Theme unlocks, what the ticket capsule may still give, reward amounts and the plain progress flags.</summary>
@@ -102,7 +104,8 @@ public sealed partial class StatusManager
     public int AcceTutFlg { get => myData.acceTutFlg; set => myData.acceTutFlg = value; }
     public int FirstPlayScene { get => myData.firstPlayScene; set => myData.firstPlayScene = value; }
     public int CompFlg { get => myData.compFlg; set => myData.compFlg = value; }
-    public int BGMType { get => myData.bgmType; set => myData.bgmType = value; }
+    /// <summary>The chosen music track, 0 to 2: it is played as "BGM_" + this.</summary>
+    [NameRange(0, 2)] public int BGMType { get => myData.bgmType; set => myData.bgmType = value; }
     public int LogboFlg { get => myData.logboFlg; set => myData.logboFlg = value; }
     public int LastLogboDay { get => myData.lastLogBoDay; set => myData.lastLogBoDay = value; }
     public int FishingLevel { get => myData.fishingLevel; set => myData.fishingLevel = value; }

@@ -52,6 +52,17 @@ public sealed class ShowStageVerb : IVerb
         return outputs;
     }
 
+    /// <summary>The first drawing of a creature's swimming frames (its name then a frame letter), if it has one.</summary>
+    static Sprite? Drawing(FileAssetSource assets, string stem) =>
+        assets.Sprites.FirstOrDefault(s => s.Atlas == "bfish" && s.Name.StartsWith(stem, StringComparison.Ordinal) && s.Frame is not null && s.Name == stem + s.Frame);
+
+    /// <summary>The big-tank creatures without the drawings the stage is made from: with any, it can't be made.</summary>
+    public static IEnumerable<string> Undrawn(FileAssetSource assets, Pro pro)
+    {
+        for (int i = 1; i <= Pro.BFISH_NUM; i++)
+            if (Drawing(assets, pro.GetBFishName(i)) is null) yield return $"big-tank creature {i} ({pro.GetBFishName(i)}) has no drawing in art/bfish";
+    }
+
     /// <summary>Each creature under its show name, with its swimming drawings (single-letter frames, at most four).</summary>
     static List<ShowStageStars.Star> Stars(FileAssetSource assets, Pro pro)
     {
@@ -59,7 +70,7 @@ public sealed class ShowStageVerb : IVerb
         for (int i = 1; i <= Pro.BFISH_NUM; i++)
         {
             string stem = pro.GetBFishName(i);
-            var any = assets.Sprites.First(s => s.Atlas == "bfish" && s.Name.StartsWith(stem, StringComparison.Ordinal) && s.Frame is not null && s.Name == stem + s.Frame);
+            var any = Drawing(assets, stem) ?? throw new InvalidOperationException($"big-tank creature {i} ({stem}) has no drawing in art/bfish");
             var header = SvgHeader.Read(Path.Combine(assets.Root, any.File));
             string[] cells = [.. header.Frames.Where(f => f.Length == 1).Take(4).Select(f => stem + f)];
             stars.Add(new(ShowAnimeController.animeNames[i - 1], cells, any.Size.X));

@@ -30,6 +30,8 @@ public sealed partial class AnimationNamesCheck : ICheck
     // registers the handler: the part is never looked for.
     static readonly string[] PartsOfNoAnimation = ["show_fish1_mini"];
 
+    static readonly NameSinks.Taker[] Instantiates = [new("Instantiate", 0, "file", "", "Animations")];
+
     public void Run(CheckContext context, List<string> problems)
     {
         var folder = Path.Combine(context.AssetsRoot, "animations");
@@ -76,6 +78,17 @@ public sealed partial class AnimationNamesCheck : ICheck
                     if (prefix ? !parts.Any(p => p.StartsWith(part, StringComparison.Ordinal)) : !parts.Contains(part))
                         problems.Add($"{rel}:{CallScanner.LineOf(code, m.Index)}: names part {part}{(prefix ? "…" : "")}, which no animation has");
             }
+        }
+
+        // What the code hands the animations' Instantiate, followed back to its literals; each must be a file.
+        var source = CodeBase.Of(Path.Combine(repository, "src"));
+        var known = files.Where(f => f.Value is not null).Select(f => f.Key).ToList();
+        foreach (var use in new NameSinks(source, Instantiates, null, null, null).Uses().DistinctBy(u => (u.File.Path, u.Line, u.Name)))
+        {
+            var where = $"{Path.GetRelativePath(repository, use.File.Path)}:{use.Line}";
+            if (!use.Name.Open) Expect(where, use.Name.Text, null);
+            else if (!known.Any(k => k.StartsWith(use.Name.Text, StringComparison.Ordinal)))
+                problems.Add($"{where}: composes an animation file name from \"{use.Name.Text}\", which no file begins with");
         }
 
         foreach (var (creature, template) in CreatureAnimations())

@@ -4,12 +4,10 @@ using System.Text.RegularExpressions;
 namespace Duruzu.Tools.Check;
 
 /// <summary>
-/// What an expression of the code says about a name: a literal (the whole name), a literal head composed with more
-/// at run time ("fish_" + id, $"fish_{id}"), or the literals of a choice (a ? "x" : "y"). Anything else is computed
-/// and left to the checks that enumerate the tables.
+/// The calls and assignments of the code taken apart as text: a call's arguments, an assigned expression, and what
+/// an expression written as it stands says about a name (a literal, a literal head composed with more at run time,
+/// or the literals of a choice). <see cref="NameResolver"/> follows names further.
 /// </summary>
-public readonly record struct NameUse(int Line, string Name, bool IsPrefix);
-
 public static partial class CallScanner
 {
     [GeneratedRegex("""^"((?:[^"\\]|\\.)*)"$""")]

@@ -31,7 +31,12 @@ public sealed class CheckVerb : IVerb
         foreach (var check in checks)
         {
             var problems = new List<string>();
-            check.Run(context, problems);
+            // A check that fails itself says so and lets the others run.
+            try { check.Run(context, problems); }
+            catch (Exception e) when (e is IOException or InvalidOperationException or FormatException or ArgumentException or KeyNotFoundException or IndexOutOfRangeException or NullReferenceException)
+            {
+                problems.Add($"could not finish: {e.GetType().Name}: {e.Message}");
+            }
             foreach (var p in problems) Console.WriteLine($"check {check.Name}: {p}");
             failures += problems.Count;
             if (problems.Count == 0) Console.WriteLine($"check {check.Name}: ok");

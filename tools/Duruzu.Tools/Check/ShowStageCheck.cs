@@ -26,6 +26,12 @@ public sealed class ShowStageCheck : ICheck
     public static IEnumerable<string> Remade(FileAssetSource assets)
     {
         if (PictureChecks.LoadTables(assets) is not { } pro) yield break;  // the tables check reports it
+        // Without every creature's drawings the stage can't be made to compare with.
+        if (Art.ShowStageVerb.Undrawn(assets, pro).ToList() is { Count: > 0 } undrawn)
+        {
+            foreach (var u in undrawn) yield return $"{u}, so the show's stage can't be made";
+            yield break;
+        }
         foreach (var (path, text) in Art.ShowStageVerb.Outputs(assets, pro))
             if (assets.ReadText(path) != text) yield return $"{path}: differs from what ./dev stage makes (remake it, or change the stage's sources)";
     }
