@@ -9,7 +9,7 @@ static class TestWorld
 {
     public static HeadlessHost Create(params (string File, string Svg)[] pictures)
     {
-        var root = Directory.CreateTempSubdirectory("duruzu-assets-").FullName;
+        var root = TempFolders.Create("duruzu-assets-");
         foreach (var (file, svg) in pictures)
         {
             var path = Path.Combine(root, "art", file);

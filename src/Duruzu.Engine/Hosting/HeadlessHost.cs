@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IPlatform
     {
         Clock = new ManualClock(options.Start);
         Assets = options.Assets ?? new FileAssetSource(options.AssetsRoot ?? FindAssets());
-        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("duruzu-").FullName;
+        DataFolder = options.DataFolder ?? TempFolders.Create("duruzu-");
         Preferences = options.Preferences ?? new MemoryPreferences();
         // With no server set a headless game reaches nothing.
         Web = options.Web ?? new NoNetwork();

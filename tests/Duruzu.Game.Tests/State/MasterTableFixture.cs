@@ -7,7 +7,7 @@ namespace Duruzu.Game.Tests.State;
 /// <summary>A copy of the shipped tables in a temporary assets folder, which a test may damage before loading.</summary>
 sealed class MasterTableFixture
 {
-    public string Root { get; } = Directory.CreateTempSubdirectory("duruzu-tables-").FullName;
+    public string Root { get; } = TempFolders.Create("duruzu-tables-");
 
     public MasterTableFixture()
     {
