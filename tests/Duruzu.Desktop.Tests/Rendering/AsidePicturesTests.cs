@@ -43,18 +43,13 @@ public class AsidePicturesTests
         var s = TestWindow.Start(640, 1120, new Setup(alpha));
         var (first, drawn) = s.OnWindow(h =>
         {
-            // A renderer of its own, drawn frame by frame here, so that the window's own frames do not count.
-            using var faces = Typefaces.Load();
-            using var renderer = new Renderer(h.GraphicsDevice, h.World.Platform.Assets, new TextRasterizer(new TextLayout(faces)), new MemoryLog());
-            using var target = new RenderTarget2D(h.GraphicsDevice, 640, 1120);
-            h.GraphicsDevice.SetRenderTarget(target);
-            var view = RenderView.Stage(new Vector2(640, 1120), new Microsoft.Xna.Framework.Rectangle(0, 0, 640, 1120), 640, 1120);
+            using var own = new OwnRenderer(h.GraphicsDevice, h.World.Platform.Assets);
+            var (renderer, view) = (own.Renderer, own.View);
             var list = h.World.BuildDrawList();
             renderer.Draw(list, view, prepare: windowFrame);
             long first = renderer.Atlas.Rasterised;
             // Frames that draw nothing else, until the worker is done (it is, long before the last).
             for (int i = 0; i < 1_000_000 && renderer.Atlas.Rasterised == 0; i++) renderer.Draw(list, view);
-            h.GraphicsDevice.SetRenderTarget(null);
             return (first, renderer.Atlas.Rasterised);
         });
         Assert.Equal((rasterisedInFirst, 1L), (first, drawn));

@@ -48,17 +48,12 @@ public class RasterBudgetTests
         var s = TestWindow.Start(640, 1120, new Setup(alpha));
         var (first, frames) = s.OnWindow(h =>
         {
-            // A renderer of its own, drawn frame by frame here, so that the window's own frames do not count.
-            using var faces = Typefaces.Load();
-            using var renderer = new Renderer(h.GraphicsDevice, h.World.Platform.Assets, new TextRasterizer(new TextLayout(faces)), new MemoryLog());
-            using var target = new RenderTarget2D(h.GraphicsDevice, 640, 1120);
-            h.GraphicsDevice.SetRenderTarget(target);
-            var view = RenderView.Stage(new Vector2(640, 1120), new Microsoft.Xna.Framework.Rectangle(0, 0, 640, 1120), 640, 1120);
+            using var own = new OwnRenderer(h.GraphicsDevice, h.World.Platform.Assets);
+            var (renderer, view) = (own.Renderer, own.View);
             var list = h.World.BuildDrawList();
             renderer.Draw(list, view);
             int first = renderer.Text.Count, frames = 1;
             for (; renderer.Text.Count < Texts && frames < 200; frames++) renderer.Draw(list, view);
-            h.GraphicsDevice.SetRenderTarget(null);
             return (first, renderer.Text.Count == Texts ? frames : -1);
         });
         if (alpha >= RasterBudget.FaintAlpha) Assert.Equal((Texts, 1), (first, frames));

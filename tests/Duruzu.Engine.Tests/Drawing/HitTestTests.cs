@@ -10,13 +10,7 @@ public class HitTestTests
     {
         var host = Create();
         var w = host.World;
-        var boxNode = w.CreateNode("box");
-        var boxGroup = boxNode.Add<SortingGroup>();
-        boxNode.Add<HitBox>().Size = new(100, 100);
-        // A group with nothing to hit in it, as a walking visitor is.
-        var crowd = w.CreateNode("crowd").Add<SortingGroup>();
-        crowd.Order = 3;
-        crowd.Node.AddChild("walker").Add<SpriteView>();
+        BoxAndCrowd(w);
         var canvas = w.CreateNode("Canvas");
         canvas.Add<Canvas>().SortingLayer = "UI";
         var back = canvas.AddChild("back").Add<Image>();
@@ -89,13 +83,7 @@ public class HitTestTests
     {
         var host = Create();
         var w = host.World;
-        var boxNode = w.CreateNode("box");
-        var boxGroup = boxNode.Add<SortingGroup>();
-        boxNode.Add<HitBox>().Size = new(100, 100);
-        // A group with nothing to hit in it, as a walking visitor is.
-        var crowd = w.CreateNode("crowd").Add<SortingGroup>();
-        crowd.Order = 3;
-        crowd.Node.AddChild("walker").Add<SpriteView>();
+        var (boxGroup, crowd) = BoxAndCrowd(w);
         var box2 = w.CreateNode("box2").Add<HitBox>();
         box2.Size = new(100, 100);
         box2.Order = 1;
@@ -137,5 +125,17 @@ public class HitTestTests
                 break;
         }
         Assert.Equal(expected, Hits());
+    }
+
+    /// <summary>A world box of 100 × 100 in a sorting group, and a group ordered above it with nothing to hit in it, as a walking visitor is.</summary>
+    static (SortingGroup Box, SortingGroup Crowd) BoxAndCrowd(World w)
+    {
+        var boxNode = w.CreateNode("box");
+        var box = boxNode.Add<SortingGroup>();
+        boxNode.Add<HitBox>().Size = new(100, 100);
+        var crowd = w.CreateNode("crowd").Add<SortingGroup>();
+        crowd.Order = 3;
+        crowd.Node.AddChild("walker").Add<SpriteView>();
+        return (box, crowd);
     }
 }
