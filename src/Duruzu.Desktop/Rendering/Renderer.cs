@@ -43,6 +43,9 @@ public sealed partial class Renderer : IDisposable
     RasterBudget budget;
     // How much of the piece being drawn shows through what covers the stage above it (1: nothing covers it).
     float seenThrough = 1;
+    // The piece being drawn, and whether this frame has looked ahead for the pictures it lacks.
+    int current;
+    bool gathered;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -78,12 +81,14 @@ public sealed partial class Renderer : IDisposable
         if (prepare) budget.BeginFrame();
         else budget.BeginCapture();
         long rasterised = Atlas.Rasterised + Text.Rasterised;
+        gathered = false;
         batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            seenThrough = i < list.CoveredCount ? 1 - list.CoverOpacity : 1;
+            current = i;
+            seenThrough = SeenThrough(list, i);
             var clip = list.Clips[item.Clip];
             int n = Scissors(clip, view);
             for (int b = 0; b < n; b++) DrawItem(item, view, bands[b]);
@@ -92,7 +97,31 @@ public sealed partial class Renderer : IDisposable
         DrawImmediate(list, view);
         batch.Flush();
         if (prepare && Atlas.Rasterised + Text.Rasterised == rasterised) PrepareUpcoming(list, view);
+        Atlas.EndFrame();
         drawing = null;
+    }
+
+    static float SeenThrough(DrawList list, int index) => index < list.CoveredCount ? 1 - list.CoverOpacity : 1;
+
+    /// <summary>
+    /// At the frame's first picture to rasterise: the pictures it lacks from there on, drawn at an opacity that does
+    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows).
+    /// </summary>
+    void GatherMissing(in RenderView view)
+    {
+        gathered = true;
+        var list = drawing!;
+        var items = list.Items;
+        var scales = new PictureScales();
+        for (int i = current; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Text || !TryGetSprite(item.SpriteId, out var sprite)) continue;
+            float ws = item.Kind == DrawKind.Quad ? scales.Scale(item, sprite) : WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
+            if (item.Color.A * SeenThrough(list, i) < RasterBudget.FaintAlpha && !budget.Capturing) continue;
+            Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size));
+        }
+        Atlas.RasteriseTogether();
     }
 
     /// <summary>
@@ -218,6 +247,7 @@ public sealed partial class Renderer : IDisposable
             if (seen < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
                 && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(seen))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (!gathered && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);
             if (got is not { } slot) return;
