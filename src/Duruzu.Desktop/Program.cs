@@ -21,6 +21,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocks();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
         try

@@ -14,6 +14,11 @@ namespace Duruzu.Desktop.Rendering;
 public sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
+
+    /// <summary>
+    /// A material's first page is smaller: a few greyed buttons or the title's silhouettes do not take 16 MB of texture.
+    /// </summary>
+    public const int FirstPageSize = 1024;
     public const long EvictAfterFrames = 60 * 30;
     // The atlases of the game's chrome: small, drawn on nearly every screen, and mostly under or beside a label.
     static readonly HashSet<string> KeptWithTexts = ["ui", "icons"];
@@ -59,7 +64,8 @@ public sealed class SpriteAtlas : IDisposable
         this.assets = assets;
         this.log = log;
         rasterizer = new SvgRasterizer(assets);
-        asideRasterizer = new SvgRasterizer(assets);
+        // A large picture is the only one of its file drawn aside: keeping many files parsed there would only hold memory.
+        asideRasterizer = new SvgRasterizer(assets, keptFiles: 4);
     }
 
     public int PageCount => pages.Values.Sum(l => l.Count);
@@ -157,7 +163,7 @@ public sealed class SpriteAtlas : IDisposable
         {
             var bitmaps = new SkiaSharp.SKBitmap?[n];
             Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = CrewSize },
-                () => crew.TryTake(out var r) ? r : new SvgRasterizer(assets, keptFiles: 8),
+                () => crew.TryTake(out var r) ? r : new SvgRasterizer(assets, keptFiles: 4),
                 (i, _, r) =>
                 {
                     try { bitmaps[i] = r.Render(wantedSprites[i], wanted[i].Scale); }
@@ -244,7 +250,8 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var p in list)
             if (p.TryPlace(w, h, out var r)) return (p, r);
         // A picture larger than a page gets a page of its own size.
-        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
+        int side = Math.Max(w, h) + 2;
+        var page = new AtlasPage(device, list.Count == 0 && side <= FirstPageSize ? FirstPageSize : Math.Max(PageSize, side));
         list.Add(page);
         page.TryPlace(w, h, out var rect);
         return (page, rect);

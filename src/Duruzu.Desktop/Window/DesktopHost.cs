@@ -68,7 +68,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
             // A full collection takes tens of milliseconds on a big heap; behind a black fade nobody sees it, and
             // windows opened afterwards don't pay for promoting the new scene's objects.
-            OnScreenCovered = () => GC.Collect(),
+            OnScreenCovered = () =>
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                Platform.NativeHeap.Trim();
+            },
         });
         world.Application.LaunchUrl = options.LaunchUrl;
         return world;
