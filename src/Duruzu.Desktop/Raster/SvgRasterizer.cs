@@ -14,7 +14,7 @@ namespace Duruzu.Desktop.Raster;
 /// element (and the definitions it may reference) and crops to its data-cell-box. One instance is used from one
 /// thread at a time: it keeps the parsed files and Svg.Skia's drawing model between pictures.
 /// </summary>
-public sealed class SvgRasterizer(IAssetSource assets)
+public sealed class SvgRasterizer(IAssetSource assets, int keptFiles = SvgRasterizer.KeptFiles)
 {
     // Shared across pictures: a fresh model per picture doubles the cost of a fish-sized drawing.
     readonly SkiaModel model = new(new SKSvgSettings());
@@ -23,8 +23,8 @@ public sealed class SvgRasterizer(IAssetSource assets)
     static bool warmed;
 
     // Parsed files by asset path, the most recently drawn last: a drawing with frames is read once for all of them.
-    // Only the last few are kept, since the atlas keeps what they drew; over a long game every file would otherwise
-    // stay parsed, several times its size on disk.
+    // Only the last few are kept (32 unless told fewer), since the atlas keeps what they drew; over a long game every
+    // file would otherwise stay parsed, several times its size on disk.
     internal const int KeptFiles = 32;
     readonly Dictionary<string, LinkedListNode<(string File, XDocument Document)>> documents = new(StringComparer.Ordinal);
     readonly LinkedList<(string File, XDocument Document)> recent = new();
@@ -114,7 +114,7 @@ public sealed class SvgRasterizer(IAssetSource assets)
         var doc = XDocument.Load(reader);
         if (doc.Root is null || doc.Root.Name.LocalName != "svg") throw new InvalidDataException($"{file}: root element is not svg");
         documents[file] = recent.AddLast((file, doc));
-        if (recent.Count > KeptFiles)
+        if (recent.Count > keptFiles)
         {
             documents.Remove(recent.First!.Value.File);
             recent.RemoveFirst();

@@ -41,6 +41,11 @@ public sealed partial class Renderer : IDisposable
     DrawList? drawing;
     PictureScales pieces;
     RasterBudget budget;
+    // How much of the piece being drawn shows through what covers the stage above it (1: nothing covers it).
+    float seenThrough = 1;
+    // The piece being drawn, and whether this frame has looked ahead for the pictures it lacks.
+    int current;
+    bool gathered;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -76,34 +81,71 @@ public sealed partial class Renderer : IDisposable
         if (prepare) budget.BeginFrame();
         else budget.BeginCapture();
         long rasterised = Atlas.Rasterised + Text.Rasterised;
+        gathered = false;
         batch.Begin(view.TargetWidth, view.TargetHeight, view.Pixels);
         var items = list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            current = i;
+            seenThrough = SeenThrough(list, i);
             var clip = list.Clips[item.Clip];
             int n = Scissors(clip, view);
             for (int b = 0; b < n; b++) DrawItem(item, view, bands[b]);
         }
+        seenThrough = 1;
         DrawImmediate(list, view);
         batch.Flush();
         if (prepare && Atlas.Rasterised + Text.Rasterised == rasterised) PrepareUpcoming(list, view);
+        Atlas.EndFrame();
         drawing = null;
     }
 
+    static float SeenThrough(DrawList list, int index) => index < list.CoveredCount ? 1 - list.CoverOpacity : 1;
+
     /// <summary>
-    /// Keeps the list's upcoming pictures (a button's pressed one) on their pages and rasterises the first that is
-    /// missing, at the scale the piece would be drawn: one a frame, so that a screen full of buttons spreads the work.
+    /// At the frame's first picture to rasterise: the pictures it lacks from there on, drawn at an opacity that does
+    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows).
+    /// </summary>
+    void GatherMissing(in RenderView view)
+    {
+        gathered = true;
+        var list = drawing!;
+        var items = list.Items;
+        var scales = new PictureScales();
+        for (int i = current; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Kind == DrawKind.Text || !TryGetSprite(item.SpriteId, out var sprite)) continue;
+            float ws = item.Kind == DrawKind.Quad ? scales.Scale(item, sprite) : WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
+            if (item.Color.A * SeenThrough(list, i) < RasterBudget.FaintAlpha && !budget.Capturing) continue;
+            Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size));
+        }
+        Atlas.RasteriseTogether();
+    }
+
+    /// <summary>
+    /// Keeps the list's upcoming pictures and texts (a button's pressed picture, a hidden window kept ready) on their
+    /// pages and rasterises the first that is missing, at the scale the piece would be drawn: one a frame, so that a
+    /// screen full of buttons spreads the work. A large picture is rasterised on the worker meanwhile, and taken once
+    /// it is done.
     /// </summary>
     void PrepareUpcoming(DrawList list, in RenderView view)
     {
         var scales = new PictureScales();
-        long before = Atlas.Rasterised;
+        long before = Atlas.Rasterised + Text.Rasterised;
         foreach (var item in list.Upcoming)
         {
-            if (!TryGetSprite(item.SpriteId, out var sprite)) continue;
-            Atlas.Get(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, scales.Scale(item, sprite), sprite.Size));
-            if (Atlas.Rasterised != before) return;
+            if (item.Kind == DrawKind.Text)
+            {
+                if (item.Label is { } label) Text.For(label, TextKeyOf(item, label, view));
+            }
+            else if (TryGetSprite(item.SpriteId, out var sprite))
+            {
+                float scale = SpriteRasterScale(view.PixelsPerUnit, scales.Scale(item, sprite), sprite.Size);
+                if (Atlas.Prepare(sprite, item.Material, scale)) Atlas.Get(sprite, item.Material, scale);
+            }
+            if (Atlas.Rasterised + Text.Rasterised != before) return;
         }
     }
 
@@ -201,9 +243,11 @@ public sealed partial class Renderer : IDisposable
             float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
             // A faint first draw of a large picture waits while a worker rasterises it (a window's fade gives it the
             // frames); a smaller one waits only once the frame has spent its share.
-            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
-                && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(item.Color.A))) return;
+            float seen = item.Color.A * seenThrough;
+            if (seen < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
+                && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(seen))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (!gathered && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);
             if (got is not { } slot) return;
@@ -228,20 +272,26 @@ public sealed partial class Renderer : IDisposable
     void DrawText(in DrawItem item, in RenderView view, XnaRect scissor)
     {
         if (item.Label is not { } label) return;
-        var box = label.Rect.Size;
         var t = item.Transform;
-        float ws = WorldScale(t, box.X, box.Y);
-        float pixelScale = view.PixelsPerUnit * TextScaleStep(ws);
-        // The label's colour is in the picture with full opacity; its opacity goes through the vertex colour, so a
-        // fade does not rasterise again.
-        var style = label.Style;
-        style = style with { Color = style.Color with { A = 1 } };
-        var key = new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
-        if (item.Color.A < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(item.Color.A)) return;
+        var key = TextKeyOf(item, label, view);
+        float seen = item.Color.A * seenThrough;
+        if (seen < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(seen)) return;
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var slot = Text.For(label, key);
         budget.Since(t0);
         DrawTextQuad(slot, key, t, item.Color.A, view, scissor);
+    }
+
+    /// <summary>What a label's text is rasterised as, drawn as this piece.</summary>
+    static TextKey TextKeyOf(in DrawItem item, Label label, in RenderView view)
+    {
+        var box = label.Rect.Size;
+        float pixelScale = view.PixelsPerUnit * TextScaleStep(WorldScale(item.Transform, box.X, box.Y));
+        // The label's colour is in the picture with full opacity; its opacity goes through the vertex colour, so a
+        // fade does not rasterise again.
+        var style = label.Style;
+        style = style with { Color = style.Color with { A = 1 } };
+        return new TextKey(label.Text, style, box, label.Wrap, item.TextScale, pixelScale);
     }
 
     void DrawTextQuad(in AtlasSlot slot, in TextKey key, in Matrix3x2 t, float alpha, in RenderView view, XnaRect scissor)

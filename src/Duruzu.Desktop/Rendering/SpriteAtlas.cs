@@ -31,6 +31,12 @@ public sealed class SpriteAtlas : IDisposable
     // The worker's own: a rasterizer is used from one thread at a time, and the worker's jobs take turns on it.
     readonly SvgRasterizer asideRasterizer;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Task<SkiaSharp.SKBitmap>> aside = [];
+    // Rasterisers for the pictures a frame needs together (RasteriseTogether), one per thread at work; they keep
+    // fewer parsed files than the frame's own.
+    readonly System.Collections.Concurrent.ConcurrentBag<SvgRasterizer> crew = [];
+    readonly List<(int Sprite, Material Material, float Scale)> together = [];
+    readonly List<(int Sprite, Material Material, float Scale)> wanted = [];
+    readonly List<Sprite> wantedSprites = [];
     readonly Duruzu.Engine.Platform.ILog log;
     readonly TextCache? texts;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
@@ -120,6 +126,67 @@ public sealed class SpriteAtlas : IDisposable
             lock (asideRasterizer) return asideRasterizer.Render(sprite, scale);
         });
         return false;
+    }
+
+    /// <summary>Threads that rasterise a frame's pictures together, the frame's own among them.</summary>
+    public static int CrewSize => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+
+    /// <summary>
+    /// Notes a packaged picture the frame is about to draw at full opacity, for <see cref="RasteriseTogether"/>;
+    /// what is on a page already, or on the worker, is left out.
+    /// </summary>
+    public void Want(Sprite sprite, Material material, float scale)
+    {
+        if (sprite.Pixels is not null || Has(sprite, material, scale)) return;
+        var key = (sprite.Id, material, scale);
+        if (aside.ContainsKey(key) || wanted.Contains(key)) return;
+        wanted.Add(key);
+        wantedSprites.Add(sprite);
+    }
+
+    /// <summary>
+    /// Rasterises the pictures wanted, several at once on <see cref="CrewSize"/> threads: a window opening on a list
+    /// of rows needs a dozen pictures in its first frame, each a few milliseconds. They wait aside for the frame's
+    /// <see cref="Get"/>; one that fails is left to it, which reports it. What the frame did not take is dropped at
+    /// <see cref="EndFrame"/>.
+    /// </summary>
+    public void RasteriseTogether()
+    {
+        int n = wanted.Count;
+        if (n >= 2 && CrewSize > 1)
+        {
+            var bitmaps = new SkiaSharp.SKBitmap?[n];
+            Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = CrewSize },
+                () => crew.TryTake(out var r) ? r : new SvgRasterizer(assets, keptFiles: 8),
+                (i, _, r) =>
+                {
+                    try { bitmaps[i] = r.Render(wantedSprites[i], wanted[i].Scale); }
+                    catch (Exception e) when (e is IOException or InvalidDataException or System.Xml.XmlException or FormatException) { }
+                    return r;
+                },
+                crew.Add);
+            for (int i = 0; i < n; i++)
+            {
+                if (bitmaps[i] is not { } b) continue;
+                aside[wanted[i]] = Task.FromResult(b);
+                together.Add(wanted[i]);
+            }
+        }
+        wanted.Clear();
+        wantedSprites.Clear();
+    }
+
+    /// <summary>Pictures rasterised off the frame and not yet taken onto a page.</summary>
+    internal int WaitingAside => aside.Count;
+
+    /// <summary>Called after a frame is drawn: pictures rasterised together that it did not take are let go.</summary>
+    public void EndFrame()
+    {
+        foreach (var key in together)
+            if (aside.Remove(key, out var job)) job.Result.Dispose();
+        together.Clear();
+        wanted.Clear();
+        wantedSprites.Clear();
     }
 
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)

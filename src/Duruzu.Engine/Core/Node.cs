@@ -44,6 +44,13 @@ public sealed partial class Node
     /// <summary>Shown, with all its ancestors.</summary>
     public bool ActiveInTree => activeInTree;
 
+    /// <summary>
+    /// While this node is hidden and its parent shown, its pictures and texts are kept ready: each frame's draw list
+    /// names them among its upcoming pieces, as they would be drawn, for a renderer to prepare in quiet frames. A window
+    /// that is sure to open soon then opens without preparing them in its first frame.
+    /// </summary>
+    public bool KeepReady { get; set; }
+
     /// <summary>Free integer for a game's own use (the pointer layer's keys live elsewhere).</summary>
     public int Tag { get; set; }
 

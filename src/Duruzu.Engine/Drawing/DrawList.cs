@@ -53,11 +53,21 @@ public sealed class DrawList
     public List<(Vector4 Rect, Color Color, string? Text)> Immediate { get; } = [];
 
     /// <summary>
-    /// Pictures shown in place of one this list draws as soon as a finger touches it (a button's pressed picture),
-    /// each as the first piece of its image would be drawn: a renderer may prepare them in a quiet frame, so that the
-    /// press does not wait for them.
+    /// Pieces this list may soon draw: the picture shown in place of one as soon as a finger touches it (a button's
+    /// pressed picture, as the first piece of its image would be drawn), and the pictures and texts of hidden nodes
+    /// kept ready (<see cref="Node.KeepReady"/>). A renderer may prepare them in quiet frames, so that the press or the
+    /// showing does not wait for them.
     /// </summary>
     public List<DrawItem> Upcoming { get; } = [];
+
+    /// <summary>
+    /// How many of the first pieces lie under a plain rectangle drawn over the whole stage (<see cref="CoverOpacity"/>):
+    /// a fade's black or a window's dimming, through which they show only faintly. 0 when nothing covers the stage.
+    /// </summary>
+    public int CoveredCount { get; internal set; }
+
+    /// <summary>The opacity of the cover over the first <see cref="CoveredCount"/> pieces.</summary>
+    public float CoverOpacity { get; internal set; }
 
     /// <summary>The runtime pictures (made from pixels) this list draws, by sprite id; a renderer has no file for them.</summary>
     public Dictionary<int, Sprite> Pictures { get; } = [];
@@ -71,6 +81,8 @@ public sealed class DrawList
     internal void Clear()
     {
         Count = 0;
+        CoveredCount = 0;
+        CoverOpacity = 0;
         Upcoming.Clear();
         Pictures.Clear();
         Clips.RemoveRange(1, Clips.Count - 1);

@@ -14,6 +14,9 @@ public sealed partial class DrawListBuilder
     readonly List<float> orderAlpha = [];
     // What made each clip of the walk (the n-th makes the list's clip n + 1, after the unclipped one).
     readonly List<ClipSource> clipSources = [];
+    // Hidden nodes kept ready (Node.KeepReady) met by the walk, and the list their pieces are emitted into.
+    readonly List<Node> ready = [];
+    readonly DrawList readyPieces = new();
     Bucket? topLevel;
     DrawList? target;
     bool hitOnly;
@@ -54,10 +57,12 @@ public sealed partial class DrawListBuilder
         ReleaseBuckets();
         order.Clear(); orderClip.Clear(); orderAlpha.Clear(); clipSources.Clear();
         sequence = drawn = 0;
+        ready.Clear();
         topLevel = Rent(sorted: true);
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++)
             if (roots[i].ActiveInTree) Visit(roots[i], topLevel, inCanvas: false, 1f, 0, clipsInto);
+            else if (roots[i].KeepReady && !hitOnly) ready.Add(roots[i]);
         Flatten(topLevel);
     }
 
@@ -119,6 +124,7 @@ public sealed partial class DrawListBuilder
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveInTree) Visit(children[i], bucket, inCanvas, alpha, clip, clips);
+            else if (children[i].KeepReady && !hitOnly) ready.Add(children[i]);
         if (hitOnly && group is { IsLive: true }) group.HoldsHits = drawn > drawnBefore;
     }
 
@@ -202,7 +208,60 @@ public sealed partial class DrawListBuilder
             d.Emit(this, orderAlpha[i], orderClip[i]);
         }
         world.Immediate.Emit(list);
+        FindCover(list);
+        if (ready.Count > 0) EmitReady(list);
         target = null;
+    }
+
+    /// <summary>
+    /// The topmost plain rectangle over the whole visible stage (a fade's black, a window's dimming), unclipped and
+    /// square to the screen: what is drawn before it shows only through it.
+    /// </summary>
+    static void FindCover(DrawList list)
+    {
+        list.CoveredCount = 0;
+        list.CoverOpacity = 0;
+        var half = list.ScreenSize / 2;
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            ref readonly var item = ref list.items[i];
+            if (item.Kind != DrawKind.Quad || item.SpriteId != -1 || item.Clip != 0) continue;
+            var t = item.Transform;
+            if (MathF.Abs(t.M12) > 1e-4f || MathF.Abs(t.M21) > 1e-4f) continue;
+            float x0 = Math.Min(t.M31, t.M31 + t.M11), x1 = Math.Max(t.M31, t.M31 + t.M11);
+            float y0 = Math.Min(t.M32, t.M32 + t.M22), y1 = Math.Max(t.M32, t.M32 + t.M22);
+            if (x0 > -half.X || x1 < half.X || y0 > -half.Y || y1 < half.Y) continue;
+            list.CoveredCount = i;
+            list.CoverOpacity = Math.Clamp(item.Color.A, 0, 1);
+            return;
+        }
+    }
+
+    /// <summary>
+    /// The pieces of the hidden nodes kept ready, as they will be drawn once shown (whatever their fades stand at now),
+    /// added to the list's upcoming pieces. Only what would show with the node is taken: shown descendants, enabled
+    /// drawables.
+    /// </summary>
+    void EmitReady(DrawList list)
+    {
+        readyPieces.Clear();
+        readyPieces.ScreenSize = list.ScreenSize;
+        target = readyPieces;
+        foreach (var node in ready) EmitHidden(node);
+        target = list;
+        list.Upcoming.AddRange(readyPieces.Items);
+        list.Upcoming.AddRange(readyPieces.Upcoming);
+        foreach (var (id, sprite) in readyPieces.Pictures) list.Pictures[id] = sprite;
+    }
+
+    void EmitHidden(Node node)
+    {
+        var components = node.Components;
+        for (int ci = 0; ci < components.Count; ci++)
+            if (components[ci] is Drawable { Enabled: true, IsDestroyed: false } d and not HitBox) d.Emit(this, 1f, 0);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) EmitHidden(children[i]);
     }
 
     // ---------------------------------------------------------------- hit test

@@ -32,6 +32,10 @@ public sealed partial class FishingScene
                 return;
             }
             RodSelector.FadeTo(0, 0.5f).OnComplete(() => RodSelector.Node.SetActive(false));
+            // A trip that casts ends in its result window (unless every cast comes back empty from the shallows and
+            // the player goes back to the stages): its pictures are prepared in the quiet frames of the cast, and it
+            // opens without stopping to draw them.
+            if (resultPop is not null) resultPop.Pop.KeepReady = true;
             fm.StartFishing();
             stat = FISHING_STAT.SET_POSITION;
             PlayUI_TapArea.SetActive(true);

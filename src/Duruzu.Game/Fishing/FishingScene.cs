@@ -248,6 +248,7 @@ public sealed partial class FishingScene : SceneTemplate
         PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
         foreach (var n in new[] { RodCounters, field, FoundFishButton }) n.SetActive(toPlay);
         fishingLevelItem.SetType(toPlay);
+        if (resultPop is not null) resultPop.Pop.KeepReady &= toPlay;
         isStageSelect = !toPlay;
     }
 

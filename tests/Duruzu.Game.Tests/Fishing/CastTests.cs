@@ -73,8 +73,11 @@ public class CastTests
         f.Enter(0);
         int rods = f.Status.GetRodCnt();
         var at = HeadlessHostCentre(f);
+        Assert.False(f.Scene.resultPop!.Pop.KeepReady);
         f.Host.Press(at);
         f.Host.StepSeconds(0.2f);
+        // The result window is prepared from the first cast, in case the trip ends in it.
+        Assert.True(f.Scene.resultPop.Pop.KeepReady);
         // The rod arrows act only between casts.
         f.Scene.SetRodType(true);
         Assert.False(f.Scene.isGold);
