@@ -27,7 +27,7 @@ public class SceneChangeLeakTests
     /// <summary>
     /// The player's round, four changes long, each by its button: the aquarium (its big tank built, as in a save
     /// halfway through) to fishing, back to the aquarium to look at the book, to the title, and from the title's
-    /// start into the aquarium to look at the capsule screen. A change is counted once its scene has started.
+    /// start into the aquarium to look at the capsule screen and take a picture with the camera. A change is counted once its scene has started.
     /// </summary>
     internal static void Change(int change, AquariumFixture f)
     {
@@ -53,7 +53,16 @@ public class SceneChangeLeakTests
         if (scenes.currentScene is not MainScene main) return;
         host.StepUntil(() => main.IsStarted && !main.isPopNow && !main.TouchCover.ActiveSelf, 20, "the main screen to settle");
         if (change % 4 == 2) Look(host, (PopWindow)main.collectionPop!, main.uiMng.CollectionButton, ((CollectionPop)main.collectionPop!).CloseButton);
-        else Look(host, (PopWindow)main.gachaPop!, main.uiMng.GachaButton, ((GachaPop)main.gachaPop!).CloseButton);
+        else
+        {
+            Look(host, (PopWindow)main.gachaPop!, main.uiMng.GachaButton, ((GachaPop)main.gachaPop!).CloseButton);
+            // The camera: the screenshot becomes a runtime picture in the share window.
+            host.Click(main.uiMng.CameraButton);
+            host.World.Captures.Take()[0].Done(new Engine.Drawing.CapturedImage(64, 112, new byte[64 * 112 * 4]));
+            host.StepUntil(() => main.sharePop.Pop.ActiveSelf && !main.sharePop.isPopAnimationNow, 5, "the share window to open");
+            host.Click(main.sharePop.CloseButton);
+            host.StepUntil(() => !main.sharePop.Pop.ActiveSelf, 5, "the share window to close");
+        }
     }
 
     /// <summary>Opens a window with its button and closes it with its close button.</summary>
