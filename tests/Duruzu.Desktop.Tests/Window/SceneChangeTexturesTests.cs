@@ -25,9 +25,9 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
     const int Changes = 40, WarmUp = 20;
 
     /// <summary>
-    /// The player's round in the real window, four changes long, each by a click of the pointer robot: the aquarium
-    /// (a save halfway through, its big tank built) to fishing, back to look at the book, to the title, and from the
-    /// title's start into the aquarium to look at the capsule screen and take a picture with the camera. After the
+    /// The player's round in the real window, four changes long, clicked by the pointer robot: the aquarium (a save
+    /// halfway through, its big tank built) to fishing, back to look at the book, to the title (as after a long
+    /// absence, the one change not clicked), and from the title's start into the aquarium to look at the capsule screen and take a picture with the camera. After the
     /// warm-up and at the end, the frames of half a minute and more are drawn at once, as fast as the renderer goes:
     /// whatever the last screens left unused is evicted then, and what is left must not have grown.
     /// </summary>
@@ -53,8 +53,8 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             output.WriteLine($"after {change} changes ({clock.Elapsed.TotalSeconds:F0} s): {held}");
             // Once the unused pages are gone, the screen holds about what it needs. Pages are shared by material across
             // screens and go only when nothing on them is drawn, so the last screens' pictures beside this one's keep
-            // up to about as many again.
-            Assert.InRange(held.AtlasPages, 1, 2 * held.FreshAtlasPages + 1);
+            // up to about as many again (4 to 6 pages where a fresh renderer needs 2; 7 and growing when none goes).
+            Assert.InRange(held.AtlasPages, 1, 2 * held.FreshAtlasPages + 2);
             Assert.InRange(held.TextPages, 1, TextCache.MaxPages);
             if (warm is null) { warm = held; continue; }
             Assert.InRange(held.AtlasPages, 1, warm.AtlasPages + 1);

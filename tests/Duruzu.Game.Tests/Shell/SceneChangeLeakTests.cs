@@ -25,11 +25,12 @@ public class SceneChangeLeakTests
     sealed record Held(int Nodes, int Components, int RuntimePictures, int Tweens, int Routines, int Subscriptions, int Handlers, long Bytes);
 
     /// <summary>
-    /// The player's round, four changes long, each by its button: the aquarium (its big tank built, as in a save
-    /// halfway through) to fishing, back to the aquarium to look at the book, to the title, and from the title's
-    /// start into the aquarium to look at the capsule screen and take a picture with the camera. A change is counted once its scene has started.
+    /// The player's round, four changes long: the aquarium (its big tank built, as in a save halfway through) to
+    /// fishing by its button, back by fishing's to look at the book, to the title (as after a long absence), and from
+    /// the title's start into the aquarium to look at the capsule screen and take a picture with the camera. A change
+    /// is over once its scene has started and, on the aquarium, its own pop-ups are done.
     /// </summary>
-    internal static void Change(int change, AquariumFixture f)
+    static void Change(int change, AquariumFixture f)
     {
         var host = f.Host;
         var scenes = f.Shell.Scenes;
@@ -52,10 +53,10 @@ public class SceneChangeLeakTests
         f.Shell.SettleChange();
         if (scenes.currentScene is not MainScene main) return;
         host.StepUntil(() => main.IsStarted && !main.isPopNow && !main.TouchCover.ActiveSelf, 20, "the main screen to settle");
-        if (change % 4 == 2) Look(host, (PopWindow)main.collectionPop!, main.uiMng.CollectionButton, ((CollectionPop)main.collectionPop!).CloseButton);
+        if (change % 4 == 2) Look(host, main.collectionPop!, main.uiMng.CollectionButton, ((CollectionPop)main.collectionPop!).CloseButton);
         else
         {
-            Look(host, (PopWindow)main.gachaPop!, main.uiMng.GachaButton, ((GachaPop)main.gachaPop!).CloseButton);
+            Look(host, main.gachaPop!, main.uiMng.GachaButton, ((GachaPop)main.gachaPop!).CloseButton);
             // The camera: the screenshot becomes a runtime picture in the share window.
             host.Click(main.uiMng.CameraButton);
             host.World.Captures.Take()[0].Done(new Engine.Drawing.CapturedImage(64, 112, new byte[64 * 112 * 4]));
