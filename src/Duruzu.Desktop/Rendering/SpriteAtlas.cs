@@ -42,11 +42,14 @@ public sealed class SpriteAtlas : IDisposable
     readonly Dictionary<(int Sprite, Material Material, float Scale), Entry> entries = [];
     // Pages per material, whatever the picture's atlas and raster scale: what one screen shows is first drawn
     // together and lands on the same pages, so a frame switches textures (each switch is a draw call) rarely, and a
-    // screen that shows a few pictures of many atlases holds one page, not one per atlas.
-    readonly Dictionary<Material, List<AtlasPage>> pages = [];
-    // The pixels each runtime picture id was uploaded from. Ids are unique within one world only: a fresh world in
-    // the same window (the gallery draws one per screen) hands out the same ids again, with other pixels.
-    readonly Dictionary<int, CapturedImage> runtimePixels = [];
+    // screen that shows a few pictures of many atlases holds one page, not one per atlas. Runtime pictures (a
+    // screenshot to share) have pages of their own: beside pictures still drawn, an old one's page would never go.
+    readonly Dictionary<(Material Material, bool Runtime), List<AtlasPage>> pages = [];
+    // The pixels each runtime picture id was uploaded from, held weakly: only to tell that an id shows other pixels
+    // now. Ids are unique within one world only: a fresh world in the same window (the gallery draws one per screen)
+    // hands out the same ids again, with other pixels. Held strongly, every screenshot ever taken stayed in memory.
+    readonly Dictionary<int, WeakReference<CapturedImage>> runtimePixels = [];
+    readonly List<int> goneRuntime = [];
     long frame;
 
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
@@ -65,6 +68,9 @@ public sealed class SpriteAtlas : IDisposable
 
     public int PageCount => pages.Values.Sum(l => l.Count);
 
+    /// <summary>Runtime pictures whose pixels are still about (the game holds them) and may be drawn again.</summary>
+    public int RuntimePictures => runtimePixels.Count;
+
     /// <summary>How many pictures were rasterised since the start (the renderer and tests watch it).</summary>
     public long Rasterised { get; private set; }
 
@@ -76,6 +82,15 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var (_, list) in pages)
             for (int i = list.Count - 1; i >= 0; i--)
                 if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
+        // A runtime picture the game has let go of cannot be drawn again: its slots go.
+        goneRuntime.Clear();
+        foreach (var (id, pixels) in runtimePixels)
+            if (!pixels.TryGetTarget(out _)) goneRuntime.Add(id);
+        foreach (var id in goneRuntime)
+        {
+            runtimePixels.Remove(id);
+            ForgetSlots(id);
+        }
     }
 
     // Kept out of Get: a lambda there would capture its parameter and allocate on every call, for every picture.
@@ -98,8 +113,11 @@ public sealed class SpriteAtlas : IDisposable
         if (sprite.Pixels is { } pixels)
         {
             scale = 0;
-            if (runtimePixels.TryGetValue(sprite.Id, out var known) && !ReferenceEquals(known, pixels)) ForgetSlots(sprite.Id);
-            runtimePixels[sprite.Id] = pixels;
+            if (!runtimePixels.TryGetValue(sprite.Id, out var known) || !known.TryGetTarget(out var was) || !ReferenceEquals(was, pixels))
+            {
+                if (known is not null) ForgetSlots(sprite.Id);
+                runtimePixels[sprite.Id] = new WeakReference<CapturedImage>(pixels);
+            }
         }
         var key = (sprite.Id, material, scale);
         if (entries.TryGetValue(key, out var e))
@@ -205,7 +223,7 @@ public sealed class SpriteAtlas : IDisposable
         {
             MaterialVariants.Apply(MaterialVariants.Pixels(bitmap), material);
             if (WithTexts(sprite)) return texts!.AddPicture(key, bitmap);
-            var (page, rect) = Place(material, bitmap.Width, bitmap.Height);
+            var (page, rect) = Place(material, sprite.Pixels is not null, bitmap.Width, bitmap.Height);
             page.Upload(rect, bitmap);
             page.Keys.Add(key);
             page.LastUsedFrame = frame;
@@ -239,13 +257,15 @@ public sealed class SpriteAtlas : IDisposable
         return bitmap;
     }
 
-    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(Material material, int w, int h)
+    (AtlasPage, Microsoft.Xna.Framework.Rectangle) Place(Material material, bool runtime, int w, int h)
     {
-        if (!pages.TryGetValue(material, out var list)) pages[material] = list = [];
+        if (!pages.TryGetValue((material, runtime), out var list)) pages[(material, runtime)] = list = [];
         foreach (var p in list)
             if (p.TryPlace(w, h, out var r)) return (p, r);
-        // A picture larger than a page gets a page of its own size.
-        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
+        // A picture larger than a page gets a page of its own size; a runtime picture (a screenshot, seldom more
+        // than one at a time) one about its own size.
+        int side = Math.Max(w, h) + 2;
+        var page = new AtlasPage(device, runtime ? Math.Max(512, side) : Math.Max(PageSize, side));
         list.Add(page);
         page.TryPlace(w, h, out var rect);
         return (page, rect);

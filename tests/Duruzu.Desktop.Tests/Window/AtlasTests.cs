@@ -44,6 +44,39 @@ public class AtlasTests
         });
     }
 
+    /// <summary>
+    /// A screenshot lies on a page of its own, not among the packaged pictures, and once the game has let go of it the
+    /// atlas holds neither its pixels nor its slots.
+    /// </summary>
+    [Fact]
+    public void ARuntimePictureTheGameLetsGoOfIsForgotten()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        var (apart, held, forgotten) = s.OnWindow(h =>
+        {
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, h.World.Platform.Assets, new MemoryLog());
+            var heart = atlas.Get(h.World.Platform.Assets.FindSprite("heart")!, Material.Normal, 1)!.Value;
+            bool apart = ShowShot(h.World, atlas, heart.Texture);
+            int held = atlas.RuntimePictures;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            for (int frame = 0; frame < 240; frame++) atlas.BeginFrame();
+            return (apart, held, atlas.RuntimePictures);
+        });
+        Assert.True(apart, "the screenshot shares a page with the packaged pictures");
+        Assert.Equal((1, 0), (held, forgotten));
+    }
+
+    // Apart, so that nothing of the picture outlives the call but what the atlas keeps.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static bool ShowShot(Duruzu.Engine.World world, SpriteAtlas atlas, Microsoft.Xna.Framework.Graphics.Texture2D packaged)
+    {
+        var shot = world.Sprites.Register("shot", new CapturedImage(64, 64, new byte[64 * 64 * 4]));
+        bool apart = !ReferenceEquals(atlas.Get(shot, Material.Normal, 1)!.Value.Texture, packaged);
+        world.Sprites.Unregister(shot);
+        return apart;
+    }
+
     /// <summary>A runtime picture goes to its page as its own pixels, premultiplied, one slot whatever the scale.</summary>
     [Fact]
     public void RuntimePicturesUploadTheirPixels()

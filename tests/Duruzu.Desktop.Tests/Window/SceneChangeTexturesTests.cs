@@ -20,7 +20,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
     /// What the window holds for the game: the renderer's atlas and text pages, with the atlas pages a fresh renderer
     /// needs to draw the same screen, and the runtime pictures the game has registered.
     /// </summary>
-    sealed record Held(int AtlasPages, int FreshAtlasPages, int TextPages, int RuntimePictures);
+    sealed record Held(int AtlasPages, int FreshAtlasPages, int TextPages, int RuntimePictures, int AtlasRuntimePictures);
 
     const int Changes = 40, WarmUp = 20;
 
@@ -58,6 +58,8 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             // up to about as many again (4 to 6 pages where a fresh renderer needs 2; 7 and growing when none goes).
             Assert.InRange(held.AtlasPages, 1, 2 * held.FreshAtlasPages + 2);
             Assert.InRange(held.TextPages, 1, TextCache.MaxPages);
+            // The renderer holds no screenshot the game has let go of.
+            Assert.InRange(held.AtlasRuntimePictures, 0, held.RuntimePictures);
             if (warm is null) { warm = held; continue; }
             Assert.InRange(held.AtlasPages, 1, warm.AtlasPages + 1);
             Assert.InRange(held.RuntimePictures, 0, warm.RuntimePictures);
@@ -120,6 +122,13 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
     static Held Drain(TestWindow s)
     {
         const int chunk = 300;
+        // What the game let go of is gone from memory, as a scene change's collection leaves it.
+        s.OnWindow(_ =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return 0;
+        });
         for (long drawn = 0; drawn < SpriteAtlas.EvictAfterFrames + 240; drawn += chunk)
             s.OnWindow(h =>
             {
@@ -134,7 +143,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             // Drawn as a capture is: every piece at once, none left for a later frame.
             fresh.Draw(h.World.BuildDrawList(), View(h), prepare: false);
             var r = h.Renderer;
-            return new Held(r.Atlas.PageCount, fresh.Atlas.PageCount, r.Text.PageCount, h.World.Sprites.Runtime.Count);
+            return new Held(r.Atlas.PageCount, fresh.Atlas.PageCount, r.Text.PageCount, h.World.Sprites.Runtime.Count, r.Atlas.RuntimePictures);
         });
     }
 
