@@ -46,21 +46,7 @@ sealed class BigTankFixture : IDisposable
         return Main;
     }
 
-    public static void MidGame(StatusManager s)
-    {
-        s.LoadDataByString();
-        s.setTutorialFlg(2);
-        s.StopMoneyFlg = false;
-        // Seen already, so that the accessory tutorial does not open over the tank.
-        s.AcceTutFlg = 1;
-        // The unit chart and the cleaner's introduction seen, so that the main screen's queue opens neither.
-        s.UnitTutFlg = 2;
-        s.CleanTutFlg = 1;
-        // Worked out when a save is loaded; the fixture's save is put in place after that.
-        s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
-        // A player this far has seen the first capsule tutorial, which would otherwise open over the aquarium.
-        s.DXGachaTutorialFlg = 1;
-    }
+    public static void MidGame(StatusManager s) => Duruzu.Tests.MidGameSave.Apply(s);
 
     /// <summary>Mid-game with exactly these big-tank kinds owned.</summary>
     public static Action<StatusManager> Owning(params int[] kinds) => s =>
