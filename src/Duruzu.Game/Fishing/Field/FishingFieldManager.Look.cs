@@ -80,7 +80,9 @@ public sealed partial class FishingFieldManager
             box.Size = new Vector2(40, 40);
             box.Enabled = false;
         }
-        var bucket = rod.AddChild("Bucket").At(95, 345).Scaled(0.5f);
+        // The bucket stands on the deck by the stern with its floor at y 345, its rim below the rod counts above the
+        // boat; its pictures' pivot is the lowest row of the catch, 47 picture units (about 17 here) above that floor.
+        var bucket = rod.AddChild("Bucket").At(71, 362).Scaled(0.36f);
         var back = bucket.AddChild("Bucket_Back");
         Pic(back, "field_bucket_back", 69);
         Pic(bucket.AddChild("Front"), "field_bucket_front", 82);
