@@ -41,8 +41,6 @@ public sealed partial class Renderer : IDisposable
     DrawList? drawing;
     PictureScales pieces;
     RasterBudget budget;
-    // How much of the piece being drawn shows through what covers the stage above it (1: nothing covers it).
-    float seenThrough = 1;
     // The piece being drawn, and whether this frame has looked ahead for the pictures it lacks.
     int current;
     bool gathered;
@@ -88,20 +86,16 @@ public sealed partial class Renderer : IDisposable
         {
             ref readonly var item = ref items[i];
             current = i;
-            seenThrough = SeenThrough(list, i);
             var clip = list.Clips[item.Clip];
             int n = Scissors(clip, view);
             for (int b = 0; b < n; b++) DrawItem(item, view, bands[b]);
         }
-        seenThrough = 1;
         DrawImmediate(list, view);
         batch.Flush();
         if (prepare && Atlas.Rasterised + Text.Rasterised == rasterised) PrepareUpcoming(list, view);
         Atlas.EndFrame();
         drawing = null;
     }
-
-    static float SeenThrough(DrawList list, int index) => index < list.CoveredCount ? 1 - list.CoverOpacity : 1;
 
     /// <summary>
     /// At the frame's first picture to rasterise: the pictures it lacks from there on, drawn at an opacity that does
@@ -118,7 +112,7 @@ public sealed partial class Renderer : IDisposable
             ref readonly var item = ref items[i];
             if (item.Kind == DrawKind.Text || !TryGetSprite(item.SpriteId, out var sprite)) continue;
             float ws = item.Kind == DrawKind.Quad ? scales.Scale(item, sprite) : WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
-            if (item.Color.A * SeenThrough(list, i) < RasterBudget.FaintAlpha && !budget.Capturing) continue;
+            if (item.Color.A < RasterBudget.FaintAlpha && !budget.Capturing) continue;
             Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size));
         }
         Atlas.RasteriseTogether();
@@ -243,9 +237,8 @@ public sealed partial class Renderer : IDisposable
             float scale = SpriteRasterScale(view.PixelsPerUnit, pieces.Scale(item, sprite), sprite.Size);
             // A faint first draw of a large picture waits while a worker rasterises it (a window's fade gives it the
             // frames); a smaller one waits only once the frame has spent its share.
-            float seen = item.Color.A * seenThrough;
-            if (seen < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
-                && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(seen))) return;
+            if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
+                && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(item.Color.A))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!gathered && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
             var got = Atlas.Get(sprite, item.Material, scale);
@@ -274,8 +267,7 @@ public sealed partial class Renderer : IDisposable
         if (item.Label is not { } label) return;
         var t = item.Transform;
         var key = TextKeyOf(item, label, view);
-        float seen = item.Color.A * seenThrough;
-        if (seen < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(seen)) return;
+        if (item.Color.A < RasterBudget.FaintAlpha && !Text.Has(label) && budget.Postpones(item.Color.A)) return;
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var slot = Text.For(label, key);
         budget.Since(t0);

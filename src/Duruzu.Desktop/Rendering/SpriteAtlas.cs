@@ -14,11 +14,6 @@ namespace Duruzu.Desktop.Rendering;
 public sealed class SpriteAtlas : IDisposable
 {
     public const int PageSize = 2048;
-
-    /// <summary>
-    /// A material's first page is smaller: a few greyed buttons or the title's silhouettes do not take 16 MB of texture.
-    /// </summary>
-    public const int FirstPageSize = 1024;
     public const long EvictAfterFrames = 60 * 30;
     // The atlases of the game's chrome: small, drawn on nearly every screen, and mostly under or beside a label.
     static readonly HashSet<string> KeptWithTexts = ["ui", "icons"];
@@ -250,8 +245,7 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var p in list)
             if (p.TryPlace(w, h, out var r)) return (p, r);
         // A picture larger than a page gets a page of its own size.
-        int side = Math.Max(w, h) + 2;
-        var page = new AtlasPage(device, list.Count == 0 && side <= FirstPageSize ? FirstPageSize : Math.Max(PageSize, side));
+        var page = new AtlasPage(device, Math.Max(PageSize, Math.Max(w, h) + 2));
         list.Add(page);
         page.TryPlace(w, h, out var rect);
         return (page, rect);

@@ -60,15 +60,6 @@ public sealed class DrawList
     /// </summary>
     public List<DrawItem> Upcoming { get; } = [];
 
-    /// <summary>
-    /// How many of the first pieces lie under a plain rectangle drawn over the whole stage (<see cref="CoverOpacity"/>):
-    /// a fade's black or a window's dimming, through which they show only faintly. 0 when nothing covers the stage.
-    /// </summary>
-    public int CoveredCount { get; internal set; }
-
-    /// <summary>The opacity of the cover over the first <see cref="CoveredCount"/> pieces.</summary>
-    public float CoverOpacity { get; internal set; }
-
     /// <summary>The runtime pictures (made from pixels) this list draws, by sprite id; a renderer has no file for them.</summary>
     public Dictionary<int, Sprite> Pictures { get; } = [];
 
@@ -81,8 +72,6 @@ public sealed class DrawList
     internal void Clear()
     {
         Count = 0;
-        CoveredCount = 0;
-        CoverOpacity = 0;
         Upcoming.Clear();
         Pictures.Clear();
         Clips.RemoveRange(1, Clips.Count - 1);

@@ -208,33 +208,8 @@ public sealed partial class DrawListBuilder
             d.Emit(this, orderAlpha[i], orderClip[i]);
         }
         world.Immediate.Emit(list);
-        FindCover(list);
         if (ready.Count > 0) EmitReady(list);
         target = null;
-    }
-
-    /// <summary>
-    /// The topmost plain rectangle over the whole visible stage (a fade's black, a window's dimming), unclipped and
-    /// square to the screen: what is drawn before it shows only through it.
-    /// </summary>
-    static void FindCover(DrawList list)
-    {
-        list.CoveredCount = 0;
-        list.CoverOpacity = 0;
-        var half = list.ScreenSize / 2;
-        for (int i = list.Count - 1; i > 0; i--)
-        {
-            ref readonly var item = ref list.items[i];
-            if (item.Kind != DrawKind.Quad || item.SpriteId != -1 || item.Clip != 0) continue;
-            var t = item.Transform;
-            if (MathF.Abs(t.M12) > 1e-4f || MathF.Abs(t.M21) > 1e-4f) continue;
-            float x0 = Math.Min(t.M31, t.M31 + t.M11), x1 = Math.Max(t.M31, t.M31 + t.M11);
-            float y0 = Math.Min(t.M32, t.M32 + t.M22), y1 = Math.Max(t.M32, t.M32 + t.M22);
-            if (x0 > -half.X || x1 < half.X || y0 > -half.Y || y1 < half.Y) continue;
-            list.CoveredCount = i;
-            list.CoverOpacity = Math.Clamp(item.Color.A, 0, 1);
-            return;
-        }
     }
 
     /// <summary>

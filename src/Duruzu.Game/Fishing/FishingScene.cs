@@ -186,6 +186,9 @@ public sealed partial class FishingScene : SceneTemplate
     public void EnterStage(int stage)
     {
         CrossFade();
+        // The play face shows once the cross-fade is black: its pictures and the stage's creatures are prepared in the
+        // frames of the fade, so that it does not draw them all in the frame it shows.
+        foreach (var n in PlayFace) n.KeepReady = true;
         selectedStageNo = stage;
         targetStageFLevel = Pro.Instance.GetFStageReqLevel(stage);
         fm.SetFish(stage, targetStageFLevel, addLevel + FishingLevel, curPlayCnt, false);
@@ -237,6 +240,8 @@ public sealed partial class FishingScene : SceneTemplate
             });
     }
 
+    Node[] PlayFace => [LowerUI, PlayUI, RodCounters, this.field, FoundFishButton];
+
     void ChangeSceneType()
     {
         bool toPlay = isStageSelect;
@@ -247,6 +252,7 @@ public sealed partial class FishingScene : SceneTemplate
         LowerUI.SetActive(toPlay);
         PlayUI.SetActive(toPlay && Sm.FishingTutorialFlg != 0);
         foreach (var n in new[] { RodCounters, field, FoundFishButton }) n.SetActive(toPlay);
+        foreach (var n in PlayFace) n.KeepReady = false;
         fishingLevelItem.SetType(toPlay);
         if (resultPop is not null) resultPop.Pop.KeepReady &= toPlay;
         isStageSelect = !toPlay;

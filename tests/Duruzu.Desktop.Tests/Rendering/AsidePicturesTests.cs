@@ -16,11 +16,8 @@ namespace Duruzu.Desktop.Tests.Rendering;
 [Collection("window")]
 public class AsidePicturesTests
 {
-    /// <summary>
-    /// The new fish's light, 1500 units square, in an opacity group at the given opacity, under a black cover over the
-    /// whole stage at the cover's opacity (none at 0).
-    /// </summary>
-    sealed class Setup(float alpha, float cover = 0) : IGameSetup
+    /// <summary>The new fish's light, 1500 units square, in an opacity group at the given opacity.</summary>
+    sealed class Setup(float alpha) : IGameSetup
     {
         public void Start(World world, GameLaunch launch)
         {
@@ -32,27 +29,18 @@ public class AsidePicturesTests
                 var light = root.AddChild("Light").Add<Image>();
                 light.SpriteName = "newget_focus";
                 light.Rect.Size = new Vector2(1500, 1500);
-                if (cover <= 0) return;
-                var black = scene.CreateRoot("Cover");
-                black.Add<Canvas>().Order = 1;
-                var img = black.AddChild("Black").Add<Image>();
-                img.Color = Color.Black.WithAlpha(cover);
-                img.Rect.Size = new Vector2(1600, 1600);
             });
             world.Scenes.Load("Light");
         }
     }
 
     [Theory]
-    [InlineData(1f, 0f, true, 1)]
-    [InlineData(0.3f, 0f, false, 1)]
-    [InlineData(0.3f, 0f, true, 0)]
-    // Opaque, but under a fade's black that has only begun to lift: as faint as it shows.
-    [InlineData(1f, 0.9f, true, 0)]
-    [InlineData(1f, 0.2f, true, 1)]
-    public void A_large_faint_first_draw_waits_for_the_worker_and_is_then_drawn(float alpha, float cover, bool windowFrame, int rasterisedInFirst)
+    [InlineData(1f, true, 1)]
+    [InlineData(0.3f, false, 1)]
+    [InlineData(0.3f, true, 0)]
+    public void A_large_faint_first_draw_waits_for_the_worker_and_is_then_drawn(float alpha, bool windowFrame, int rasterisedInFirst)
     {
-        var s = TestWindow.Start(640, 1120, new Setup(alpha, cover));
+        var s = TestWindow.Start(640, 1120, new Setup(alpha));
         var (first, drawn) = s.OnWindow(h =>
         {
             using var own = new OwnRenderer(h.GraphicsDevice, h.World.Platform.Assets);

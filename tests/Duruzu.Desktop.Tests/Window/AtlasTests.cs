@@ -44,23 +44,6 @@ public class AtlasTests
         });
     }
 
-    /// <summary>A material's first page is the small size; a picture that fits no page then gets a full-size one.</summary>
-    [Fact]
-    public void AMaterialStartsOnASmallPage()
-    {
-        var s = TestWindow.Start(480, 840, new DemoSetup());
-        var sides = s.OnWindow(h =>
-        {
-            var assets = h.World.Platform.Assets;
-            using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
-            var heart = assets.FindSprite("heart")!;
-            float large = 1500 / Math.Max(heart.Size.X, heart.Size.Y);
-            return new[] { atlas.Get(heart, Material.Grey, 1)!.Value, atlas.Get(heart, Material.Grey, large)!.Value }
-                .Select(slot => slot.Texture.Width).ToList();
-        });
-        Assert.Equal([SpriteAtlas.FirstPageSize, SpriteAtlas.PageSize], sides);
-    }
-
     /// <summary>A runtime picture goes to its page as its own pixels, premultiplied, one slot whatever the scale.</summary>
     [Fact]
     public void RuntimePicturesUploadTheirPixels()

@@ -70,7 +70,11 @@ public class CastTests
     public void A_release_near_the_surface_costs_no_rod_and_waits_for_the_next_press_and_the_rod_stays_during_a_cast()
     {
         using var f = new FishingFixture();
-        f.Enter(0);
+        // The play face is prepared while the cross-fade darkens, and shown once it is black.
+        f.Host.Click(f.Scene.StageItemList[0].Find("ClickArea")!);
+        Assert.True(f.Scene.field.KeepReady && !f.Scene.field.ActiveSelf);
+        f.Host.StepUntil(() => !f.Scene.isChangingType, 3, "the cross-fade");
+        Assert.False(f.Scene.field.KeepReady);
         int rods = f.Status.GetRodCnt();
         var at = HeadlessHostCentre(f);
         Assert.False(f.Scene.resultPop!.Pop.KeepReady);

@@ -30,6 +30,42 @@ public class GalleryPageTests
         Assert.Equal(alone, afterSaver);
     }
 
+    [Theory]
+    // A new game: the cover stays the cover's own page, the tank's pages open it for themselves.
+    [InlineData("bigtank-cover", true)]
+    [InlineData("bigtank-theme-03", false)]
+    [InlineData("bigtank-present-pop", false)]
+    public void Over_a_new_save_only_the_cover_page_shows_the_cover(string name, bool covered)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = CheckVerb.FindAssets() });
+        var screen = GalleryVerb.Registered()[name];
+        ((Game.Shell.ISavedGallery)screen).Save = _ => { };
+        using var page = GalleryPage.Run(host, screen, screen.ScreenSize, 1, null, (_, _, _) => null);
+        Assert.Empty(page.World.Errors);
+        var main = (Game.Aquarium.MainScene)Game.Shell.SceneController.Instance.currentScene!;
+        Assert.Equal(covered, main.bigTankManager!.UnrelObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_book_pages_start_from_the_save_asked_for()
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = CheckVerb.FindAssets() });
+        var screen = GalleryVerb.Registered()["book-detail"];
+        ((Game.Shell.ISavedGallery)screen).Save = s =>
+        {
+            s.setTutorialFlg(2);
+            s.smoney = 96_400;
+            s.setCharStock(2, 5);
+        };
+        using var page = GalleryPage.Run(host, screen, screen.ScreenSize, 1, null, (_, _, _) => null);
+        Assert.Empty(page.World.Errors);
+        var status = StatusManager.Instance;
+        // The save's own hearts and count stand; an entry the save lacks is found for the book's page.
+        Assert.Equal(96_400, status.smoney);
+        Assert.Equal(5, status.getCharStock(2));
+        Assert.True(status.getCharStock(8) > 0);
+    }
+
     /// <summary>The game's save record, field by field, and the preferences written in the page's data folder.</summary>
     static string Record(string dataFolder)
     {

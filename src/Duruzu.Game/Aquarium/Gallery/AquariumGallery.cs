@@ -49,6 +49,16 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
     }
 
     /// <summary>
+    /// The chosen save when it has opened the big tank, or else the built-in game played halfway: for the pages of
+    /// what only an open tank has (the show), which a new game cannot show.
+    /// </summary>
+    protected void SavedWithBigTankOrMidGame(StatusManager status)
+    {
+        if (TakeSave(status) && status.GetBigTankCharaAvailNum() > 0) status.setTutorialFlg(2);
+        else MidGame(status);
+    }
+
+    /// <summary>
     /// Marks seen the tutorials that the main screen's queue would otherwise open over a page by themselves: the unit
     /// chart, the cleaner's introduction, the first capsule tutorial and the accessories' one.
     /// </summary>

@@ -5,8 +5,8 @@ using Duruzu.Game.State;
 namespace Duruzu.Game.Aquarium;
 
 /// <summary>
-/// The tank window as a tap on the first small tank opens it in a save halfway through: the aquarium scrolled to the
-/// tank, the window beside it over the dimmed screen and its side buttons.
+/// The tank window as a tap on the first small tank opens it in a save halfway through, or in the chosen save: the
+/// aquarium scrolled to the tank, the window beside it over the dimmed screen and its side buttons.
 /// </summary>
 public sealed class TankTapGallery : AquariumGalleryScreen
 {
@@ -14,7 +14,7 @@ public sealed class TankTapGallery : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager status)
     {
-        MidGame(status);
+        if (!TakeSave(status)) MidGame(status);
         QueueTutorialsSeen(status);
     }
 

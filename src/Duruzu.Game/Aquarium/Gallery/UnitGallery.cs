@@ -11,6 +11,8 @@ public sealed class UnitTutorialGallery : AquariumGalleryScreen
     {
         base.Prepare(status);
         status.FirstPlayScene = 0;
+        // The chart not yet seen, whatever the save: a finished one has seen it, and the queue would open nothing.
+        status.UnitTutFlg = 0;
         status.money = 1_250_000;
     }
 }

@@ -25,6 +25,9 @@ public abstract class BigTankGalleryScreen : AquariumGalleryScreen
     {
         // The chosen save, or the built-in one of a game played halfway.
         if (!TakeSave(status)) status.LoadDataByString();
+        // A save that has not opened the tank yet (a new game) shows its cover: that is the cover's own page. Here the
+        // tank is opened with the page's main creature, so that the page shows what it is for.
+        if (status.GetBigTankCharaAvailNum() == 0) status.setBCharStock(MainKind, 1);
         status.setTutorialFlg(2);
         status.StopMoneyFlg = false;
         QueueTutorialsSeen(status);

@@ -4,19 +4,28 @@ using Duruzu.Game.State;
 
 namespace Duruzu.Game.Fishing;
 
-/// <summary>The book over the main screen of a player with a few species and one big-tank creature.</summary>
+/// <summary>
+/// The book over the main screen of a player with a few species and three big-tank creatures, or over the chosen
+/// save with those entries found where it lacks them (the detail pages show two of them).
+/// </summary>
 public abstract class BookGallery : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        status.setTutorialFlg(2);
-        status.StopMoneyFlg = false;
+        if (!TakeSave(status) || status.getTutorialFlg() < 2)
+        {
+            status.setTutorialFlg(2);
+            status.StopMoneyFlg = false;
+        }
         // Fish 2 opens the big tank; its capsule tutorial has been seen, so that nothing lies over the book.
         status.DXGachaTutorialFlg = 1;
-        foreach (var (fish, count) in new[] { (1, 4), (2, 7), (3, 1), (5, 2), (8, 12), (11, 3) }) status.setCharStock(fish, count);
+        foreach (var (fish, count) in new[] { (1, 4), (2, 7), (3, 1), (5, 2), (8, 12), (11, 3) })
+            if (status.getCharStock(fish) == 0) status.setCharStock(fish, count);
+        // A size only widens the range caught: a save's own largest and smallest stay.
         status.SetFishSize(2, 9);
         status.SetFishSize(2, 6);
-        for (int c = 1; c <= 3; c++) status.setBCharStock(c, 1);
+        for (int c = 1; c <= 3; c++)
+            if (status.getBCharStock(c) == 0) status.setBCharStock(c, 1);
     }
 }
 

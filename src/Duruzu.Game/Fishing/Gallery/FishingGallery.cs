@@ -146,6 +146,15 @@ public sealed class FishingReleasePoorGallery : FishingGallery
 
     protected override void Open(FishingScene fishing)
     {
+        // A save rich enough to pay (a finished one) keeps under half of the price, and earns nothing while the
+        // page is made (its income would pass the price within a frame), so the button stays covered.
+        var status = MainEngine.Instance.statusManager;
+        double cost = State.Pro.Instance.fStageDataList[10]!.GetReleaseCost();
+        if (status.money >= cost)
+        {
+            status.StopMoneyFlg = true;
+            status.money = cost * 0.4;
+        }
         fishing.releasePop.SetStageNo(10);
         fishing.releasePop.ShowWindow();
     }

@@ -10,11 +10,15 @@ public class FishingResultGallery : FishingGallery
     protected override int Stage => 1;
     public override int Steps => 520;
 
+    /// <summary>The trip's catches (fish, size in cm) and the kinds among them caught for the first time.</summary>
+    protected virtual (int Fish, int Size)[] Trip => [(1, 12), (2, 30), (3, 18), (2, 28), (5, 40)];
+    protected virtual int[] FirstCatches => [2, 5];
+
     protected override void Open(FishingScene fishing)
     {
-        fishing.hitList = [1, 2, 3, 2, 5];
-        fishing.sizeList = [12, 30, 18, 28, 40];
-        fishing.newListTotal.AddRange([2, 5]);
+        fishing.hitList = [.. Trip.Select(c => c.Fish)];
+        fishing.sizeList = [.. Trip.Select(c => c.Size)];
+        fishing.newListTotal.AddRange(FirstCatches);
         fishing.fishingCnt = 2;
         fishing.ShowResultPop();
     }
@@ -33,7 +37,7 @@ public sealed class FishingResultDetailGallery : FishingResultGallery
 }
 
 /// <summary>The result's share: the boat with the trip's five fish in its bucket, framed on the stage's sky and sea.</summary>
-public sealed class FishingResultShareGallery : FishingResultGallery
+public class FishingResultShareGallery : FishingResultGallery
 {
     public override string Name => "fishing-result-share";
     public override int Steps => 200;
@@ -56,6 +60,17 @@ public sealed class FishingResultShareGallery : FishingResultGallery
         }
         fishing.ShowResultSharePop();
     }
+}
+
+/// <summary>
+/// The result's share of a shorter trip, three fish and no first catch, as the share window shows it among the
+/// shell's share windows: its picture is the fishing scene's own capture, as the result window's share button takes it.
+/// </summary>
+public sealed class ResultShareGallery : FishingResultShareGallery
+{
+    public override string Name => "shell-share-result";
+    protected override (int Fish, int Size)[] Trip => [(1, 14), (3, 20), (1, 9)];
+    protected override int[] FirstCatches => [];
 }
 
 /// <summary>The boot on the bottom of a stage whose species are all owned, three steps up.</summary>

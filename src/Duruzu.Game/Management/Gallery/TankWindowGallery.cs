@@ -121,7 +121,8 @@ public sealed class TankRUGallery : ManageGallery
     protected override void Arrange(Node canvas, StatusManager sm)
     {
         var pop = TankRUPop.Build(canvas);
-        pop.SetTankID(5);
+        // Tank 5, or the first tank over a save that has not opened it yet (a new game): an unopened tank has no rank.
+        pop.SetTankID(sm.GetTankLevel(5) >= 0 ? 5 : 1);
         pop.ShowWindow();
     }
 }

@@ -202,23 +202,3 @@ public sealed class AcceShareGallery : ShareGallery<AcceSharePop>
     public override string Name => "shell-share-acce";
     protected override void Prepare(AcceSharePop pop) => pop.SetItem("いかり", "もようがえ_いかり");
 }
-
-/// <summary>The fishing-result share, showing a 372 × 336 capture of a fish on the line as the fishing scene takes it.</summary>
-public sealed class ResultShareGallery : WindowGallery
-{
-    public override string Name => "shell-share-result";
-
-    protected override void Open(World world)
-    {
-        var pop = ItemSharePop.Build<ResultSharePop>("ResultSharePop");
-        OnPop(world, pop.Node);
-        var line = world.Scenes.Active!.Find("Gallery")!.With(Kit.Picture(State.Pro.Instance.GetFishSpriteNames(1)[0], name: "Catch"));
-        var region = new System.Numerics.Vector4(-186, -168, 186, 168);
-        world.Captures.Request(new Engine.Drawing.CaptureRequest(region, 1, capture =>
-        {
-            line.Find("Catch")?.Destroy();
-            if (capture is not null) pop.SetData(capture, 3);
-            pop.ShowWindow();
-        }));
-    }
-}

@@ -6,14 +6,14 @@ using Duruzu.Game.State;
 namespace Duruzu.Game.ShowGacha;
 
 /// <summary>
-/// The show in the live aquarium of a save halfway through, the big tank scrolled into view: a state of the sign,
-/// a moment of the stage, or one of the show's windows.
+/// The show in the live aquarium of a save halfway through, or of the chosen save when its big tank is open, the big
+/// tank scrolled into view: a state of the sign, a moment of the stage, or one of the show's windows.
 /// </summary>
 public abstract class ShowGalleryScreen : AquariumGalleryScreen
 {
     protected override void Prepare(StatusManager status)
     {
-        MidGame(status);
+        SavedWithBigTankOrMidGame(status);
         QueueTutorialsSeen(status);
         status.isBigTankEnable = true;
         status.ShowTutorialFlg = 1;

@@ -4,11 +4,8 @@ using static Duruzu.Engine.Tests.TestWorld;
 
 namespace Duruzu.Engine.Tests.Drawing;
 
-/// <summary>
-/// What a draw list tells a renderer beyond its pieces: the hidden windows kept ready, listed among its upcoming
-/// pieces, and the plain rectangle over the whole stage that the pieces drawn before it show through.
-/// </summary>
-public class ReadyAndCoverTests
+/// <summary>A hidden window kept ready: its pieces are listed among the draw list's upcoming ones, as it will show.</summary>
+public class KeptReadyTests
 {
     static Image Picture(Node parent, string name, string sprite)
     {
@@ -65,45 +62,5 @@ public class ReadyAndCoverTests
         list = w.BuildDrawList();
         Assert.Empty(list.Upcoming);
         Assert.Equal(["a", "b", "Title"], Names(w, list.Items.ToArray()));
-    }
-
-    public static TheoryData<string, float, float, float, bool, bool, bool> Covers => new()
-    {
-        // what, width, height, opacity, with a picture, clipped, turned: covered count, opacity
-        { "a fade's black over the stage", 1600, 1600, 1f, false, false, false },
-        { "a window's dimming", 700, 1200, 0.6f, false, false, false },
-        { "a band narrower than the stage", 600, 1600, 1f, false, false, false },
-        { "a picture over the stage", 1600, 1600, 1f, true, false, false },
-        { "a cover inside a clip", 1600, 1600, 1f, false, true, false },
-        { "a turned cover", 1600, 1600, 1f, false, false, true },
-    };
-
-    [Theory]
-    [MemberData(nameof(Covers))]
-    public void OnlyAPlainRectangleSquareOverTheWholeStageCoversWhatIsDrawnBefore(string what, float width, float height,
-        float opacity, bool picture, bool clipped, bool turned)
-    {
-        var host = Create(("t/a.svg", Box(10, 10)), ("t/b.svg", Box(10, 10)));
-        var w = host.World;
-        var canvas = w.CreateNode("Canvas");
-        canvas.Add<Canvas>();
-        Picture(canvas, "Under", "a");
-        Picture(canvas, "AlsoUnder", "a");
-        var holder = canvas.AddChild("Holder");
-        if (clipped)
-        {
-            holder.Add<UiRect>().Size = new Vector2(2000, 2000);
-            holder.Add<Clip>();
-        }
-        var cover = holder.AddChild("Cover").Add<Image>();
-        cover.Color = Color.Black.WithAlpha(opacity);
-        cover.Rect.Size = new Vector2(width, height);
-        if (picture) cover.SpriteName = "b";
-        if (turned) cover.Node.LocalAngle = 30;
-        Picture(canvas, "Over", "a");
-
-        var list = w.BuildDrawList();
-        bool covers = width >= 640 && height >= 1120 && !picture && !clipped && !turned;
-        Assert.True((covers ? 2 : 0, covers ? opacity : 0f) == (list.CoveredCount, list.CoverOpacity), what);
     }
 }
