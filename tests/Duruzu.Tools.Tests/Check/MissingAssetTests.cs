@@ -56,6 +56,9 @@ public sealed class MissingAssetTests(MissingAssetTests.Scratch scratch) : IClas
     [InlineData("art/title/bgm_track1.svg", "sprite-names", "SettingPop.cs", "bgm_track1")]                    // an instance array field
     [InlineData("art/icons/heart_coin.svg", "sprite-names", "HowToPop.Layout.cs", "heart_coin")]            // a tuple's place, deconstructed by a foreach
     [InlineData("art/stage/ステージイラスト_SP虹の海.svg", "sprite-names", "GetFStageImgName", "ステージイラスト_SP虹の海")]  // a table's column
+    [InlineData("art/ads/Item1_3.svg", "sprite-names", "OmikujiData line 4", "Item1_3")]                       // "Item1_" + a table's row
+    [InlineData("art/ads/Item2_5.svg", "sprite-names", "InterAdMC.itemTexts[5]", "Item2_5")]                     // "Item2_" + a place of an array
+    [InlineData("art/bigtank/水槽_大_全画面_モノクロのテーマ_装飾b.svg", "sprite-names", "SpriteNamesOf(SP9)", "水槽_大_全画面_モノクロのテーマ_装飾b")]  // a theme's look, lettered
     [InlineData("sounds/seresources_default/levelUpSE.ogg", "clip-names", "LevelUpPurchase.cs", "levelUpSE")]  // a constant
     [InlineData("sounds/bgmresources_default/BGM_1.ogg", "clip-names", "SettingPop.cs", "BGM_1")]          // "BGM_" + a number of a marked range
     [InlineData("animations/show/heart_r.json", "animation-names", "ShowBubble.cs", "show/heart_r")]        // a constant chosen by ?: and passed on
