@@ -56,11 +56,14 @@ public static class AcceLook
         icon.Node.LocalScale = new Vector2(FitScale(icon.Sprite?.Size ?? Vector2.Zero));
     }
 
+    /// <summary>The side a fitted picture may take: the cell less a little, so that no corner hides under the frame.</summary>
+    public const float FitSide = 2 * HalfCell - 6;
+
     /// <summary>The even scale that fits a picture of this size inside the cell, never enlarging it.</summary>
     public static float FitScale(Vector2 size)
     {
         float side = Math.Max(size.X, size.Y);
-        return side > 2 * HalfCell ? 2 * HalfCell / side : 1;
+        return side > FitSide ? FitSide / side : 1;
     }
 
     /// <summary>A picture at its own size, shrunk to <paramref name="maxHeight"/> when taller.</summary>
