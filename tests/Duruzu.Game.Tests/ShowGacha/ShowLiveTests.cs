@@ -131,6 +131,52 @@ public sealed class ShowLiveTests
         UntilStage(f);
     }
 
+    /// <summary>Every way into the show, the sign gone once the curtain has opened on the stage and for the whole show.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 0)]
+    public void The_sign_is_hidden_once_the_curtain_opens_on_the_show_on_every_way_in(bool skipVideo, int tutorialSeen)
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.ShowTutorialFlg = tutorialSeen;
+            if (skipVideo) s.showCoolTime = Pro.SHOW_COOL_TIME - Pro.SHOW_EFFECT_TIME - Pro.SHOW_AD_COOL_TIME - 60_000;
+        });
+        f.Host.StepSeconds(1);
+        var c = f.Main.showController!;
+        var sign = c.showItem.ShowSign;
+        Assert.True(sign.ActiveSelf);
+        f.Host.Click(c.showItem.ShowButton);
+        if (skipVideo)
+        {
+            var skip = c.showADPop;
+            f.Host.StepUntil(() => !skip.isPopAnimationNow, 2, "the skip window");
+            f.Host.StepUntil(() => Duruzu.Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
+            f.Host.Click(skip.ADButton);
+            f.Host.StepUntil(() => skip.IsAD && !Duruzu.Game.Ads.AdManager.Instance.IsPlayingRewardedAd, 15, "the skip video");
+            f.Host.Click(skip.CloseButton);
+        }
+        if (tutorialSeen == 0)
+        {
+            var pop = c.tutorialPop;
+            f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 5, "the tutorial");
+            for (int page = 2; page <= 4; page++)
+            {
+                f.Host.Click(pop.RightButton);
+                f.Host.StepSeconds(0.6f);
+            }
+            f.Host.Click(pop.CloseButton);
+        }
+        UntilStage(f);
+        Assert.False(sign.ActiveInTree);
+        f.Host.StepUntil(() => c.State == SHOW_STATE.END, 40, "the show's end");
+        Assert.False(sign.ActiveInTree);
+    }
+
     [Fact]
     public void Hearts_score_once_each_and_untouched_ones_leave_the_pool_short()
     {
