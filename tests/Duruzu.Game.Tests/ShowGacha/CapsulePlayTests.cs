@@ -37,6 +37,17 @@ public class CapsulePlayTests
         return pop;
     }
 
+    static GachaPop OpenWithThreeMiniDraws(BigTankFixture f)
+    {
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+            s.gachaCnt = 3;
+        });
+        return OpenScreen(f);
+    }
+
     [Fact]
     public void The_first_ticket_draw_with_both_tutorials_by_pointer()
     {
@@ -147,13 +158,7 @@ public class CapsulePlayTests
     public void A_mini_turn_holds_its_prize_in_view_long_enough_to_read_before_the_badge_names_the_amount()
     {
         using var f = new BigTankFixture();
-        f.Enter(s =>
-        {
-            BigTankFixture.MidGame(s);
-            s.DXGachaTutorialFlg = 1;
-            s.gachaCnt = 3;
-        });
-        var pop = OpenScreen(f);
+        var pop = OpenWithThreeMiniDraws(f);
         f.Host.Click(pop.PlayButton);
         var prize = pop.ssRoot_Mini.FindPart("gatyaticket")!;
         int held = 0;
@@ -172,13 +177,7 @@ public class CapsulePlayTests
     public void The_third_mini_draw_starts_the_rest_at_its_press_and_the_clock_counts_down_after_the_badge()
     {
         using var f = new BigTankFixture();
-        f.Enter(s =>
-        {
-            BigTankFixture.MidGame(s);
-            s.DXGachaTutorialFlg = 1;
-            s.gachaCnt = 3;
-        });
-        var pop = OpenScreen(f);
+        var pop = OpenWithThreeMiniDraws(f);
         for (int i = 0; i < 2; i++)
         {
             f.Host.Click(pop.PlayButton);

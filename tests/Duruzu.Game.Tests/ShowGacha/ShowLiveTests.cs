@@ -10,7 +10,7 @@ namespace Duruzu.Game.Tests.ShowGacha;
 
 public sealed class ShowLiveTests
 {
-    static ShowController Ready(BigTankFixture f, int tutorial = 1, params int[] kinds)
+    internal static ShowController Ready(BigTankFixture f, int tutorial = 1, params int[] kinds)
     {
         f.Enter(s =>
         {
@@ -301,13 +301,7 @@ public sealed class ShowLowerBarTests
     public void The_list_button_fades_out_with_the_lower_bar_for_the_show_and_comes_back_with_it()
     {
         using var f = new BigTankFixture();
-        f.Enter(s =>
-        {
-            BigTankFixture.MidGame(s);
-            s.ShowTutorialFlg = 1;
-        });
-        f.Host.StepSeconds(1);
-        var c = f.Main.showController!;
+        var c = ShowLiveTests.Ready(f);
         var list = f.Main.uiMng.ListButton;
         Assert.Equal(1, Drawn.Label(f.Host.World, list)!.Value.Color.A, 2);
         f.Host.Click(c.showItem.ShowButton);
@@ -327,7 +321,7 @@ public sealed class ShowLowerBarTests
     public void The_main_screens_screenshot_is_taken_without_the_bars_the_list_button_or_the_banner()
     {
         using var f = new BigTankFixture();
-        f.Enter();
+        ShowLiveTests.Ready(f);
         f.Host.StepUntil(() => Drawn.Labels(f.Host.World).Any(Drawn.IsAd), 10, "the footer banner");
         var main = f.Main;
         f.Host.Click(HeadlessHost.CentreOf(main.uiMng.CameraButton));
