@@ -114,6 +114,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Runs an action on the window's thread before the next frame.</summary>
     public void Invoke(Action action) { lock (invokes) invokes.Add(action); }
 
+    /// <summary>The display error that ended the window (it was destroyed from outside), else null.</summary>
+    public string? DisplayFailure { get; private set; }
+
     /// <summary>Asks the window to close, from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
 
@@ -128,6 +131,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => Resized();
         WindowIcon.Set(Window.Handle, options.Platform.Assets);
         windowEvents = new WindowEvents();
+        if (Sdl.GetCurrentVideoDriver() == "x11") XErrors.Install();
         options.Platform.Clipboard = text => Sdl.SetClipboardText(text);
         base.Initialize();
     }
@@ -181,6 +185,13 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         World.MakeCurrent();
         if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
         RunInvokes();
+        if (XErrors.TakeFirst() is { } xError)
+        {
+            // Most often the window was destroyed by another client: what it showed is gone, but the game can still save.
+            DisplayFailure = xError.ToString();
+            options.Log.Error($"the window failed on the display ({DisplayFailure}); saving and quitting");
+            quitRequested = true;
+        }
         if (quitRequested) { Exit(); return; }
         ReadWindowEvents();
         if (World.Application.IsPaused)
