@@ -40,15 +40,18 @@ public sealed class TestWindow
 
     TestWindow() { }
 
-    /// <summary>A fresh game from a set-up, in the shared window resized to width × height pixels.</summary>
-    public static TestWindow Start(int width, int height, IGameSetup setup)
+    /// <summary>
+    /// A fresh game from a set-up, in the shared window resized to width × height pixels; the game reads the given
+    /// wall clock, else the system's.
+    /// </summary>
+    public static TestWindow Start(int width, int height, IGameSetup setup, IWallClock? clock = null)
     {
         RequireDisplay();
         var s = new TestWindow();
         long after = s.OnWindow(h =>
         {
             h.Resize(width, height);
-            h.Restart(setup, GameLaunch.Default);
+            h.Restart(setup, GameLaunch.Default, clock);
             return h.FramesDrawn;
         });
         s.WaitUntil(h => h.FramesDrawn > after, "the first frame of the new game");
