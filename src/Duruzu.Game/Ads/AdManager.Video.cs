@@ -185,7 +185,7 @@ public sealed partial class AdManager
     {
         Log("ShowPreInter()");
         if (_preInter is null || _preInter.IsDestroyed) _preInter = Templates.PreInter();
-        var parent = host.LoadingOverlay ?? host.CurrentAdLayer;
+        var parent = host.LoadingOverlay ?? SceneAdLayer("ShowPreInter()");
         if (parent is not null) _preInter.Node.SetParent(parent, keepWorldPose: false);
         _preInter._start();
     }
@@ -207,7 +207,7 @@ public sealed partial class AdManager
             if (_videoLoading is null) return false;
             _videoLoading.OnClosed += OnVideoLoadingClosed;
         }
-        if (host.CurrentAdLayer is { } layer) Place(_videoLoading.Node, layer);
+        if (SceneAdLayer("ShowVideoLoading()") is { } layer) Place(_videoLoading.Node, layer);
         _videoLoading.Show();
         _loadWaitingSecRV = 0;
         return true;
@@ -224,7 +224,7 @@ public sealed partial class AdManager
         if (on)
         {
             if (_inputCover is null || _inputCover.IsDestroyed) _inputCover = VideoInputCover.Create(World);
-            if (host.CurrentAdLayer is { } layer) Place(_inputCover.Node, layer);
+            if (SceneAdLayer("CoverInput()") is { } layer) Place(_inputCover.Node, layer);
             _inputCover.Node.SetActive(true);
         }
         else if (_inputCover is { IsDestroyed: false }) _inputCover.Node.SetActive(false);
