@@ -95,6 +95,14 @@ public class BusPopTests
         Assert.Contains("OKSE", live.Audio.Played);
         Assert.Equal([true], closed);
 
+        // During the rest the wait plate covers the button: a second click opens no second offer.
+        live.Host.StepSeconds(0.6f);
+        Assert.True(main.uiMng.Bus_WaitItem.ActiveSelf);
+        live.Host.Click(main.uiMng.BusButton);
+        live.Host.StepSeconds(0.6f);
+        Assert.False(bus.Pop.ActiveSelf);
+        Assert.Equal(before + bus.mBonus, sm.money);
+
         var (money, rest) = live.AfterRestart(s => (s.money, s.BusCoolTime));
         Assert.Equal(before + bus.mBonus, money, before * 1e-9);
         Assert.True(rest > 0);

@@ -37,4 +37,20 @@ public sealed partial class BusPop
         pop.SetActive(false);
         return w;
     }
+
+    /// <summary>
+    /// The rest-time cover that a scene lays over its bus button while the bus rests: a grey button face with the bus
+    /// and the time left in place of the caption. It takes the clicks, so the button under it opens nothing.
+    /// </summary>
+    public static Node WaitItem(float width, float height, float textSize)
+    {
+        var cover = Kit.Sliced(Kit.ButtonSprite(ButtonColor.Grey), width, height, "Bus_WaitItem").Hidden();
+        cover.Require<Image>().HitTarget = true;
+        float icon = Math.Min(height - 24, 52);
+        float textWidth = width - icon - 40;
+        cover.With(
+            Kit.Picture("bus", icon, icon, "Icon").At(-width / 2 + 18 + icon / 2, 0),
+            Kit.OutlinedText("00:00", textSize, textWidth, height - 24, name: "BusTimeText").At((width - textWidth) / 2 - 14, 0));
+        return cover;
+    }
 }
