@@ -8,6 +8,7 @@ using Duruzu.Game.Management;
 using Duruzu.Game.Shell;
 using Duruzu.Game.ShowGacha;
 using Duruzu.Game.State;
+using Duruzu.Game.Tests.Aquarium;
 using Duruzu.Game.Tests.BigTank;
 using Duruzu.Game.Tests.Fishing;
 using Duruzu.Game.Tests.ShowGacha;
@@ -29,7 +30,7 @@ public class QuitWithRewardTests
     public static TheoryData<string, bool> Cases()
     {
         var cases = new TheoryData<string, bool>();
-        foreach (var window in new[] { "rods", "gold rods", "bus", "present", "show doubling", "login bonus", "ticket" })
+        foreach (var window in new[] { "rods", "gold rods", "bus", "present", "show doubling", "login bonus", "ticket", "time-away doubling" })
             cases.Add(window, false);
         cases.Add("gold rods", true);
         cases.Add("bus", true);
@@ -82,7 +83,8 @@ public class QuitWithRewardTests
         "present" => OpenPresent(),
         "show doubling" => OpenShowResult(),
         "login bonus" => OpenLoginBonus(),
-        _ => OpenTicket(),
+        "ticket" => OpenTicket(),
+        _ => OpenPayout(),
     };
 
     static Offer OpenRods(bool gold)
@@ -186,5 +188,18 @@ public class QuitWithRewardTests
         f.Host.Click(gacha.ChicketGetButton);
         f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 2, "the ticket window");
         return new(f.Host, f.Folder, f, pop.ADButton, () => pop.PostAD.ActiveSelf, () => pop.Pop.ActiveSelf, s => s.chicket);
+    }
+
+    /// <summary>Two hours away: the payout window, whose doubling is paid with the money when it is taken.</summary>
+    static Offer OpenPayout()
+    {
+        var f = new AquariumFixture(standIns: true);
+        var main = f.Enter(s => s.UnitTutFlg = 2);
+        main.isFirst = false;
+        f.Status.houchi_sec = 7200;
+        f.Host.StepSeconds(1);
+        var pop = main.houchiPop!;
+        f.Host.StepUntil(() => pop.Node.ActiveSelf && !pop.isPopAnimationNow, 2, "the payout window");
+        return new(f.Host, f.Shell.Folder, f, pop.AdButton, () => pop.IsTwice, () => pop.Node.ActiveSelf, s => s.money);
     }
 }
