@@ -11,6 +11,7 @@ using Duruzu.Game.State;
 using Duruzu.Game.Tests.Aquarium;
 using Duruzu.Game.Tests.BigTank;
 using Duruzu.Game.Tests.Fishing;
+using Duruzu.Game.Tests.Management;
 using Duruzu.Game.Tests.ShowGacha;
 
 namespace Duruzu.Game.Tests.Shell;
@@ -60,21 +61,10 @@ public class QuitWithRewardTests
         host.World.Application.Quit();
         double rewarded = offer.Balance(sm);
         Assert.NotEqual(before, rewarded);
-        Assert.Equal(rewarded, AfterRestart(host, offer.Folder, offer.Balance), Math.Abs(rewarded) * 1e-12);
+        Assert.Equal(rewarded, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(rewarded) * 1e-12);
     }
 
     static string? ClipSays(HeadlessHost host) => host.World.FindNode("__AdRewardedClip")?.Find("Countdown")?.Get<Label>()?.Text;
-
-    static T AfterRestart<T>(HeadlessHost host, string folder, Func<StatusManager, T> read)
-    {
-        host.World.FindObject<SqliteManager>()?.Close();
-        var again = new ShellFixture(folder);
-        again.StartToTitle();
-        var value = read(again.Status);
-        again.World.FindObject<SqliteManager>()?.Close();
-        host.World.MakeCurrent();
-        return value;
-    }
 
     static Offer Open(string window) => window switch
     {
