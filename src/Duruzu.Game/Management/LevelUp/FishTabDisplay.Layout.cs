@@ -25,7 +25,7 @@ public sealed partial class FishTabDisplay
         n.SetActive(false); // enabled once its parts exist
         var tab = n.Add<FishTabDisplay>();
         var species = tab.Species = Kit.Group("Species", Width, Height);
-        tab.EmptyNote = Kit.Text("この水そうには 魚がいないよ", 24, 440, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "EmptyNote").Hidden();
+        tab.EmptyNote = Kit.Text("この水槽には 魚がいないよ", 24, 440, 40, Palette.Navy, weight: FontWeight.ExtraBold, name: "EmptyNote").Hidden();
         var frame = Kit.Inset(300, 84, "PictureInset").At(-60, 82);
         tab.FishImg = Kit.Picture("coin", 60, 60, "FishImg").At(-35, 82);
         tab.LeftButton = Kit.IconButton("arrow_left", 52, "LeftButton").At(-224, 82);
