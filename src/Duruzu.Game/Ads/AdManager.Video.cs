@@ -153,6 +153,17 @@ public sealed partial class AdManager
         cb?.Invoke(result, detail);
     }
 
+    /// <summary>
+    /// The app quits while a rewarded video that has already won its reward is still closing: the reward is paid now,
+    /// so that the quit save keeps what the player was told they won.
+    /// </summary>
+    public void PayWonRewardAtQuit()
+    {
+        if (!_isPlayingRV || _videoAd?.TakeWonReward() != true) return;
+        Log("PayWonRewardAtQuit() @ 終了前にリワード報酬を付与");
+        DidPlayRewardedAd(RewardedAdResult.Finished, VideoAdErrorDetail.None);
+    }
+
     void CountRewarded()
     {
         host.SendEvent("RV-" + _eventName);

@@ -125,6 +125,7 @@ public sealed partial class FishingScene
         if (!isApplyExpAnimeNow)
         {
             ApplyCatch();
+            fishingLevelItem.AwaitExpAnimation();
             // A cast that pulled the boot out shows its object first; the EXP follows when that window has closed.
             if (fm.boots.Node.ActiveSelf && fm.boots.isGot && objeGetPop is not null)
             {
