@@ -116,6 +116,7 @@ public class RodRecoverTests
         Assert.Equal(1, deli.accelCnt);
         Assert.InRange(before - f.Status.RodCoolTime, DeliDisplay.TapMsec, DeliDisplay.TapMsec + 1000);
         Assert.Equal(MyUtil.MSecToMMSS(f.Status.RodCoolTime), panel.Guage_TimeText.Text);
+        Assert.Equal(MyUtil.MSecToMMSS(f.Status.RodCoolTime), f.Scene.RecoverItems_TimeText.Text);
         Assert.Equal(-panel.guageSize * RodCoolTimeView.Elapsed(f.Status.RodCoolTime), panel.Guage_Moving.X, 0.01f);
         before = f.Status.RodCoolTime;
         for (int i = 0; i < 20; i++) deli.OnTap();
