@@ -1,4 +1,3 @@
-using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Fishing;
