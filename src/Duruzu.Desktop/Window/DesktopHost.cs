@@ -181,7 +181,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         World.MakeCurrent();
         if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
         RunInvokes();
-        if (quitRequested) { Exit(); return; }
+        if (quitRequested || World.Application.ExitRequested) { Exit(); return; }
         ReadWindowEvents();
         if (World.Application.IsPaused)
         {
