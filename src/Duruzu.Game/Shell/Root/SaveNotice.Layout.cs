@@ -18,14 +18,14 @@ public sealed partial class SaveNotice
 
         var layer = scene.CreateRoot("popLayer");
         layer.Add<Canvas>().SortingLayer = "Pop";
-        var items = Kit.Window(out var pop, out var bg, "セーブデータ", (580, 760), "SaveNotice");
-        var what = Kit.Paragraph("", 500, 110, 26, "What").At(0, 250);
-        var pathInset = Kit.Inset(520, 128, "PathInset").At(0, 120);
-        var path = Kit.Paragraph("", 480, 104, 19, "Path").At(0, 120);
-        var kept = Kit.Text("ファイルはそのまま残してあります。", 22, 500, 36, Palette.Pink, name: "Kept").At(0, 32);
-        var advice = Kit.Paragraph("", 500, 150, 21, "Advice").At(0, -72);
-        var newGame = Kit.Button("はじめからあそぶ", ButtonColor.Pink, 400, 84, textSize: 32, name: "NewGameButton").At(0, -202);
-        var quit = Kit.Button("ゲームをおわる", ButtonColor.White, 400, 76, name: "QuitButton").At(0, -300);
+        var items = Kit.Window(out var pop, out var bg, "セーブデータ", (580, 720), "SaveNotice");
+        var what = Kit.Paragraph("", 500, 100, 26, "What").At(0, 232);
+        var pathInset = Kit.Inset(520, 100, "PathInset").At(0, 116);
+        var path = Kit.Paragraph("", 484, 80, 19, "Path").At(0, 114);
+        var kept = Kit.Text("ファイルはそのまま残してあります。", 22, 500, 36, Palette.Pink, name: "Kept").At(0, 38);
+        var advice = Kit.Paragraph("", 500, 110, 21, "Advice").At(0, -50);
+        var newGame = Kit.Button("はじめからあそぶ", ButtonColor.Pink, 400, 84, textSize: 32, name: "NewGameButton").At(0, -172);
+        var quit = Kit.Button("ゲームをおわる", ButtonColor.White, 400, 76, name: "QuitButton").At(0, -272);
         items.With(what, pathInset, path, kept, advice, newGame, quit);
         layer.With(pop);
 
