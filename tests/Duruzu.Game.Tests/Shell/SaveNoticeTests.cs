@@ -106,7 +106,7 @@ public sealed partial class SaveNoticeTests : IDisposable
             Assert.True(f.World.Application.ExitRequested);
             f.Host.StepSeconds(1);
         }
-        Assert.Null(f.World.FindObject<SqliteManager>()!.IsOpen ? "open" : null);
+        Assert.False(f.World.FindObject<SqliteManager>()!.IsOpen);
         Assert.Equal(before, Snapshot());
     }
 
