@@ -40,6 +40,9 @@ public sealed class MonkeySession
     /// <summary>The notice shown in place of the title when the save cannot be played on, or null.</summary>
     public SaveNotice? Notice => World.FindObject<SaveNotice>();
 
+    /// <summary>The last scene whose windows and layers the checks found built.</summary>
+    public Scene? WiredScene { get; set; }
+
     /// <summary>Simulated seconds played, over every run; clock jumps and pauses don't count.</summary>
     public double PlayedSeconds { get; private set; }
 
