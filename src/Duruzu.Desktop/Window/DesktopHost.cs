@@ -188,7 +188,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         World.MakeCurrent();
         if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
+        double handed = Seconds;
         RunInvokes();
+        frames.Exclude(Seconds - handed);
         if (XErrors.TakeFirst() is { } xError)
         {
             // Most often the window was destroyed by another client: what it showed is gone, but the game can still save.
