@@ -4,6 +4,7 @@ using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Shell.Lists;
 using Duruzu.Game.Ui;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Fishing;
 
@@ -86,7 +87,7 @@ public sealed class DetailPop : PopWindow
     protected override void OnClosed()
     {
         base.OnClosed();
-        resultPop?.ShowAD();
+        Must.Exist(resultPop).ShowAD();
     }
 
     void OnUpButton()

@@ -77,8 +77,8 @@ public sealed partial class BusPop : VideoOfferPop, IBusWindow
             return;
         }
         SoundManager.Instance.playSE("OKSE");
-        if (CoinAnime is null) return;
-        CoinAnime.SetPosType(CoinGetAnime.POS_TYPE.BUS);
+        var coins = Must.Exist(CoinAnime);
+        coins.SetPosType(CoinGetAnime.POS_TYPE.BUS);
         CoinAnime.StartAnime(true);
     }
 

@@ -51,7 +51,7 @@ public sealed class ChangeDecidePop : PopWindow
         sm._save("魚入れ替え");
         tc ??= World.FindNode("TankArea")?.Get<TankContainer>();
         tc?.RefreshFishPositions();
-        fcPop?.SetFishChanged();
+        Must.Exist(fcPop).SetFishChanged();
     }
 
     /// <summary>No sound and no closed event; the page stays as it is behind.</summary>

@@ -37,7 +37,7 @@ public sealed partial class TankThemePop : Component
         cm.addEventListener(CloseButton, _ =>
         {
             SoundManager.Instance.playSE("NGSE");
-            tmPop?.ShowDefPop();
+            Must.Exist(tmPop).ShowDefPop();
         });
     }
 
@@ -94,7 +94,7 @@ public sealed partial class TankThemePop : Component
             World.FindNode("TankArea")?.Get<Aquarium.TankContainer>()?.ResetTheme(targetTankID);
         }
         SoundManager.Instance.playSE("OKSE");
-        tmPop?.ShowDefPop();
+        Must.Exist(tmPop).ShowDefPop();
     }
 }
 

@@ -217,7 +217,7 @@ public sealed class GachaGetPop : PopWindow
 
     protected override void OnClosed()
     {
-        gachaPop?.CloseGachaGetPopProc();
+        Must.Exist(gachaPop).CloseGachaGetPopProc();
         RaiseClosed();
     }
 }
