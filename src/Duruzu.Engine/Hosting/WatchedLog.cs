@@ -26,4 +26,7 @@ sealed class WatchedLog(ILog inner) : ILog
 }
 
 /// <summary>The game logged an error while a strict host ran it: a fault, as an exception would be.</summary>
-public sealed class LoggedErrorException(string line) : Exception("an error was logged: " + line);
+public sealed class LoggedErrorException(string line) : Exception("an error was logged: " + line)
+{
+    public string Line { get; } = line;
+}

@@ -21,6 +21,8 @@ public class MonkeyTests
     {
         { nameof(MonkeyFaults.HookThrows), "KeyNotFoundException: no tank 999 in the table" },
         { nameof(MonkeyFaults.PictureMissing), "missing asset: no_such_picture" },
+        { nameof(MonkeyFaults.ErrorLogged), "the game logged an error: the tank's water was never built" },
+        { nameof(MonkeyFaults.WindowNeverBuilt), "MissingPartException: s.World.FindNode(\"NoSuchPop\") must exist but is missing" },
         { nameof(MonkeyFaults.BalanceOutOfRange), "balance out of range: tickets -1" },
         { nameof(MonkeyFaults.SaveDamaged), "is damaged or is not a save database" },
         { nameof(MonkeyFaults.DeadEnd), "the aquarium was not reached again" },

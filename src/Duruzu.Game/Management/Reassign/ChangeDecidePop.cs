@@ -49,8 +49,8 @@ public sealed class ChangeDecidePop : PopWindow
         // The incomes use the new tanks from the next frame's recomputation on.
         sm.statusHenkaFlg = 1;
         sm._save("魚入れ替え");
-        tc ??= World.FindNode("TankArea")?.Get<TankContainer>();
-        tc?.RefreshFishPositions();
+        tc ??= Must.Exist(World.FindNode("TankArea")?.Get<TankContainer>());
+        tc.RefreshFishPositions();
         Must.Exist(fcPop).SetFishChanged();
     }
 

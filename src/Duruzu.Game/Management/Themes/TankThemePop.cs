@@ -91,7 +91,7 @@ public sealed partial class TankThemePop : Component
         if (theme != Sm.GetTankTheme(targetTankID))
         {
             Sm.SetTankTheme(targetTankID, theme);
-            World.FindNode("TankArea")?.Get<Aquarium.TankContainer>()?.ResetTheme(targetTankID);
+            Must.Exist(World.FindNode("TankArea")?.Get<Aquarium.TankContainer>()).ResetTheme(targetTankID);
         }
         SoundManager.Instance.playSE("OKSE");
         Must.Exist(tmPop).ShowDefPop();
