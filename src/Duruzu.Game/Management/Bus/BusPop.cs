@@ -77,8 +77,9 @@ public sealed partial class BusPop : VideoOfferPop, IBusWindow
             return;
         }
         SoundManager.Instance.playSE("OKSE");
-        var coins = Must.Exist(CoinAnime);
-        coins.SetPosType(CoinGetAnime.POS_TYPE.BUS);
+        // Only the main screen has the coin animation; the fishing scene's bus window pays without it.
+        if (CoinAnime is null) return;
+        CoinAnime.SetPosType(CoinGetAnime.POS_TYPE.BUS);
         CoinAnime.StartAnime(true);
     }
 
