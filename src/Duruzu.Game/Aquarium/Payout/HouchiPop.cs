@@ -112,7 +112,7 @@ public sealed partial class HouchiPop : PopWindow
     {
         if (isPopAnimationNow) return;
         var s = StatusManager.Instance;
-        main?.SetCoinGetAnime(true, true);
+        Must.Exist(main).SetCoinGetAnime(true, true);
         // The pool is emptied with the payment, in the same save.
         s.houchi_sec = 0;
         s.bonus_sec = 0;
@@ -143,7 +143,7 @@ public sealed partial class HouchiPop : PopWindow
             CoinAnime.SetPosType(isTwice ? CoinGetAnime.POS_TYPE.HOUCHI2 : CoinGetAnime.POS_TYPE.HOUCHI);
             CoinAnime.StartAnime(isTwice);
         }
-        else main?.StartCoinGetAnime();
+        else Must.Exist(main).StartCoinGetAnime();
         base.CloseWindow();
     }
 }

@@ -4,6 +4,7 @@ using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Ui;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.BigTank;
 
@@ -49,7 +50,7 @@ public sealed class BTUnrelPop : PopWindow
         CntText.Text = "1";
         var cm = MyClickManager.Instance;
         cm.addEventListener(CloseButton, _ => OnClose());
-        cm.addEventListener(FishingButton, _ => MainSceneObj?.ToFishingScene());
+        cm.addEventListener(FishingButton, _ => Must.Exist(MainSceneObj).ToFishingScene());
     }
 
     protected override void onDestroyed()

@@ -80,7 +80,7 @@ public sealed class DetailPop : PopWindow
     public int GetFishSize(int entry) => entry >= 0 && entry < sizeList.Count ? sizeList[entry] : -1;
 
     /// <summary>A first catch of this trip gets the new mark.</summary>
-    public bool IsNew(int fishType) => fs?.newListTotal.Contains(fishType) == true;
+    public bool IsNew(int fishType) => Must.Exist(fs).newListTotal.Contains(fishType);
 
     protected override void OnCloseStarted() => SoundManager.Instance.playSE("NGSE");
 

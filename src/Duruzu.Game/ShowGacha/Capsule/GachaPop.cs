@@ -175,7 +175,7 @@ public sealed partial class GachaPop : PopWindow
             isPopAnimationNow = false;
             RaiseClosed();
         });
-        if (isFirstGet && Sm.IsCompleted() && Sm.CompFlg != 3) MainSceneObj?.ShowCompPop();
+        if (isFirstGet && Sm.IsCompleted() && Sm.CompFlg != 3) Must.Exist(MainSceneObj).ShowCompPop();
         UpperUI.SetActive(true);
     }
 
