@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Shell;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Ads;
 
@@ -25,9 +26,10 @@ public sealed class InterAdScene : Component
 
     public void ShowInterAd()
     {
-        if (interAdMC is null) return;
-        interAdMC.OnClosed += InterAdClosedCallback;
-        interAdMC._start(InterAdType.SceneChange);
+        // Without its panel the scene change would wait here for ever.
+        var panel = Must.Exist(interAdMC);
+        panel.OnClosed += InterAdClosedCallback;
+        panel._start(InterAdType.SceneChange);
         AdManager.Instance.Host.InterAdStartCallback(false, InterAdType.SceneChange);
     }
 
