@@ -2,8 +2,8 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Management;
 using Duruzu.Game.Shell.Input;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
 

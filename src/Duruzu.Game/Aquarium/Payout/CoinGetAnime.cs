@@ -1,8 +1,8 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Animation;
 using Duruzu.Game.Shell;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Aquarium;
 

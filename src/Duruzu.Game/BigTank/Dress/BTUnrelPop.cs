@@ -3,8 +3,8 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.BigTank;
 

@@ -1,8 +1,8 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Management;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.BigTank;
 

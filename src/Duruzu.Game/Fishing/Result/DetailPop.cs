@@ -3,8 +3,8 @@ using Duruzu.Game.Management;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Shell.Lists;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Fishing;
 

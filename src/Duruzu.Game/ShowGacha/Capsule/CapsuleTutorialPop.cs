@@ -4,8 +4,8 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
-using Duruzu.Game.Ui;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
 
