@@ -1,7 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Shell;
-using Duruzu.Game.State;
 
 namespace Duruzu.Game.Ads;
 
@@ -11,7 +10,7 @@ namespace Duruzu.Game.Ads;
 /// </summary>
 public sealed class InterAdScene : Component
 {
-    public BaseInterAdMC? interAdMC;
+    public BaseInterAdMC interAdMC = null!;
 
     public bool IsShowingInterAd => interAdMC is { IsDestroyed: false, isStart: true };
 
@@ -26,16 +25,14 @@ public sealed class InterAdScene : Component
 
     public void ShowInterAd()
     {
-        // Without its panel the scene change would wait here for ever.
-        var panel = Must.Exist(interAdMC);
-        panel.OnClosed += InterAdClosedCallback;
-        panel._start(InterAdType.SceneChange);
+        interAdMC.OnClosed += InterAdClosedCallback;
+        interAdMC._start(InterAdType.SceneChange);
         AdManager.Instance.Host.InterAdStartCallback(false, InterAdType.SceneChange);
     }
 
     void InterAdClosedCallback()
     {
-        interAdMC!.OnClosed -= InterAdClosedCallback;
+        interAdMC.OnClosed -= InterAdClosedCallback;
         AdManager.Instance.Host.InterAdEndCallback(false, InterAdType.SceneChange);
     }
 
