@@ -68,6 +68,12 @@ public sealed class SpriteAtlas : IDisposable
 
     public int PageCount => pages.Values.Sum(l => l.Count);
 
+    /// <summary>Frames drawn since the start (<see cref="BeginFrame"/> counts them).</summary>
+    public long Frame => frame;
+
+    /// <summary>Pages that a frame since the given one has drawn from.</summary>
+    public int PagesDrawnSince(long since) => pages.Values.Sum(l => l.Count(p => p.LastUsedFrame >= since));
+
     /// <summary>Runtime pictures whose pixels are still about (the game holds them) and may be drawn again.</summary>
     public int RuntimePictures => runtimePixels.Count;
 

@@ -18,9 +18,10 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
 {
     /// <summary>
     /// What the window holds for the game: the renderer's atlas and text pages, with the atlas pages a fresh renderer
-    /// needs to draw the same screen, and the runtime pictures the game has registered.
+    /// needs to draw the same screen, the atlas pages drawn from while the screen was drawn on its own, and the runtime
+    /// pictures the game has registered.
     /// </summary>
-    sealed record Held(int AtlasPages, int FreshAtlasPages, int TextPages, int RuntimePictures, int AtlasRuntimePictures);
+    sealed record Held(int AtlasPages, int DrawnAtlasPages, int FreshAtlasPages, int TextPages, int RuntimePictures, int AtlasRuntimePictures);
 
     const int Changes = 40, WarmUp = 20;
 
@@ -46,28 +47,40 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             return 0;
         });
         Settle(s, 0);
+        // Counted as each change begins, on the window's thread: under load one drawn frame may run a third of a second
+        // of steps, and a change can begin and be over between two frames, where a look at each frame never sees it.
+        int begun = 0;
+        s.OnWindow(_ =>
+        {
+            SceneController.Instance.SceneChangeHandler += (_, _) => begun++;
+            return 0;
+        });
         Held? warm = null;
         for (int change = 1; change <= Changes; change++)
         {
-            Change(s, change);
+            Change(s, change, () => begun);
             if (change is not (WarmUp or Changes)) continue;
             var held = Drain(s);
             output.WriteLine($"after {change} changes ({clock.Elapsed.TotalSeconds:F0} s): {held}");
             // Once the unused pages are gone, the screen holds about what it needs. Pages are shared by material across
             // screens and go only when nothing on them is drawn, so the last screens' pictures beside this one's keep
             // up to about as many again (4 to 6 pages where a fresh renderer needs 2; 7 and growing when none goes).
+            // How many depends on the order the pictures were first drawn in, which the machine's load changes: a
+            // loaded run draws fewer frames per screen, evicts less between screens, and holds one page more.
             Assert.InRange(held.AtlasPages, 1, 2 * held.FreshAtlasPages + 2);
+            // Whatever the load, a page is held only while something on it is drawn: one kept past half a minute of
+            // frames that never drew from it is a page that grows the atlas at every round.
+            Assert.Equal(held.DrawnAtlasPages, held.AtlasPages);
             Assert.InRange(held.TextPages, 1, TextCache.MaxPages);
             // The renderer holds no screenshot the game has let go of.
             Assert.InRange(held.AtlasRuntimePictures, 0, held.RuntimePictures);
             if (warm is null) { warm = held; continue; }
-            Assert.InRange(held.AtlasPages, 1, warm.AtlasPages + 1);
             Assert.InRange(held.RuntimePictures, 0, warm.RuntimePictures);
         }
         s.AssertNoErrors();
     }
 
-    static void Change(TestWindow s, int change)
+    static void Change(TestWindow s, int change, Func<int> begun)
     {
         switch (change % 4)
         {
@@ -79,7 +92,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             case 3: s.OnWindow(_ => { SceneController.Instance.toScene(MainEngine.TitleSceneName); return 0; }); break;
             default: Click(s, _ => ((TitleScene)Current!).StartButton); break;
         }
-        s.WaitUntil(_ => SceneController.Instance.IsSceneChanging, $"change {change} to start");
+        s.WaitUntil(_ => begun() >= change, $"change {change} to start");
         Settle(s, change);
         if (!s.OnWindow(_ => Current is MainScene)) return;
         if (change % 4 == 2)
@@ -123,11 +136,11 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
     {
         const int chunk = 300;
         // What the game let go of is gone from memory, as a scene change's collection leaves it.
-        s.OnWindow(_ =>
+        long from = s.OnWindow(h =>
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            return 0;
+            return h.Renderer.Atlas.Frame + 1;
         });
         for (long drawn = 0; drawn < SpriteAtlas.EvictAfterFrames + 240; drawn += chunk)
             s.OnWindow(h =>
@@ -143,7 +156,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             // Drawn as a capture is: every piece at once, none left for a later frame.
             fresh.Draw(h.World.BuildDrawList(), View(h), prepare: false);
             var r = h.Renderer;
-            return new Held(r.Atlas.PageCount, fresh.Atlas.PageCount, r.Text.PageCount, h.World.Sprites.Runtime.Count, r.Atlas.RuntimePictures);
+            return new Held(r.Atlas.PageCount, r.Atlas.PagesDrawnSince(from), fresh.Atlas.PageCount, r.Text.PageCount, h.World.Sprites.Runtime.Count, r.Atlas.RuntimePictures);
         });
     }
 
