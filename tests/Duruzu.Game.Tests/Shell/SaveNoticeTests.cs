@@ -45,6 +45,17 @@ public sealed partial class SaveNoticeTests : IDisposable
                 new Random(25).NextBytes(junk);
                 File.WriteAllBytes(SavePath, junk);
                 break;
+            case "rows that no longer match their key index":
+                // A disk error in one row's key: the row reads as "kez150" while the key index still holds
+                // "key150", so every later save of key150 breaks the index's uniqueness and nothing is kept.
+                WriteSave();
+                var bytes = File.ReadAllBytes(SavePath);
+                var row = System.Text.Encoding.ASCII.GetBytes("key150" + new string('7', 40));
+                int at = bytes.AsSpan().IndexOf(row);
+                Assert.True(at > 0, "the row's bytes are not in the file");
+                bytes[at + 2] = (byte)'z';
+                File.WriteAllBytes(SavePath, bytes);
+                break;
             case "another program's database":
                 StoreFixture.Exec(SavePath, "CREATE TABLE notes(id INTEGER PRIMARY KEY, body TEXT)", "INSERT INTO notes(body) VALUES ('買い物')");
                 break;
@@ -70,6 +81,7 @@ public sealed partial class SaveNoticeTests : IDisposable
     {
         { "truncated", SaveTrouble.Damaged },
         { "random bytes", SaveTrouble.Damaged },
+        { "rows that no longer match their key index", SaveTrouble.Damaged },
         { "another program's database", SaveTrouble.NotASave },
         { "a store table of another shape", SaveTrouble.NotASave },
         { "held by a second copy", SaveTrouble.InUse },

@@ -38,7 +38,9 @@ static class SaveFileCheck
                     throw new SaveDatabaseException(SaveTrouble.NotASave, path, $"is a database of another kind (its table {table} has no column {missing})");
                 Column(c, "SELECT * FROM " + Quote(table, '"'));
             }
-            var check = Column(c, "PRAGMA quick_check");
+            // The whole check, not the quick one: a key whose row and index entry differ reads well, but every
+            // later save of that key breaks the index's uniqueness, so nothing played on the file would be kept.
+            var check = Column(c, "PRAGMA integrity_check");
             if (check is not ["ok"])
                 throw new SaveDatabaseException(SaveTrouble.Damaged, path, $"is damaged ({check.FirstOrDefault()})");
             // The lock a save takes: refused while another program writes, or reads through a long transaction.
