@@ -169,15 +169,19 @@ public sealed partial class SaveNoticeTests : IDisposable
     [Fact]
     public void A_sound_save_and_a_missing_one_start_at_the_title()
     {
-        using (var fresh = new ShellFixture(folder))
-        {
-            fresh.StartToTitle();
-            fresh.Status._save("first");
-        }
+        // Not disposed, which would take the folder with the save away: only its database is closed.
+        var fresh = new ShellFixture(folder);
+        fresh.StartToTitle();
+        fresh.MarkOpeningSeen();
+        fresh.Status._save("first");
+        fresh.World.FindObject<SqliteManager>()!.Close();
+        // What a start killed in the middle of its check leaves, when the next start gets the same process id.
+        File.WriteAllBytes(Path.Combine(folder, $".save-check-{Environment.ProcessId}"), []);
         using var again = new ShellFixture(folder);
         again.StartToTitle();
         Assert.Null(again.World.FindObject<SaveNotice>());
         Assert.DoesNotContain(again.Log.Lines, l => l.Contains("the save file", StringComparison.Ordinal));
+        Assert.Equal(1, again.Status.getTutorialFlg());
     }
 
     static SaveNotice Notice(ShellFixture f) => f.World.FindObject<SaveNotice>() ?? throw new Xunit.Sdk.XunitException("no save notice is shown");

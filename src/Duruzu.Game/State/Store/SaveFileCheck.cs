@@ -79,7 +79,9 @@ static class SaveFileCheck
     {
         try
         {
-            using var _ = new FileStream(Path.Combine(folder, $".save-check-{Environment.ProcessId}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // A name no earlier start can have left: one killed while its probe was open leaves the file behind,
+            // and a name by process id, which the next start may well get again, would then read as a read-only folder.
+            using var _ = new FileStream(Path.Combine(folder, $".save-check-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
