@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Tests.BigTank;
 
@@ -23,7 +22,7 @@ public class WindowTextTests
         {
             var line = label.Node;
             var middle = line.LocalToWorld(Vector2.Zero);
-            float half = label.FontSize * label.FitScale() / 2 * WorldScaleY(line);
+            float half = label.FontSize * label.FitScale() / 2 * line.LossyScale.Y;
             foreach (var panel in line.Parent!.Children)
             {
                 if (panel == line || panel.Get<Image>() is not { SpriteName: "panel" or "panel_inner" or "plate_light" } image) continue;
@@ -36,12 +35,5 @@ public class WindowTextTests
             }
         }
         Assert.Empty(crowded);
-    }
-
-    static float WorldScaleY(Node n)
-    {
-        float s = 1;
-        for (var x = n; x is not null; x = x.Parent) s *= x.LocalScale.Y;
-        return s;
     }
 }
