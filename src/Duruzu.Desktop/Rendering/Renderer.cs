@@ -74,7 +74,7 @@ public sealed partial class Renderer : IDisposable
     public void Draw(DrawList list, in RenderView view, bool prepare = true)
     {
         drawing = list;
-        Atlas.BeginFrame();
+        Atlas.BeginFrame(mayDraw: prepare);
         Text.BeginFrame();
         if (prepare) budget.BeginFrame();
         else budget.BeginCapture();

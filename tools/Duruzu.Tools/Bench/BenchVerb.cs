@@ -27,6 +27,7 @@ public sealed class BenchVerb : IVerb
     public int Run(string[] args)
     {
         if (args is ["--bare-window"]) return BareWindow.Open();
+        if (args is ["--long-tour"]) return LongTour.Run();
         bool quick = args is ["--quick"], startOnly = args is ["--start"], windowsOnly = args is ["--windows"];
         if (args.Length > 0 && !quick && !startOnly && !windowsOnly)
         {
