@@ -40,17 +40,18 @@ static class LongTour
             parts = line[(line.IndexOf('(') + 1)..line.LastIndexOf(')')];
         }
         double peak = StartupBench.PeakMb(child.Process.Id);
-        child.Quit();
+        // It closes its window itself after the last round.
+        if (!child.Process.WaitForExit(TimeSpan.FromMinutes(1))) throw new TimeoutException("bench: the long session did not end after its last round");
         return new LongTourResult(Rounds, clock.Elapsed.TotalMinutes, peak, [.. settled], parts);
     }
 
     /// <summary>The child's side: the rounds in the tool window, a line after each.</summary>
-    public static int Run() => ToolWindow.Run("bench", (640, 1120), window =>
+    public static int Run(int rounds = Rounds) => ToolWindow.Run("bench", (640, 1120), window =>
     {
         // As the executable does at its start.
         NativeHeap.ReturnLargeBlocks();
-        var game = new BenchGame(window);
-        for (int round = 1; round <= Rounds; round++)
+        var game = new BenchGame(window) { SavesApart = true };
+        for (int round = 1; round <= rounds; round++)
         {
             game.Load("finished");
             window.OnWindow(() => WindowTour.Finished(game));
