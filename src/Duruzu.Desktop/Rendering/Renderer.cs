@@ -56,6 +56,9 @@ public sealed partial class Renderer : IDisposable
 
     public SpriteAtlas Atlas { get; }
     public TextCache Text { get; }
+
+    /// <summary>Behind a scene change's black fade, once the new scene is set up (see <see cref="SpriteAtlas.ForgetScene"/>).</summary>
+    public void ScreenCovered() => Atlas.ForgetScene();
     public int DrawCalls => batch.DrawCalls;
 
     void IndexSprites()

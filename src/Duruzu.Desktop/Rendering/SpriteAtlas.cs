@@ -219,6 +219,26 @@ public sealed class SpriteAtlas : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Forgets every packaged picture and drops its page: called behind a scene change's black fade, when the scene
+    /// left behind will not be drawn again. Kept, its pictures stood beside the new scene's for half a minute, and a
+    /// change of scene held both scenes' pages at once. The new scene's first frames, still black, rasterise what they
+    /// draw; the screenshots' pages stay.
+    /// </summary>
+    public void ForgetScene()
+    {
+        foreach (var ((_, runtime), list) in pages)
+        {
+            if (runtime) continue;
+            foreach (var page in list)
+            {
+                foreach (var key in page.Keys) entries.Remove(key);
+                page.Dispose();
+            }
+            list.Clear();
+        }
+    }
+
     // Kept out of Get: a lambda there would capture its parameter and allocate on every call, for every picture.
     void ForgetSlots(int spriteId)
     {

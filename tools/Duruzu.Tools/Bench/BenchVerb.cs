@@ -100,7 +100,7 @@ public sealed class BenchVerb : IVerb
         }
         if (session is { } l)
             rows.Add(new("an hour of play's memory (software)", $"{l.PeakMb:F0} MB peak over {l.Rounds} rounds of every screen ({l.Minutes:F0} min); {l.Settled} MB after each round",
-                "≤ 400 MB", l.PeakMb <= 400, [$"after the last round: {l.Parts}"]));
+                "≤ 400 MB", l.PeakMb <= 400, [$"highest seen: {l.Peak}", $"after the last round: {l.Parts}"]));
         Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : longOnly ? ", the long session only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the windows only" : "")}");
         if (!quick && !windowsOnly) Console.WriteLine($"  fresh processes: {executable}");
         // Timings are wall time: on a busy machine a frame waits for a core, which its CPU time (shown per slowest frame) does not count.

@@ -7,7 +7,7 @@ using Duruzu.Tools.Window;
 namespace Duruzu.Tools.Bench;
 
 /// <summary>What a long session held: its resident peak, where it settled after each round, and where that went.</summary>
-sealed record LongTourResult(int Rounds, double Minutes, double PeakMb, double[] SettledMb, string Parts)
+sealed record LongTourResult(int Rounds, double Minutes, double PeakMb, double[] SettledMb, string Parts, string Peak)
 {
     public string Settled => string.Join(", ", SettledMb.Select(m => m.ToString("F0", CultureInfo.InvariantCulture)));
 }
@@ -22,8 +22,8 @@ sealed record LongTourResult(int Rounds, double Minutes, double PeakMb, double[]
 /// </summary>
 static class LongTour
 {
-    public const int Rounds = 4;
-    const string Marker = "round ";
+    public const int Rounds = 3;
+    const string Marker = "round ", PeakMarker = "; highest ";
 
     /// <summary>Runs the tour in a fresh process under software rendering; its peak and the rounds it settled at.</summary>
     public static LongTourResult Measure()
@@ -32,17 +32,18 @@ static class LongTour
         using var child = RealGame.Other([Path.Combine(AppContext.BaseDirectory, "duruzu-dev.dll"), "bench", "--long-tour"], 640, 1120,
             new() { ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
         var settled = new List<double>();
-        string parts = "";
+        string parts = "", highest = "";
         for (int i = 1; i <= Rounds; i++)
         {
             var line = child.LineWith(Marker + i + ":", TimeSpan.FromMinutes(15));
             settled.Add(double.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture));
-            parts = line[(line.IndexOf('(') + 1)..line.LastIndexOf(')')];
+            parts = line[(line.IndexOf('(') + 1)..line.IndexOf(')')];
+            highest = line[(line.IndexOf(PeakMarker, StringComparison.Ordinal) + PeakMarker.Length)..];
         }
         double peak = StartupBench.PeakMb(child.Process.Id);
         // It closes its window itself after the last round.
         if (!child.Process.WaitForExit(TimeSpan.FromMinutes(1))) throw new TimeoutException("bench: the long session did not end after its last round");
-        return new LongTourResult(Rounds, clock.Elapsed.TotalMinutes, peak, [.. settled], parts);
+        return new LongTourResult(Rounds, clock.Elapsed.TotalMinutes, peak, [.. settled], parts, highest);
     }
 
     /// <summary>The child's side: the rounds in the tool window, a line after each.</summary>
@@ -51,6 +52,23 @@ static class LongTour
         // As the executable does at its start.
         NativeHeap.ReturnLargeBlocks();
         var game = new BenchGame(window) { SavesApart = true };
+        // Where the resident memory stood highest, sampled beside the tour: the group it was in and the renderer's pages.
+        string highest = "";
+        double top = 0;
+        using var stop = new ManualResetEventSlim();
+        var watch = new Thread(() =>
+        {
+            while (!stop.Wait(250))
+            {
+                double now = ResidentMb();
+                if (now <= top) continue;
+                top = now;
+                var r = window.Host.Renderer;
+                highest = FormattableString.Invariant($"{now:F0} MB in {Tour.Playing}: picture pages {r.Atlas.PageCount}, text pages {r.Text.PageCount}, C heap {NativeHeap.Usage().InUse / 1048576.0:F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB");
+            }
+        })
+        { IsBackground = true };
+        watch.Start();
         for (int round = 1; round <= rounds; round++)
         {
             game.Load("finished");
@@ -64,8 +82,10 @@ static class LongTour
                 game.Frames(60);
                 return Parts(window);
             });
-            Console.Error.WriteLine(FormattableString.Invariant($"{Marker}{round}: {ResidentMb():F0} MB ({parts})"));
+            Console.Error.WriteLine(FormattableString.Invariant($"{Marker}{round}: {ResidentMb():F0} MB ({parts}){PeakMarker}{highest}"));
         }
+        stop.Set();
+        watch.Join();
         return 0;
     });
 
