@@ -84,7 +84,7 @@ public static class Program
             host.Dispose();
             throw new LaunchException($"cannot open a window on the display '{Environment.GetEnvironmentVariable("DISPLAY")}'");
         }
-        using (host)
+        try
         {
             bool drawn = false;
             // The host feeds the sound output itself, once a frame. The trace marks the first frame: ./dev bench
@@ -104,8 +104,15 @@ public static class Program
             {
                 throw new LaunchException($"cannot open a window: {FirstLine(e.Message)}");
             }
+            return host.DisplayFailure is null ? 0 : 1;
         }
-        return 0;
+        finally
+        {
+            // A window destroyed from outside is not put away: SDL's teardown gives the display back to Xlib's own
+            // error handler before it closes it, and the destroy of the vanished window would end the process there.
+            // The game has saved; what the window held goes with the process.
+            if (host.DisplayFailure is null) host.Dispose();
+        }
     }
 
     /// <summary>Without a display server SDL fails deep inside; say plainly what is missing instead.</summary>

@@ -22,5 +22,7 @@ static class MidGameSave
         s.isBigTankEnable = s.getCharStock(Pro.BIG_TANK_REL_TH) > 0;
         // A player this far has seen the first capsule tutorial, which would otherwise open over the aquarium.
         s.DXGachaTutorialFlg = 1;
+        // And has answered the review prompt, which owning fish kind 4 brings.
+        s.ReviewFlg = 1;
     }
 }

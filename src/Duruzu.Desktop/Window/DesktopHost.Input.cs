@@ -5,8 +5,12 @@ namespace Duruzu.Desktop.Window;
 public sealed partial class DesktopHost
 {
     /// <summary>
-    /// Hands the window's events to the game in order. A press while paused resumes first, so the game sees the resume
-    /// before the click that caused it; a release outside the window, a loss of focus or minimising ends the touch.
+    /// Hands the window's events to the game in order. On the desktop a phone app's trip to the background is the
+    /// window minimised or hidden: that pauses the game (and takes its focus), and showing the window again resumes
+    /// it. Another window taking the focus is no pause: an idle game is watched from a corner while the player works
+    /// elsewhere, so it goes on playing, at a lower frame rate. A press while paused resumes first, so the game sees
+    /// the resume before the click that caused it; a release outside the window, a loss of focus or minimising ends
+    /// the touch.
     /// </summary>
     void ReadWindowEvents()
     {
@@ -34,15 +38,20 @@ public sealed partial class DesktopHost
                     World.Pointer.Enqueue(new PointerEvent(inside ? PointerEventKind.Up : PointerEventKind.Cancel, fit.ToStage(e.X, e.Y)));
                     break;
                 case WindowEventKind.FocusLost:
+                    // The button's release goes to the window that took the focus.
                     EndTouch();
-                    app.SetFocus(false);
-                    app.SetPaused(true, World.Clock.Now);
+                    focused = false;
+                    break;
+                case WindowEventKind.FocusGained:
+                    focused = true;
+                    // Only a window on the screen takes the focus.
+                    Resume();
                     break;
                 case WindowEventKind.Minimised:
                     EndTouch();
                     app.SetPaused(true, World.Clock.Now);
+                    app.SetFocus(false);
                     break;
-                case WindowEventKind.FocusGained:
                 case WindowEventKind.Restored:
                     Resume();
                     break;
@@ -56,10 +65,10 @@ public sealed partial class DesktopHost
     void Resume()
     {
         var app = World.Application;
-        app.SetFocus(true);
-        if (!app.IsPaused) return;
+        bool paused = app.IsPaused;
         app.SetPaused(false, World.Clock.Now);
-        frames.Restart(Seconds);
+        app.SetFocus(true);
+        if (paused) frames.Restart(Seconds);
     }
 
     void EndTouch()

@@ -28,6 +28,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 {
     static readonly XnaColor SideBars = new(0x0B, 0x17, 0x33);
 
+    /// <summary>Frames a second while another window has the focus.</summary>
+    public const int UnfocusedFrameRate = 30;
+
     readonly HostOptions options;
     readonly GraphicsDeviceManager graphics;
     readonly FrameClock frames = new();
@@ -39,7 +42,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     WindowEvents? windowEvents;
     Renderer? renderer;
     StageFit fit;
-    bool touching, quitSent, redraw = true, resizing;
+    bool touching, quitSent, redraw = true, resizing, focused = true;
+    double lastAdvance;
     volatile bool quitRequested;
 
     public DesktopHost(HostOptions options)
@@ -61,9 +65,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
 
     public World World { get; private set; }
 
-    World NewWorld()
+    World NewWorld(IWallClock? clock = null)
     {
-        var world = new World(new WorldOptions(options.Platform, new SystemClock(), options.Log, options.Seed)
+        var world = new World(new WorldOptions(options.Platform, clock ?? new SystemClock(), options.Log, options.Seed)
         {
             SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
             // A full collection takes tens of milliseconds on a big heap; behind a black fade nobody sees it, and
@@ -83,11 +87,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>
     /// Replaces the running game by a fresh world with another set-up, in the same window. A process can open only one
     /// window (the graphics library keeps it for the process), so tools and tests that show several games reuse it.
-    /// Call on the window's thread.
+    /// Call on the window's thread. A clock given here is the new game's wall clock.
     /// </summary>
-    public void Restart(IGameSetup setup, GameLaunch launch)
+    public void Restart(IGameSetup setup, GameLaunch launch, IWallClock? clock = null)
     {
-        World = NewWorld();
+        World = NewWorld(clock);
         captured.Clear();
         touching = false;
         ApplyFit();
@@ -116,6 +120,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Runs an action on the window's thread before the next frame.</summary>
     public void Invoke(Action action) { lock (invokes) invokes.Add(action); }
 
+    /// <summary>The display error that ended the window (it was destroyed from outside), else null.</summary>
+    public string? DisplayFailure { get; private set; }
+
     /// <summary>Asks the window to close, from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
 
@@ -130,6 +137,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => Resized();
         WindowIcon.Set(Window.Handle, options.Platform.Assets);
         windowEvents = new WindowEvents();
+        if (Sdl.GetCurrentVideoDriver() == "x11") XErrors.Install();
         options.Platform.Clipboard = text => Sdl.SetClipboardText(text);
         base.Initialize();
     }
@@ -183,6 +191,13 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         World.MakeCurrent();
         if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
         RunInvokes();
+        if (XErrors.TakeFirst() is { } xError)
+        {
+            // Most often the window was destroyed by another client: what it showed is gone, but the game can still save.
+            DisplayFailure = xError.ToString();
+            options.Log.Error($"the window failed on the display ({DisplayFailure}); saving and quitting");
+            quitRequested = true;
+        }
         if (quitRequested) { Exit(); return; }
         ReadWindowEvents();
         if (World.Application.IsPaused)
@@ -193,7 +208,8 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             return;
         }
         PaceToNextStep();
-        int steps = frames.Advance(Seconds);
+        lastAdvance = Seconds;
+        int steps = frames.Advance(lastAdvance);
         if (frames.Gap is { } gap)
         {
             // The machine slept between two frames: a pause that began at the last frame, and a resume now.
@@ -208,9 +224,14 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         if (steps == 0 && (!redraw || World.Time.FrameCount == 0)) SuppressDraw();
     }
 
+    /// <summary>
+    /// Waits for the next step; a window without the focus is only watched, and draws at most
+    /// <see cref="UnfocusedFrameRate"/> frames a second (each frame runs the steps that fell due since the last).
+    /// </summary>
     void PaceToNextStep()
     {
         double wait = frames.UntilNextStep;
+        if (!focused) wait = Math.Max(wait, lastAdvance + 1.0 / UnfocusedFrameRate - Seconds);
         if (wait > 0.002) Thread.Sleep(TimeSpan.FromSeconds(wait - 0.001));
     }
 

@@ -17,6 +17,8 @@ internal static unsafe partial class Sdl
     public const uint MOUSEBUTTONDOWN = 0x401;
     public const uint MOUSEBUTTONUP = 0x402;
 
+    public const byte WINDOWEVENT_SHOWN = 1;
+    public const byte WINDOWEVENT_HIDDEN = 2;
     public const byte WINDOWEVENT_EXPOSED = 3;
     public const byte WINDOWEVENT_SIZE_CHANGED = 6;
     public const byte WINDOWEVENT_MINIMIZED = 7;

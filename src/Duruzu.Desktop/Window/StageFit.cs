@@ -30,7 +30,12 @@ public readonly record struct StageFit(XnaRect Area, Vector2 StageSize, float Pi
         return new StageFit(area, stage, w / stage.X);
     }
 
-    /// <summary>A window point (pixels from the top-left) in stage units from the centre, y up.</summary>
-    public Vector2 ToStage(float x, float y) =>
-        new((x - Area.X - Area.Width / 2f) / PixelsPerUnit, -(y - Area.Y - Area.Height / 2f) / PixelsPerUnit);
+    /// <summary>
+    /// The pointer on a window pixel (columns and rows from the top-left) in stage units from the centre, y up: the
+    /// middle of that pixel, mapped back as the renderer lays the stage out (from its top-left corner, at
+    /// <see cref="PixelsPerUnit"/>). Taken at the pixel's corner, a button took clicks on one pixel beyond its right
+    /// and bottom edges.
+    /// </summary>
+    public Vector2 ToStage(int x, int y) =>
+        new((x + 0.5f - Area.X) / PixelsPerUnit - StageSize.X / 2, StageSize.Y / 2 - (y + 0.5f - Area.Y) / PixelsPerUnit);
 }

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Duruzu.Desktop.Window;
 
+/// <summary>The window's events as the host reads them; minimised stands for hidden too, restored for shown.</summary>
 public enum WindowEventKind { Press, Drag, Release, FocusLost, FocusGained, Minimised, Restored, Exposed }
 
 /// <summary>One event of the window as the host reads it: pointer positions in window pixels from the top-left.</summary>
@@ -62,8 +63,10 @@ public sealed unsafe class WindowEvents : IDisposable
                 {
                     case Sdl.WINDOWEVENT_FOCUS_LOST: buttonDown = false; Add(new WindowEvent(WindowEventKind.FocusLost)); break;
                     case Sdl.WINDOWEVENT_FOCUS_GAINED: Add(new WindowEvent(WindowEventKind.FocusGained)); break;
-                    case Sdl.WINDOWEVENT_MINIMIZED: buttonDown = false; Add(new WindowEvent(WindowEventKind.Minimised)); break;
-                    case Sdl.WINDOWEVENT_RESTORED: Add(new WindowEvent(WindowEventKind.Restored)); break;
+                    // Minimised and hidden come together when the window is unmapped, shown and restored when it is
+                    // mapped again; either alone is as good.
+                    case Sdl.WINDOWEVENT_MINIMIZED or Sdl.WINDOWEVENT_HIDDEN: buttonDown = false; Add(new WindowEvent(WindowEventKind.Minimised)); break;
+                    case Sdl.WINDOWEVENT_RESTORED or Sdl.WINDOWEVENT_SHOWN: Add(new WindowEvent(WindowEventKind.Restored)); break;
                     case Sdl.WINDOWEVENT_EXPOSED: Add(new WindowEvent(WindowEventKind.Exposed)); break;
                 }
                 break;

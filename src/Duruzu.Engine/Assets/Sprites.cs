@@ -13,10 +13,10 @@ namespace Duruzu.Engine.Assets;
 public sealed class Sprite
 {
     internal Sprite(int id, string name, string atlas, string file, string? frame, string? cell, Vector2 size, Vector2 pivot,
-        Vector4 border, Vector4? cellBox)
+        Vector4 border, Vector4? cellBox, Vector4 inset = default)
     {
         Id = id; Name = name; Atlas = atlas; File = file; Frame = frame; Cell = cell;
-        Size = size; Pivot = pivot; Border = border; CellBox = cellBox;
+        Size = size; Pivot = pivot; Border = border; CellBox = cellBox; Inset = inset;
     }
 
     /// <summary>A picture made while the game runs, drawn from its pixels rather than a packaged file.</summary>
@@ -52,6 +52,13 @@ public sealed class Sprite
 
     /// <summary>Nine-slice borders in units: left, top, right, bottom.</summary>
     public Vector4 Border { get; }
+
+    /// <summary>
+    /// The margins that the drawing leaves empty inside its viewBox, in units: left, top, right, bottom. An image
+    /// takes clicks only on what it draws, so a picture laid out with a margin (an unchosen tab sits lower than the
+    /// chosen one) says so here.
+    /// </summary>
+    public Vector4 Inset { get; }
 
     /// <summary>For a cell: x, y, width, height of its box in the drawing's viewBox units (y down).</summary>
     public Vector4? CellBox { get; }
@@ -176,7 +183,7 @@ public sealed class FileAssetSource : IAssetSource
         void AddSprite(string name, string? frame, string? cell, Vector2 size, Vector2 pivot, Vector4 border, Vector4? box)
         {
             if (sprites.ContainsKey(name)) { problems.Add($"{rel}: sprite name {name} is already taken"); return; }
-            var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box);
+            var s = new Sprite(sprites.Count, name, atlas, rel, frame, cell, size, pivot, border, box, cell is null ? header.Inset : default);
             sprites[name] = s;
             if (!atlases.TryGetValue(atlas, out var list)) atlases[atlas] = list = [];
             list.Add(s);
@@ -188,12 +195,13 @@ public sealed class FileAssetSource : IAssetSource
     }
 }
 
-/// <summary>What the catalogue reads of an SVG: its viewBox, pivot, slice borders, frames and exported cells.</summary>
+/// <summary>What the catalogue reads of an SVG: its viewBox, pivot, slice borders, margins, frames and exported cells.</summary>
 public sealed class SvgHeader
 {
     public Vector2 Size { get; private set; }
     public Vector2 Pivot { get; private set; } = new(0.5f, 0.5f);
     public Vector4 Border { get; private set; }
+    public Vector4 Inset { get; private set; }
     public List<string> Frames { get; } = [];
     public List<(string Name, Vector4 Box, Vector2 Pivot)> Cells { get; } = [];
 
@@ -214,6 +222,7 @@ public sealed class SvgHeader
                 h.Size = new Vector2(vb[2], vb[3]);
                 if (reader.GetAttribute("data-pivot") is { } p) { var v = Numbers(p); h.Pivot = new Vector2(v[0], v[1]); }
                 if (reader.GetAttribute("data-slice") is { } sl) { var v = Numbers(sl); h.Border = new Vector4(v[0], v[1], v[2], v[3]); }
+                if (reader.GetAttribute("data-inset") is { } ins) { var v = Numbers(ins); h.Inset = new Vector4(v[0], v[1], v[2], v[3]); }
                 if (reader.GetAttribute("data-frames") is { } fr)
                     h.Frames.AddRange(fr.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f => f.Normalize(NormalizationForm.FormC)));
                 continue;

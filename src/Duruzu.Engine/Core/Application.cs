@@ -16,8 +16,12 @@ public sealed class ApplicationEvents
     /// <summary>The address the app was started with, if any (a command-line argument on the desktop).</summary>
     public string? LaunchUrl { get; set; }
 
-    /// <summary>True when the app goes to the background (focus lost, minimised, or a long gap between frames).</summary>
+    /// <summary>
+    /// True when the app goes to the background: on the desktop the window minimised or hidden, or a long gap between
+    /// frames (the machine slept). Another window taking the focus is not a pause.
+    /// </summary>
     public event Action<bool>? PauseChanged;
+    /// <summary>The app's focus as a phone has it: lost when it goes to the background, with the pause.</summary>
     public event Action<bool>? FocusChanged;
 
     /// <summary>Raised once when the app is about to quit (window closed, SIGINT, SIGTERM).</summary>

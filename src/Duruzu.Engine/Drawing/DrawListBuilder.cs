@@ -286,7 +286,7 @@ public sealed partial class DrawListBuilder
         switch (d)
         {
             case HitBox hb: lo = hb.Offset - hb.Size / 2; hi = hb.Offset + hb.Size / 2; break;
-            case Image im: (lo, hi) = im.Rect.LocalBounds; break;
+            case Image im: (lo, hi) = im.DrawnBounds; break;
             case Label lb: (lo, hi) = lb.Rect.LocalBounds; break;
             case SpriteView sv when sv.Sprite is { } s:
                 var size = sv.DrawSize ?? s.Size; lo = -s.Pivot * size; hi = lo + size; break;

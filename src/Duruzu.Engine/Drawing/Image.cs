@@ -35,6 +35,38 @@ public sealed class Image : SpriteDrawable
         if (sprite is not null) Rect.Size = sprite.Size;
     }
 
+    /// <summary>
+    /// What the image draws, in its node's units: its rectangle, less the picture's own empty margins
+    /// (<see cref="Sprite.Inset"/>) as they are laid over it, and fitted as drawn when it keeps its proportions. The
+    /// hit test takes clicks here.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) DrawnBounds
+    {
+        get
+        {
+            var (lo, hi) = Rect.LocalBounds;
+            if (sprite is not { } s) return (lo, hi);
+            var size = hi - lo;
+            var inset = s.Inset;
+            if (Type == ImageType.Sliced && s.Border != Vector4.Zero)
+            {
+                // The margins lie in the borders, which keep their size unless the box is smaller than both.
+                var b = s.Border;
+                float kx = b.X + b.Z > size.X && b.X + b.Z > 0 ? size.X / (b.X + b.Z) : 1;
+                float ky = b.Y + b.W > size.Y && b.Y + b.W > 0 ? size.Y / (b.Y + b.W) : 1;
+                return (lo + new Vector2(inset.X * kx, inset.W * ky), hi - new Vector2(inset.Z * kx, inset.Y * ky));
+            }
+            if (PreserveAspect && Type == ImageType.Simple)
+            {
+                float k = Math.Min(size.X / s.Size.X, size.Y / s.Size.Y);
+                lo += (size - s.Size * k) / 2;
+                size = s.Size * k;
+            }
+            var perUnit = size / s.Size;
+            return (lo + new Vector2(inset.X, inset.W) * perUnit, lo + size - new Vector2(inset.Z, inset.Y) * perUnit);
+        }
+    }
+
     internal override bool WorldQuad(out Vector2 min, out Vector2 max)
     {
         var (a, b) = Rect.LocalBounds;

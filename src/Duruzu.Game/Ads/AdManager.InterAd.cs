@@ -29,10 +29,10 @@ public sealed partial class AdManager
             : _is_disp_jishaZengamen ? "callInterAdMC() @ 自社全画面表示中なのでスキップ。"
             : _is_disp_interAdMC ? "callInterAdMC() @ すでに静止インステ表示中なのでスキップ。"
             : null;
-        var layer = refusal is null ? host.CurrentAdLayer : null;
+        var layer = refusal is null ? SceneAdLayer("callInterAdMC()") : null;
         if (refusal is null && layer is null)
         {
-            Warn("callInterAdMC() @ currentScene が null なのでスキップ。");
+            if (host.CurrentSceneName is null) Warn("callInterAdMC() @ currentScene が null なのでスキップ。");
             callback?.Invoke();
             return;
         }
@@ -84,7 +84,7 @@ public sealed partial class AdManager
             return;
         }
         _zengamenDispCount++;
-        anchor ??= host.CurrentAdLayer;
+        anchor ??= SceneAdLayer("_start_jishaZengamen()");
         if (anchor is null) return;
         var ad = Templates.JishaZengamen();
         _zengamen = ad;
@@ -110,7 +110,7 @@ public sealed partial class AdManager
 
     public void _start_jishaWall(Node? anchor)
     {
-        anchor ??= host.CurrentAdLayer;
+        anchor ??= SceneAdLayer("_start_jishaWall()");
         if (anchor is null) return;
         HideAds();
         if (_jishaWall is null || _jishaWall.IsDestroyed) _jishaWall = Templates.JishaWall();

@@ -153,6 +153,17 @@ public sealed partial class AdManager
         cb?.Invoke(result, detail);
     }
 
+    /// <summary>
+    /// The app quits while a rewarded video that has already won its reward is still closing: the reward is paid now,
+    /// so that the quit save keeps what the player was told they won.
+    /// </summary>
+    public void PayWonRewardAtQuit()
+    {
+        if (!_isPlayingRV || _videoAd?.TakeWonReward() != true) return;
+        Log("PayWonRewardAtQuit() @ 終了前にリワード報酬を付与");
+        DidPlayRewardedAd(RewardedAdResult.Finished, VideoAdErrorDetail.None);
+    }
+
     void CountRewarded()
     {
         host.SendEvent("RV-" + _eventName);
@@ -185,7 +196,7 @@ public sealed partial class AdManager
     {
         Log("ShowPreInter()");
         if (_preInter is null || _preInter.IsDestroyed) _preInter = Templates.PreInter();
-        var parent = host.LoadingOverlay ?? host.CurrentAdLayer;
+        var parent = host.LoadingOverlay ?? SceneAdLayer("ShowPreInter()");
         if (parent is not null) _preInter.Node.SetParent(parent, keepWorldPose: false);
         _preInter._start();
     }
@@ -207,7 +218,7 @@ public sealed partial class AdManager
             if (_videoLoading is null) return false;
             _videoLoading.OnClosed += OnVideoLoadingClosed;
         }
-        if (host.CurrentAdLayer is { } layer) Place(_videoLoading.Node, layer);
+        if (SceneAdLayer("ShowVideoLoading()") is { } layer) Place(_videoLoading.Node, layer);
         _videoLoading.Show();
         _loadWaitingSecRV = 0;
         return true;
@@ -224,7 +235,7 @@ public sealed partial class AdManager
         if (on)
         {
             if (_inputCover is null || _inputCover.IsDestroyed) _inputCover = VideoInputCover.Create(World);
-            if (host.CurrentAdLayer is { } layer) Place(_inputCover.Node, layer);
+            if (SceneAdLayer("CoverInput()") is { } layer) Place(_inputCover.Node, layer);
             _inputCover.Node.SetActive(true);
         }
         else if (_inputCover is { IsDestroyed: false }) _inputCover.Node.SetActive(false);

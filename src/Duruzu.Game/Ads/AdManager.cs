@@ -47,6 +47,18 @@ public sealed partial class AdManager : Singleton<AdManager>
     static AdProviderChoice Providers => World.Current.Statics<AdProviderChoice>();
 
     void Log(string line) => World.Log.Info(LOG_TAG + line);
+
+    /// <summary>
+    /// Where an ad goes: the running scene's ad layer; null between scenes. Every scene an ad can show in builds
+    /// that layer, so a running scene without one is reported as an error, and the ad goes without it.
+    /// </summary>
+    Node? SceneAdLayer(string caller)
+    {
+        if (host.CurrentAdLayer is { IsDestroyed: false } layer) return layer;
+        if (host.CurrentSceneName is { } scene)
+            World.Report(this, caller, new InvalidOperationException(caller + " @ " + scene + " に adLayer がない"));
+        return null;
+    }
     void Warn(string line) => World.Log.Warn(LOG_TAG + line);
 
     protected override void onCreated()

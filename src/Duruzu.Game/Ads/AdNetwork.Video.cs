@@ -17,6 +17,7 @@ public sealed partial class AdNetwork
     IAdInterstitial? _interstitial;
     IAdRewarded? _rewardedAd;
     bool _isGiveReward;
+    bool _isRewardHandedOver;
     int _retryLoadAttemptIS, _retryLoadAttemptRV;
     DateTime _lastPlayedTimeIS, _lastPlayedTimeRV;
     Routine? _playStepIS, _playStepRV;
@@ -167,6 +168,7 @@ public sealed partial class AdNetwork
             return;
         }
         _isGiveReward = false;
+        _isRewardHandedOver = false;
         _playStepRV = StartRoutine(ShowRewardedStep());
     }
 
@@ -198,9 +200,25 @@ public sealed partial class AdNetwork
         Manager.CloseVideoLoading();
     }
 
+    /// <summary>
+    /// A shown video has won its reward and its close has not reached the game yet: the caller pays the reward now,
+    /// and the close, should it still come, is ignored. The app asks as it quits, where no close would come.
+    /// </summary>
+    public bool TakeWonReward()
+    {
+        if (!_isGiveReward || _isRewardHandedOver) return false;
+        _isRewardHandedOver = true;
+        return true;
+    }
+
     void ClosedRewardedAd(VideoResult result, VideoAdErrorDetail detail)
     {
         Log("ClosedRewardedAd() @ result: " + result + ", reward: " + _isGiveReward);
+        if (_isRewardHandedOver)
+        {
+            Log("ClosedRewardedAd() @ 報酬は終了時に付与済み");
+            return;
+        }
         Manager.CloseVideoLoading();
         var outcome = result switch
         {

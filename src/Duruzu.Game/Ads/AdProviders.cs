@@ -49,6 +49,9 @@ public interface IVideoAd
     bool IsReadyRewardedAd();
     void PlayRewardedAd();
     void CancelRewardedAd();
+
+    /// <summary>True once for a shown video that has won its reward before its close reached the game.</summary>
+    bool TakeWonReward();
     float GetElapsedSecRewardedAd();
     void ResetElapsedSecRewardedAd();
     VideoAdErrorDetail GetLastLoadErrorRewardedAd();

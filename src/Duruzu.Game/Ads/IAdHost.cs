@@ -1,16 +1,20 @@
 using Duruzu.Engine;
-using Duruzu.Engine.Drawing;
+using Duruzu.Game.Shell;
 
 namespace Duruzu.Game.Ads;
 
 /// <summary>
 /// What the ad orchestrator needs of the shell: where ad panels go, the sound pause, the analytics entry and the
 /// interstitial trace. The game runs on <see cref="ShellAdHost"/>; tests may install a <see cref="PlainAdHost"/>.
+/// Both place ads on the layer the running scene built.
 /// </summary>
 public interface IAdHost
 {
-    /// <summary>The current scene's ad layer, or null when no scene is running.</summary>
-    Node? CurrentAdLayer { get; }
+    /// <summary>The running scene's name; null between scenes (during a change, and in the interstitial scene).</summary>
+    string? CurrentSceneName => SceneController.Instance.currentScene?.Node.Name;
+
+    /// <summary>The running scene's ad layer; null between scenes, and in a scene that did not build one.</summary>
+    Node? CurrentAdLayer => SceneController.Instance.currentScene?.adLayer;
 
     /// <summary>The scene-change loading overlay, inside which the pre-interstitial notice is placed; null when none.</summary>
     Node? LoadingOverlay { get; }
@@ -30,24 +34,9 @@ public interface IAdHost
     void InterAdEndCallback(bool isVideo, InterAdType type);
 }
 
-/// <summary>A host of its own for tests and tools: a persistent ad layer, no sound, events kept in a list.</summary>
+/// <summary>A host of its own for tests and tools: the scene's ad layer, no sound, events kept in a list.</summary>
 public sealed class PlainAdHost : IAdHost
 {
-    Node? layer;
-
-    public Node? CurrentAdLayer
-    {
-        get
-        {
-            if (layer is { IsDestroyed: false }) return layer;
-            layer = World.Current.CreatePersistentNode("__AdLayer");
-            var canvas = layer.Add<Canvas>();
-            canvas.SortingLayer = "Ad";
-            layer.Add<UiRect>().Size = new System.Numerics.Vector2(640, 1120);
-            return layer;
-        }
-    }
-
     public Node? LoadingOverlay => null;
     public bool IsKeyboardVisible => false;
     public List<string> SentEvents { get; } = [];

@@ -7,8 +7,6 @@ namespace Duruzu.Game.Ads;
 /// <summary>The shell's side of the ads: the current scene's ad layer, the sound manager, analytics and the root's trace.</summary>
 public sealed class ShellAdHost : IAdHost
 {
-    public Node? CurrentAdLayer => SceneController.Instance.currentScene?.adLayer;
-
     public Node? LoadingOverlay => World.Current.FindObject<MyLoading>()?.Node;
 
     /// <summary>The desktop has no on-screen keyboard.</summary>

@@ -106,14 +106,14 @@ public sealed partial class FishingScene
         else if (fm.hitFishTypes is { Count: > 0 })
         {
             stat = FISHING_STAT.TUTORIAL2;
-            fishingTutorialPop?.SetTextIndexSuccess();
-            fishingTutorialPop?.ShowWindow();
+            fishingTutorialPop.SetTextIndexSuccess();
+            fishingTutorialPop.ShowWindow();
         }
         else
         {
             stat = FISHING_STAT.TUTORIAL1;
-            fishingTutorialPop?.SetTextIndexFail();
-            fishingTutorialPop?.ShowWindow();
+            fishingTutorialPop.SetTextIndexFail();
+            fishingTutorialPop.ShowWindow();
             // The retry's gift: at least three gold rods, never fewer than the player had.
             Sm.SetSpRodCnt(Math.Max(3, Sm.GetSpRodCnt()));
             RefreshRodCounts();
@@ -125,6 +125,7 @@ public sealed partial class FishingScene
         if (!isApplyExpAnimeNow)
         {
             ApplyCatch();
+            fishingLevelItem.AwaitExpAnimation();
             // A cast that pulled the boot out shows its object first; the EXP follows when that window has closed.
             if (fm.boots.Node.ActiveSelf && fm.boots.isGot && objeGetPop is not null)
             {
@@ -143,8 +144,8 @@ public sealed partial class FishingScene
             if (fishingLevelItem.isTotalLevelUp)
             {
                 stat = FISHING_STAT.TUTORIAL3;
-                fishingTutorialPop?.SetTextIndexLevelUp();
-                fishingTutorialPop?.ShowWindow();
+                fishingTutorialPop.SetTextIndexLevelUp();
+                fishingTutorialPop.ShowWindow();
                 return;
             }
             Sm.FishingTutorialFlg = 3;
@@ -222,8 +223,8 @@ public sealed partial class FishingScene
     void ShowLastTutorial()
     {
         stat = FISHING_STAT.TUTORIAL4;
-        fishingTutorialPop?.SetTextIndexLastExp();
-        fishingTutorialPop?.ShowWindow();
+        fishingTutorialPop.SetTextIndexLastExp();
+        fishingTutorialPop.ShowWindow();
     }
 
     void ObjeGetPopClosed()
@@ -255,8 +256,8 @@ public sealed partial class FishingScene
     /// <summary>The hint window ends the tutorial: the farewell block follows.</summary>
     public void FishingHintStartClosing()
     {
-        fishingTutorialPop?.SetTextIndexLastExp();
-        fishingTutorialPop?.ShowWindow();
+        fishingTutorialPop.SetTextIndexLastExp();
+        fishingTutorialPop.ShowWindow();
     }
 
     void ResetFF()

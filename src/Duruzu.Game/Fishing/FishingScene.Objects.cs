@@ -9,8 +9,8 @@ public sealed partial class FishingScene
     public FishingFieldManager fm = null!;
     public Node field = null!;
     public FishingLevelItem fishingLevelItem = null!;
-    public IFishingTutorialPop? fishingTutorialPop;
-    public INewGetPop? newGetPop;
+    public IFishingTutorialPop fishingTutorialPop = null!;
+    public INewGetPop newGetPop = null!;
     public FishingHintPop fishingHintPop = null!;
 
     public Node Select = null!, LeftButton = null!, RightButton = null!, MoneyDisplay = null!, KaihukuButton = null!;

@@ -9,10 +9,10 @@ namespace Duruzu.Game.Fishing;
 /// <summary>The rods brought back by video: the cool-time panel of the selection and the two windows of the play face.</summary>
 public sealed partial class FishingScene
 {
-    public RodRecoverPop? rodRecoverPop;
-    public RodADRecoverPop? adRecoverPop;
-    public PRodRecoverPop? pRodRecoverPop;
-    public ADFailPop? aDFailPop;
+    public RodRecoverPop rodRecoverPop = null!;
+    public RodADRecoverPop adRecoverPop = null!;
+    public PRodRecoverPop pRodRecoverPop = null!;
+    public ADFailPop aDFailPop = null!;
 
     /// <summary>The play face's windows on the window layer; the panel on the selection face, beneath its recover button.</summary>
     void PlaceRecoverWindows(Node pops)
@@ -35,15 +35,15 @@ public sealed partial class FishingScene
     /// <summary>A press of the main button with no rod of the chosen kind opens its video window, once.</summary>
     void OpenRecoverWindow()
     {
-        RodVideoPop? w = isGold ? pRodRecoverPop : adRecoverPop;
-        if (w is null || w.Pop.ActiveSelf) return;
+        RodVideoPop w = isGold ? pRodRecoverPop : adRecoverPop;
+        if (w.Pop.ActiveSelf) return;
         w.ShowWindow();
     }
 
     /// <summary>The recover button slides the cool-time panel in or out, while the selection's cool-time display shows.</summary>
     internal void OnKaihukuButton()
     {
-        if (!RecoverItems.ActiveInTree || rodRecoverPop is null) return;
+        if (!RecoverItems.ActiveInTree) return;
         if (rodRecoverPop.IsOpen) rodRecoverPop.CloseWindow();
         else rodRecoverPop.ShowWindow();
     }
@@ -56,7 +56,7 @@ public sealed partial class FishingScene
         RefreshRodCounts();
         RecoverItems.SetActive(false);
         Clicks.removeEventListener(MouseEventType.CLICK, KaihukuButton);
-        rodRecoverPop?.CloseWhenIdle();
+        rodRecoverPop.CloseWhenIdle();
         Sm.RodRecoverCnt++;
     }
 

@@ -102,7 +102,7 @@ public sealed partial class FishingScene
         RefreshRodCounts();
         RecoverItems.SetActive(false);
         Clicks.removeEventListener(MouseEventType.CLICK, KaihukuButton);
-        rodRecoverPop?.CloseWhenIdle();
+        rodRecoverPop.CloseWhenIdle();
         if (selection) StartRodRecoverAnimation(false);
         else
         {

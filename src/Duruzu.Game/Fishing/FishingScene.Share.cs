@@ -71,7 +71,7 @@ public sealed partial class FishingScene
     /// </summary>
     public void ShowResultSharePop()
     {
-        if (isRecording || resultSharePop is null) return;
+        if (isRecording) return;
         ADStop_ResultPop();
         if (texture_sprite is not null)
         {

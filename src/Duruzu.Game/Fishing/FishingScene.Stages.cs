@@ -102,10 +102,9 @@ public sealed partial class FishingScene
         }
     }
 
-    /// <summary>The bus button with its rest-time plate and its attention mark, for the selection's lower bar.</summary>
+    /// <summary>The bus button with its rest-time cover and its attention mark, for the selection's lower bar.</summary>
     internal static Node BusButtonLayout() =>
         Kit.Button("バス", ButtonColor.Green, 150, 70, icon: "bus", textSize: 26, name: "BusButton").With(
-            Kit.Sliced("plate_dark", 120, 34, "Bus_WaitItem").At(0, -46).Hidden()
-                .With(Kit.OutlinedText("00:00", 20, 110, 30, name: "BusTimeText")),
+            BusPop.WaitItem(150, 70, 24),
             Kit.AlertBadge(34).Named("BusAMark").At(64, 28));
 }

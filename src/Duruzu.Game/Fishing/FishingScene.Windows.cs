@@ -13,11 +13,11 @@ namespace Duruzu.Game.Fishing;
 /// <summary>The scene's windows after a cast and at the trip's end, with the result's rectangle ad and its share.</summary>
 public sealed partial class FishingScene
 {
-    public ObjeGetPop? objeGetPop;
-    public ResultPop? resultPop;
-    public DetailPop? detailPop;
-    public ResultSharePop? resultSharePop;
-    public LinePop? linePop;
+    public ObjeGetPop objeGetPop = null!;
+    public ResultPop resultPop = null!;
+    public DetailPop detailPop = null!;
+    public ResultSharePop resultSharePop = null!;
+    public LinePop linePop = null!;
     public Node? resultPopAD;
     public bool isRecording;
     public CapturedImage? screenShot;
@@ -52,9 +52,9 @@ public sealed partial class FishingScene
     internal void ShowResultPop()
     {
         UpperUI.FadeTo(0, 0.5f).OnComplete(() => UpperUI.Node.SetActive(false));
-        resultPop?.SetSizeList(sizeList);
-        resultPop?.SetHitList(hitList);
-        resultPop?.ShowWindow();
+        resultPop.SetSizeList(sizeList);
+        resultPop.SetHitList(hitList);
+        resultPop.ShowWindow();
     }
 
     public void ADStart_ResultPop() => AdManager.Instance.ShowRectan(resultPopAD);

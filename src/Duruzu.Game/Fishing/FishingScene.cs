@@ -39,7 +39,10 @@ public sealed partial class FishingScene : SceneTemplate
         fishing.newGetPop = newGet;
         newGet.fs = fishing;
         fishing.fishingHintPop = hint;
-        fishing.PlaceWindows(root.Find("popLayer")!);
+        fishing.UILayer = ui;
+        fishing.popLayer = root.Find("popLayer")!;
+        fishing.adLayer = BuildAdLayer(scene);
+        fishing.PlaceWindows(fishing.popLayer);
         fishing.BuildShareStage(root);
         hint.StartClosing += fishing.FishingHintStartClosing;
         tutorial.StartClosing += fishing.FishingTutorialStartClosing;
@@ -220,7 +223,7 @@ public sealed partial class FishingScene : SceneTemplate
     void SetTutorialStart()
     {
         UICover.SetActive(true);
-        fishingTutorialPop?.ShowWindow();
+        fishingTutorialPop.ShowWindow();
         Clicks.setClickFlg(BackButton, false);
         SetRodType(true);
         RodSel_LButton.SetActive(false);

@@ -1,6 +1,12 @@
 using System.Diagnostics;
+using System.Numerics;
 using Duruzu.Desktop.Demo;
+using Duruzu.Desktop.Window;
 using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
+using Duruzu.Game.Aquarium;
+using Duruzu.Game.Shell;
+using Duruzu.StandIns;
 
 namespace Duruzu.Desktop.Tests.Window;
 
@@ -8,38 +14,121 @@ namespace Duruzu.Desktop.Tests.Window;
 public class PauseTests
 {
     /// <summary>
-    /// Focus moved away pauses the game: no steps run. A click on the paused window resumes it first, and the click
-    /// still counts.
+    /// Another window taking the focus is no pause: the game goes on stepping, and a click on the window, which
+    /// brings the focus back, counts at once.
     /// </summary>
     [Fact]
-    public void LosingFocusPausesAndAClickResumesBeforeItIsHandedOver()
+    public void AWindowWithoutTheFocusPlaysOnAndAClickOnItCounts()
     {
         var s = TestWindow.Start(480, 840, new DemoSetup());
-        var order = new List<string>();
+        var changes = new List<string>();
         s.OnWindow(h =>
         {
-            h.World.Application.PauseChanged += paused => order.Add(paused ? "pause" : "resume");
+            h.World.Application.PauseChanged += paused => changes.Add(paused ? "pause" : "resume");
+            h.World.Application.FocusChanged += focus => changes.Add(focus ? "focus" : "no focus");
             return 0;
         });
+        LoseFocus(s);
+        long frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps without the focus");
+
+        var button = s.OnWindow(h => HeadlessHost.CentreOf(h.World.FindObject<ClickCounter>()!.Node));
+        var (x, y) = s.ScreenPoint(button);
+        TestWindow.XDoTool("mousemove", x.ToString(), y.ToString(), "click", "1");
+        s.WaitUntil(h => h.World.FindObject<ClickCounter>()!.Clicks == 1, "the click counted");
+        Assert.Empty(s.OnWindow(_ => changes.ToArray()));
+        s.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// The aquarium of a game halfway through, watched from another window: the fish swim on. Minimised, it pauses
+    /// (no step runs) and saves; ten minutes later it is shown again, resumes in place and pays those ten minutes into
+    /// the idle pool once.
+    /// </summary>
+    [Fact]
+    public void AMinimisedAquariumPausesSavesAndIsPaidItsAbsenceOnce()
+    {
+        var clock = new ShiftedClock();
+        var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()), clock);
+        s.WaitUntil(_ => SceneController.Instance.checkStartUp >= 1, "the start-up gate");
+        s.OnWindow(_ =>
+        {
+            MidGameSave.Apply(MainEngine.Instance.statusManager);
+            SceneController.Instance.toScene("MainScene");
+            return 0;
+        });
+        s.WaitUntil(_ => !SceneController.Instance.IsSceneChanging && !FadeManager.Instance.isFading
+            && SceneController.Instance.currentScene is MainScene { IsStarted: true, isPopNow: false }, "the aquarium to settle");
+        // Past its first payout, the aquarium keeps a long absence in the pool for its window.
+        s.OnWindow(_ => ((MainScene)SceneController.Instance.currentScene!).isFirst = false);
+
+        LoseFocus(s);
+        var before = s.OnWindow(h => FishPositions(h));
+        long frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps without the focus");
+        var after = s.OnWindow(h => FishPositions(h));
+        Assert.False(s.OnWindow(h => h.World.Application.IsPaused));
+        Assert.Contains(before.Keys, f => after[f] != before[f]);
+
+        var status = s.OnWindow(_ => MainEngine.Instance.statusManager);
+        long pool = s.OnWindow(_ => status.myData.houchi_pool_sec);
+        // The pause saves the game, once.
+        int saves = PauseSaves();
         var window = WindowId();
-        TestWindow.XDoTool("windowfocus", "--sync", window);
+        TestWindow.XDoTool("windowunmap", "--sync", window);
+        try
+        {
+            s.WaitWhileAsking(h => h.World.Application.IsPaused, "paused once minimised");
+            Assert.False(s.OnWindow(h => h.World.Application.HasFocus));
+            frame = s.OnWindow(h => h.World.Time.FrameCount);
+            for (int i = 0; i < 5; i++) Assert.Equal(frame, s.OnWindow(h => h.World.Time.FrameCount));
+            Assert.Equal(saves + 1, PauseSaves());
+            clock.Shift += TimeSpan.FromMinutes(10);
+        }
+        finally
+        {
+            // The window is shared with the tests that follow.
+            TestWindow.XDoTool("windowmap", "--sync", window);
+        }
+        s.WaitWhileAsking(h => !h.World.Application.IsPaused, "resumed once shown");
+        frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps after the resume");
+        // Ten minutes and the few seconds the test itself took while the window was away.
+        long paid = s.OnWindow(_ => status.myData.houchi_pool_sec) - pool;
+        Assert.InRange(paid, 600, 630);
+        Assert.InRange(s.OnWindow(_ => MainEngine.LastHouchiMinutes), 10, 10.5);
+        frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "another second");
+        Assert.Equal(paid, s.OnWindow(_ => status.myData.houchi_pool_sec) - pool);
+        Assert.IsType<MainScene>(s.OnWindow(_ => SceneController.Instance.currentScene));
+        s.AssertNoErrors();
+    }
+
+    /// <summary>The focus goes to the screen's root window, as when the player clicks another program.</summary>
+    static void LoseFocus(TestWindow s)
+    {
+        TestWindow.XDoTool("windowfocus", "--sync", WindowId());
         // SDL settles a change of focus a fifth of a second after X reports it: give it half a second of frames.
         long focused = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > focused + 30, "half a second with focus");
         TestWindow.XDoTool("windowfocus", RootWindow());
-        s.WaitWhileAsking(h => h.World.Application.IsPaused, "paused after losing focus");
-        // Paused, no step runs: the frame count stands still over the next updates of the window.
-        long frame = s.OnWindow(h => h.World.Time.FrameCount);
-        for (int i = 0; i < 5; i++) Assert.Equal(frame, s.OnWindow(h => h.World.Time.FrameCount));
+        focused = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > focused + 30, "half a second without focus");
+    }
 
-        var button = s.OnWindow(h => HeadlessHost.CentreOf(h.World.FindObject<ClickCounter>()!.Node));
-        var (x, y) = s.ScreenPoint(button);
-        TestWindow.XDoTool("mousemove", x.ToString(), y.ToString());
-        s.OnWindow(h => { h.World.FindObject<ClickCounter>()!.Clicked += () => order.Add("click"); return 0; });
-        TestWindow.XDoTool("click", "1");
-        s.WaitUntil(h => h.World.FindObject<ClickCounter>()!.Clicks == 1, "the click counted");
-        Assert.Equal(["pause", "resume", "click"], s.OnWindow(_ => order.ToArray()));
-        s.AssertNoErrors();
+    static Dictionary<Fish, Vector2> FishPositions(DesktopHost h) =>
+        h.World.FindObjects<Fish>().Where(f => f.Node.ActiveInTree).ToDictionary(f => f, f => f.Node.Position2);
+
+    static int PauseSaves()
+    {
+        lock (TestWindow.Log.Lines) return TestWindow.Log.Lines.Count(l => l.StartsWith("セーブコマンド実行：", StringComparison.Ordinal));
+    }
+
+    /// <summary>The system's time moved on by as much as the test says, as if that long had passed.</summary>
+    sealed class ShiftedClock : IWallClock
+    {
+        public TimeSpan Shift;
+        public DateTime Now => DateTime.Now + Shift;
     }
 
     static string WindowId() => Output("xdotool", "search", "--name", "^duruzu$").Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();

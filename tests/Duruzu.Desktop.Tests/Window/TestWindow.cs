@@ -40,15 +40,18 @@ public sealed class TestWindow
 
     TestWindow() { }
 
-    /// <summary>A fresh game from a set-up, in the shared window resized to width × height pixels.</summary>
-    public static TestWindow Start(int width, int height, IGameSetup setup)
+    /// <summary>
+    /// A fresh game from a set-up, in the shared window resized to width × height pixels; the game reads the given
+    /// wall clock, else the system's.
+    /// </summary>
+    public static TestWindow Start(int width, int height, IGameSetup setup, IWallClock? clock = null)
     {
         RequireDisplay();
         var s = new TestWindow();
         long after = s.OnWindow(h =>
         {
             h.Resize(width, height);
-            h.Restart(setup, GameLaunch.Default);
+            h.Restart(setup, GameLaunch.Default, clock);
             return h.FramesDrawn;
         });
         s.WaitUntil(h => h.FramesDrawn > after, "the first frame of the new game");
@@ -192,14 +195,14 @@ public sealed class TestWindow
         return path;
     }
 
-    /// <summary>A point of the stage in screen pixels, for the pointer robot.</summary>
+    /// <summary>A point of the stage in screen pixels (the pixel it lies on), for the pointer robot.</summary>
     public (int X, int Y) ScreenPoint(Vector2 stagePoint) => OnWindow(h =>
     {
         var fit = h.Fit;
         var b = h.Window.ClientBounds;
         float x = fit.Area.X + (stagePoint.X + fit.StageSize.X / 2) * fit.PixelsPerUnit;
         float y = fit.Area.Y + (fit.StageSize.Y / 2 - stagePoint.Y) * fit.PixelsPerUnit;
-        return (b.X + (int)MathF.Round(x), b.Y + (int)MathF.Round(y));
+        return (b.X + (int)MathF.Floor(x), b.Y + (int)MathF.Floor(y));
     });
 
     /// <summary>Runs xdotool with its arguments, failing the test if it cannot.</summary>

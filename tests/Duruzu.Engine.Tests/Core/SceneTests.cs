@@ -43,6 +43,35 @@ public class SceneTests
         Assert.Equal("B", w.Scenes.Active!.Name);
     }
 
+    /// <summary>
+    /// A scene whose builder throws is left half built: a strict host (the tests, the monkey) fails where it threw,
+    /// whether the scene was loaded at once or in the background; a window logs it as an error and goes on.
+    /// </summary>
+    [Fact]
+    public void ASceneBuilderThatThrowsFailsAStrictHostAndIsLoggedAsAnErrorInPlay()
+    {
+        static void Half(Scene s)
+        {
+            s.CreateRoot("half");
+            throw new InvalidOperationException("no layer");
+        }
+
+        var strict = Create();
+        strict.World.Scenes.Register("Half", Half);
+        var thrown = Assert.Throws<HookException>(() => strict.World.Scenes.Load("Half"));
+        Assert.Equal("no layer", thrown.InnerException!.Message);
+        strict.World.Scenes.LoadAsync("Half");
+        Assert.Throws<HookException>(() => strict.StepUntil(() => false, 1));
+
+        var log = new Engine.Platform.MemoryLog();
+        var play = new Hosting.HeadlessHost(new Hosting.HeadlessOptions { Strict = false, Log = log });
+        play.World.Scenes.Register("Half", Half);
+        play.World.Scenes.Load("Half");
+        Assert.Equal(["no layer"], play.World.Errors.Select(e => e.Message));
+        Assert.Contains(log.Lines, l => l.StartsWith("error: Half build: System.InvalidOperationException: no layer", StringComparison.Ordinal));
+        Assert.NotNull(play.World.FindNode("half"));
+    }
+
     [Fact]
     public void AnExceptionInAHookIsReportedAndTheFrameGoesOn()
     {

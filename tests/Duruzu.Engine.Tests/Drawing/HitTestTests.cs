@@ -45,6 +45,33 @@ public class HitTestTests
         Assert.Empty(w.HitTest(V(40, 0)));
     }
 
+    /// <summary>
+    /// An image takes clicks on what it draws: a picture kept in proportion leaves bands of its box empty, and a
+    /// picture's declared margin (left 10, top 20 of a 100 × 60 drawing) stays empty stretched, or sliced as drawn.
+    /// </summary>
+    [Theory]
+    // sprite, type, keeps proportion, a point hit, a point missed (the box is 200 × 60 about the centre)
+    [InlineData("wide", ImageType.Simple, true, 49, 0, 51, 0)]       // 100 × 60 fitted: 100 × 60 drawn, the sides empty
+    [InlineData("wide", ImageType.Simple, true, -49, 29, -51, 29)]
+    [InlineData("margin", ImageType.Simple, false, -79, 0, -81, 0)]  // the margin doubled with the width: 20 of 200
+    [InlineData("margin", ImageType.Simple, false, 0, 9, 0, 11)]
+    [InlineData("margin", ImageType.Sliced, false, -89, 0, -91, 0)]  // in the borders: the margins keep their size
+    [InlineData("margin", ImageType.Sliced, false, 0, 9, 0, 11)]
+    public void AnImageTakesClicksOnlyWhereItsPictureIsDrawn(string sprite, ImageType type, bool keep, float hitX, float hitY, float missX, float missY)
+    {
+        var host = Create(("ui/wide.svg", Box(100, 60)), ("ui/margin.svg", Box(100, 60, "data-slice=\"30 30 30 30\" data-inset=\"10 20 0 0\"")));
+        var w = host.World;
+        var canvas = w.CreateNode("Canvas");
+        canvas.Add<Canvas>();
+        var image = canvas.AddChild("image").Add<Image>();
+        image.SpriteName = sprite;
+        image.Type = type;
+        image.PreserveAspect = keep;
+        image.Rect.Size = new(200, 60);
+        Assert.Single(w.HitTest(V(hitX, hitY)));
+        Assert.Empty(w.HitTest(V(missX, missY)));
+    }
+
     [Fact]
     public void MirroredParentsMoveTheBox()
     {

@@ -12,7 +12,8 @@ namespace Duruzu.Game.Tests.Ads;
 
 /// <summary>
 /// A running game with the save store, our own ad network and web view installed and the advertising id known, as
-/// after the opt-in. No content host is set unless a test sets one; the web is refused unless a test gives its own.
+/// after the opt-in, and a scene of the game's kind whose ad layer the ads show on. No content host is set unless a
+/// test sets one; the web is refused unless a test gives its own.
 /// </summary>
 sealed class AdFixture : IDisposable
 {
@@ -44,6 +45,18 @@ sealed class AdFixture : IDisposable
         // The root object turns the idle interstitial on once its bundles are in; tests that want it turn it on.
         Host.StepUntil(() => MainEngine.Instance.IsLoadedLocalResources, 2, "bundles loaded");
         Ads.setHouchiDisp(false, 60);
+        Host.World.Scenes.Register(nameof(AdScene), AdScene.Build);
+        Host.World.Scenes.Load(nameof(AdScene));
+        Host.Step();
+    }
+
+    /// <summary>The ad layer the scene built, where every ad of these tests goes.</summary>
+    public Engine.Node AdLayer => SceneController.Instance.currentScene!.adLayer!;
+
+    /// <summary>A bare scene with the ad layer every scene of the game builds.</summary>
+    sealed class AdScene : SceneTemplate
+    {
+        public static void Build(Engine.Scene scene) => scene.CreateRoot(nameof(AdScene)).Add<AdScene>().adLayer = BuildAdLayer(scene);
     }
 
     static TouchInput TouchInputOf() => TouchInput.Instance;

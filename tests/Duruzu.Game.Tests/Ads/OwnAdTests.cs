@@ -9,7 +9,7 @@ public class OwnAdTests : IDisposable
     [Fact]
     public void TheOwnFullScreenAdShowsTheBuiltInPageOncePerLaunch()
     {
-        var layer = f.AdHost.CurrentAdLayer;
+        var layer = f.AdLayer;
         f.Ads._start_jishaZengamen(layer, false);
         Assert.True(f.Ads._is_disp_jishaZengamen);
         f.Host.StepSeconds(0.5f);
@@ -31,7 +31,7 @@ public class OwnAdTests : IDisposable
     public void AFullScreenAdWhoseServerDoesNotAnswerClosesAfterFiveSeconds()
     {
         using var unreachable = new AdFixture(domain: "127.0.0.1:9");
-        unreachable.Ads._start_jishaZengamen(unreachable.AdHost.CurrentAdLayer, false);
+        unreachable.Ads._start_jishaZengamen(unreachable.AdLayer, false);
         Assert.False(unreachable.Ads._is_disp_jishaZengamen); // refused at once: it closes itself
         unreachable.Host.Step();
         Assert.Null(unreachable.Host.World.FindObject<JishaZengamen>());
@@ -40,7 +40,7 @@ public class OwnAdTests : IDisposable
     [Fact]
     public void TheAppWallKeepsItsLoadedPageForTheNextOpening()
     {
-        f.Ads._start_jishaWall(f.AdHost.CurrentAdLayer);
+        f.Ads._start_jishaWall(f.AdLayer);
         f.Host.StepSeconds(0.5f);
         Assert.True(f.Ads._is_disp_jishaWall);
         var wall = f.Host.World.FindObject<JishaWall>()!;

@@ -34,9 +34,10 @@ sealed class AquariumFixture : IDisposable
     {
         var title = Shell.StartToTitle();
         Shell.MarkOpeningSeen();
-        // The first capsule tutorial, due once fish 2 opens the big tank, would lie over every such test; the tests
-        // that want it clear the flag.
+        // The first capsule tutorial, due once fish 2 opens the big tank, and the review prompt, due once fish 4 is
+        // owned, would lie over every such test; the tests that want them clear their flags.
         Status.DXGachaTutorialFlg = 1;
+        Status.ReviewFlg = 1;
         prepare?.Invoke(Status);
         Host.StepSeconds(0.6f);
         Host.Click(title.StartButton);

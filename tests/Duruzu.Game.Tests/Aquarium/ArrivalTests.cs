@@ -20,8 +20,10 @@ public class ArrivalTests
         var f = new AquariumFixture();
         var title = f.Shell.StartToTitle();
         f.Shell.MarkOpeningSeen();
-        // Fish 2 opens the big tank, whose capsule tutorial would follow the greeting in the queue.
+        // Fish 2 opens the big tank, whose capsule tutorial would follow the greeting in the queue; fish 4 brings
+        // the review prompt.
         f.Status.DXGachaTutorialFlg = 1;
+        f.Status.ReviewFlg = 1;
         var list = kinds();
         foreach (int k in list) f.Status.setCharStock(k, 2);
         f.Status.AddNewGetList(list);

@@ -88,6 +88,7 @@ public class BookTests
         // Seen, so that the queue ends with the ending.
         f.Status.AcceTutFlg = 1;
         f.Status.DXGachaTutorialFlg = 1;
+        f.Status.ReviewFlg = 1;
         f.Status.setTutorialFlg(2);
         f.Status.CompFlg = compFlg;
         f.Status.BGMType = 1;

@@ -96,4 +96,31 @@ public class BootTests
         Assert.True(f.Status.GetObjeAvail(1));
         Assert.False(f.Field.boots.Node.ActiveSelf);
     }
+
+    [Fact]
+    public void An_object_won_on_a_later_cast_still_animates_its_exp_and_shows_the_level_it_reaches()
+    {
+        using var f = AtStep(5, false);
+        var level = f.Scene.fishingLevelItem;
+        f.HeldCast();
+        f.Host.StepUntil(() => f.Scene.stat == FISHING_STAT.PRE_START, 10, "the first cast done");
+        Assert.Equal(6, f.Status.GetObjePos(1));
+
+        // One EXP short of the next level: the second cast wins the object and the level.
+        int before = f.Status.FishingLevel;
+        f.Status.FishingExp = Pro.Instance.GetFishingNextExp(before) - 1;
+        f.HeldCast();
+        var pop = f.Scene.objeGetPop!;
+        Assert.True(pop.Pop.ActiveSelf);
+        f.Host.StepSeconds(1);
+        Assert.Equal(FISHING_STAT.APPLY_EXP, f.Scene.stat);
+        f.Host.StepUntil(() => !pop.isPopAnimationNow, ObjeGetPop.StartDelay + 9, "the end of the timeline");
+        f.Host.Click(pop.CloseButton1);
+        f.Host.StepUntil(() => !pop.isPopAnimationNow, 2, "the closing view");
+        f.Host.Click(pop.CloseButton2);
+        f.Host.StepUntil(() => level.levelUpPop.Node.ActiveSelf, 5, "the level-up window");
+        Assert.Equal(FISHING_STAT.APPLY_EXP, f.Scene.stat);
+        Assert.Equal(before + 1, f.Status.FishingLevel);
+        Assert.Equal((before + 1).ToString(), level.PI_LevelText.Text);
+    }
 }

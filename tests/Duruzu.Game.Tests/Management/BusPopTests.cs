@@ -1,4 +1,5 @@
 using Duruzu.Game.Ads;
+using Duruzu.Game.Aquarium;
 using Duruzu.Game.Management;
 using Duruzu.Game.State;
 using Xunit;
@@ -87,6 +88,11 @@ public class BusPopTests
         Assert.Equal(daily + 1, sm.GetAchievementValue(true, (int)Pro.ACHIEVEMENT_TYPE.DAILY_BUS_REWARD));
         Assert.Equal(lasting + 1, sm.GetAchievementValue(false, (int)Pro.ACHIEVEMENT_TYPE.BUS_REWARD));
         Assert.True(!bus.PreAD.ActiveSelf && bus.CloseButton.X == 0);
+        // The balance waits for the coins, which fly as the window closes; the thanks says so, and claims nothing sooner.
+        string shown = MainScene.MainMoneyText(MyUtil.getMoneyFormatL5(before));
+        live.Host.StepSeconds(0.6f);
+        Assert.Equal(shown, main.uiMng.MainMoneyDisplay_MoneyText.Text);
+        Assert.Equal(BusPop.OnCloseText, bus.ThanksText.Text);
 
         live.Host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 10, "the video closed");
         live.Host.Click(bus.CloseButton);
@@ -94,6 +100,15 @@ public class BusPopTests
         live.Host.StepSeconds(0.7f);
         Assert.Contains("OKSE", live.Audio.Played);
         Assert.Equal([true], closed);
+        live.Host.StepUntil(() => main.uiMng.MainMoneyDisplay_MoneyText.Text != shown, 3, "the balance counting up");
+
+        // During the rest the wait plate covers the button: a second click opens no second offer.
+        live.Host.StepSeconds(0.6f);
+        Assert.True(main.uiMng.Bus_WaitItem.ActiveSelf);
+        live.Host.Click(main.uiMng.BusButton);
+        live.Host.StepSeconds(0.6f);
+        Assert.False(bus.Pop.ActiveSelf);
+        Assert.Equal(before + bus.mBonus, sm.money);
 
         var (money, rest) = live.AfterRestart(s => (s.money, s.BusCoolTime));
         Assert.Equal(before + bus.mBonus, money, before * 1e-9);

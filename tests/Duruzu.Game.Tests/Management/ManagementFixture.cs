@@ -54,14 +54,17 @@ sealed class ManagementFixture : IDisposable
     /// </summary>
     public T AfterRestart<T>(Func<StatusManager, T> read) => AfterRestart(Shell, read);
 
-    public static T AfterRestart<T>(ShellFixture shell, Func<StatusManager, T> read)
+    public static T AfterRestart<T>(ShellFixture shell, Func<StatusManager, T> read) => AfterRestart(shell.World, shell.Folder, read);
+
+    /// <summary>The state as the next start of the game in <paramref name="folder"/> finds it.</summary>
+    public static T AfterRestart<T>(Engine.World world, string folder, Func<StatusManager, T> read)
     {
-        shell.World.FindObject<SqliteManager>()?.Close();
-        var again = new ShellFixture(shell.Folder);
+        world.FindObject<SqliteManager>()?.Close();
+        var again = new ShellFixture(folder);
         again.StartToTitle();
         var value = read(again.Status);
         again.World.FindObject<SqliteManager>()?.Close();
-        shell.World.MakeCurrent();
+        world.MakeCurrent();
         return value;
     }
 

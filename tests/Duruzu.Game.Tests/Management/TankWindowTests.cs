@@ -82,6 +82,32 @@ public class TankWindowTests
     static T AfterRestart<T>(AquariumFixture f, Func<StatusManager, T> read) => ManagementFixture.AfterRestart(f.Shell, read);
 
     [Fact]
+    public void An_opened_tank_left_without_fish_opens_on_its_note_and_the_next_tank_shows_its_species_again()
+    {
+        // A save edited by hand: species 1 moved to tank 2, so that tank 1 stands open and empty.
+        var (f, main, pop) = TankOneOpen(sm => sm.SetFishSetTank(1, 2));
+        using var _ = f;
+        var tab = pop.fishTabDisplay;
+        Assert.Empty(pop.fishList);
+        f.Host.Click(pop.DefP_FishTab);
+        Assert.True(tab.EmptyNote.ActiveInTree);
+        Assert.False(tab.Species.ActiveSelf);
+        // Where the change button stands on a tank with fish, a click opens no reassignment page.
+        f.Host.Click(HeadlessHost.CentreOf(tab.ChangeButton));
+        f.Host.StepSeconds(0.7f);
+        Assert.False(pop.fishChangePop.Node.ActiveSelf);
+
+        f.Host.Click(pop.CloseButton);
+        f.Host.StepSeconds(0.4f);
+        f.Host.Click(HeadlessHost.CentreOf(main.tc.GetTankManager(1)!.TouchArea));
+        f.Host.StepSeconds(0.6f);
+        f.Host.Click(pop.DefP_FishTab);
+        Assert.Equal([1, 2, 3], pop.fishList);
+        Assert.True(tab.Species.ActiveInTree && !tab.EmptyNote.ActiveSelf);
+        Assert.Equal(Pro.Instance.charDatas.getData(1).getName(), tab.NameText.Text);
+    }
+
+    [Fact]
     public void A_swap_by_pointer_exchanges_the_tanks_saves_and_shows_the_new_incomes_everywhere()
     {
         var (f, main, pop) = TankOneOpen();

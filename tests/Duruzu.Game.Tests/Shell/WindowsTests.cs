@@ -63,8 +63,7 @@ public class WindowsTests
     {
         var (f, main) = InMainScene();
         using var _ = f;
-        var pop = ReviewPop.Build();
-        main.popLayer!.With(pop.Node);
+        var pop = (ReviewPop)main.reviewPop;
         int closed = 0;
         pop.Closed += () => closed++;
         pop.ShowWindow();

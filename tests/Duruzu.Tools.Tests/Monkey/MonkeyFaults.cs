@@ -28,6 +28,14 @@ static class MonkeyFaults
     /// <summary>The monkey's own driving throws, outside any hook of the game: it is told as the monkey's fault.</summary>
     public static MonkeyFault DriverThrows() => new ThrowsWhenAsked();
 
+    /// <summary>The aquarium is built without its goals window, as a builder that forgot it would leave it.</summary>
+    public static MonkeyFault WindowNotBuilt() => new Built(main => main.achievementPop = null!);
+
+    sealed class Built(Action<Game.Aquarium.MainScene> change) : MonkeyFault
+    {
+        public override void Started(MonkeySession s) => Game.Aquarium.MainScene.AddToBuild(s.World, change);
+    }
+
     /// <summary>The save is damaged while the game is closed at a restart.</summary>
     public static MonkeyFault SaveDamaged() => new DamagedAtRestart();
 

@@ -24,6 +24,7 @@ public class MonkeyTests
         { nameof(MonkeyFaults.BalanceOutOfRange), "balance out of range: tickets -1" },
         { nameof(MonkeyFaults.SaveDamaged), "is damaged or is not a save database" },
         { nameof(MonkeyFaults.DeadEnd), "the aquarium was not reached again" },
+        { nameof(MonkeyFaults.WindowNotBuilt), "the scene MainScene did not build MainScene.achievementPop" },
         { nameof(MonkeyFaults.DriverThrows), "a fault of the monkey's own, not the game's: FormatException: '1,5' is not a number of seconds" },
     };
 

@@ -35,10 +35,16 @@ public sealed class MonkeyFailure(string message) : Exception(message)
 /// <summary>What must hold after every action, and the way back to the aquarium.</summary>
 public static class MonkeyChecks
 {
-    /// <summary>Nothing of the game failed and nothing it asked for was missing.</summary>
+    /// <summary>Nothing of the game failed, nothing it asked for was missing, and each scene built its windows.</summary>
     public static void Healthy(MonkeySession s)
     {
         if (s.World.Errors.Count > 0) throw new MonkeyFailure("an error was reported: " + s.World.Errors[0]);
+        if (s.World.Scenes.Active is { } scene && scene != s.WiredScene && !Game.Shell.SceneController.Instance.IsSceneChanging)
+        {
+            s.WiredScene = scene;
+            if (Check.SceneWiring.Missing(scene) is { Count: > 0 } missing)
+                throw new MonkeyFailure($"the scene {scene.Name} did not build {string.Join(", ", missing)}");
+        }
         if (s.World.MissingAssets.Count > 0) throw new MonkeyFailure("missing asset: " + string.Join(", ", s.World.MissingAssets));
         if (Balances(s.Status) is { } wrong) throw new MonkeyFailure("balance out of range: " + wrong);
     }

@@ -37,6 +37,9 @@ public sealed class MonkeySession
     public StatusManager Status => MainEngine.Instance.statusManager;
     public SceneTemplate? Scene => SceneController.Instance.currentScene;
 
+    /// <summary>The last scene whose windows and layers the checks found built.</summary>
+    public Scene? WiredScene { get; set; }
+
     /// <summary>Simulated seconds played, over every run; clock jumps and pauses don't count.</summary>
     public double PlayedSeconds { get; private set; }
 

@@ -79,6 +79,16 @@ public sealed partial class Player
                 s.StepSeconds(1);
                 continue;
             }
+            // The review prompt asks a question before it offers a way out: the player likes the game, and declines
+            // the store page.
+            if (Main.reviewPop is ReviewPop { Pop.ActiveInTree: true } review)
+            {
+                if (review.isPopAnimationNow && review.popType == 2) { s.Step(); continue; }
+                Note("answers the review prompt");
+                Click(review.popType switch { 0 => review.Pop1_GoodButton, 1 => review.Pop2_CloseButton, _ => review.Pop3_CloseButton });
+                s.StepSeconds(0.6);
+                continue;
+            }
             if (!PressLeaving("Share", "Line", "AdButton", "Video")) s.StepSeconds(0.5);
             else s.StepSeconds(0.6);
         }

@@ -10,7 +10,7 @@ namespace Duruzu.Game.Ads;
 /// </summary>
 public sealed class InterAdScene : Component
 {
-    public BaseInterAdMC? interAdMC;
+    public BaseInterAdMC interAdMC = null!;
 
     public bool IsShowingInterAd => interAdMC is { IsDestroyed: false, isStart: true };
 
@@ -25,7 +25,6 @@ public sealed class InterAdScene : Component
 
     public void ShowInterAd()
     {
-        if (interAdMC is null) return;
         interAdMC.OnClosed += InterAdClosedCallback;
         interAdMC._start(InterAdType.SceneChange);
         AdManager.Instance.Host.InterAdStartCallback(false, InterAdType.SceneChange);
@@ -33,7 +32,7 @@ public sealed class InterAdScene : Component
 
     void InterAdClosedCallback()
     {
-        interAdMC!.OnClosed -= InterAdClosedCallback;
+        interAdMC.OnClosed -= InterAdClosedCallback;
         AdManager.Instance.Host.InterAdEndCallback(false, InterAdType.SceneChange);
     }
 

@@ -119,10 +119,8 @@ public sealed partial class BaseUIManager
         GachaButton.With(GachaButton_Mini, GachaButton_DX, GachaGuage);
 
         BusButton = Kit.Button("バス", ButtonColor.Green, 146, 66, icon: "bus", textSize: 26, name: "BusButton").At(78, -425);
-        Bus_WaitItem = Kit.Sliced("plate_dark", 110, 30, "Bus_WaitItem").At(0, 46).Hidden();
-        var busText = Kit.Text("", 18, 100, 26, Palette.White, weight: FontWeight.ExtraBold, name: "BusTimeText");
-        Bus_WaitItem.With(busText);
-        BusTimeText = busText.Require<Label>();
+        Bus_WaitItem = Management.BusPop.WaitItem(146, 66, 24);
+        BusTimeText = Bus_WaitItem.Find("BusTimeText")!.Require<Label>();
         BusButton.With(Bus_WaitItem);
 
         CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 66, icon: "book", textSize: 26, name: "CollectionButton").At(234, -425);

@@ -11,7 +11,7 @@ namespace Duruzu.Game.Aquarium;
 /// </summary>
 public sealed partial class MainScene
 {
-    public PopWindow? busPop, achievementPop, ugMng, collectionPop, cleanPop, accePop, omiyageRelPop;
+    public PopWindow busPop = null!, achievementPop = null!, ugMng = null!, collectionPop = null!, cleanPop = null!, accePop = null!, omiyageRelPop = null!;
     public Shell.SettingPop settingPop = null!;
 
     public Node SettingButton => uiMng.SettingButton;
@@ -26,8 +26,8 @@ public sealed partial class MainScene
         (uiMng.FishingButton, _ => ToFishingScene()),
         (uiMng.ListButton, _ => Open(ugMng)),
         (uiMng.JishaButton, _ => OnJishaButton()),
-        (uiMng.CollectionButton, _ => collectionPop?.ShowWindow()),
-        (uiMng.CleanButton, _ => cleanPop?.ShowWindow()),
+        (uiMng.CollectionButton, _ => collectionPop.ShowWindow()),
+        (uiMng.CleanButton, _ => cleanPop.ShowWindow()),
         (uiMng.AcceButton, _ => OnAcceButton()),
     ];
 
@@ -36,26 +36,26 @@ public sealed partial class MainScene
     /// <summary>The maker's app wall, on the scene's ad layer.</summary>
     void OnJishaButton() => AdManager.Instance._start_jishaWall(null);
 
-    void OnAcceButton() => accePop?.ShowWindow();
+    void OnAcceButton() => accePop.ShowWindow();
 
     /// <summary>The bus is told today's reward before it opens; before the state is taken nothing opens.</summary>
     void OnBusButton()
     {
         if (sm is not null)
         {
-            (busPop as IBusWindow)?.SetMoney(sm.GetRewardMoneyValue());
-            busPop?.ShowWindow();
+            ((IBusWindow)busPop).SetMoney(sm.GetRewardMoneyValue());
+            busPop.ShowWindow();
         }
         CloseTankManagePop();
     }
 
     /// <summary>Closes the management window as its own close button does.</summary>
-    public void CloseUpGradeWindow() => (ugMng as Management.UpGradeWindowMng)?.CloseWindow(true);
+    public void CloseUpGradeWindow() => ((Management.UpGradeWindowMng)ugMng).CloseWindow(true);
 
     /// <summary>Opens a window of the bars and closes the tank window beside a tank.</summary>
-    void Open(PopWindow? window)
+    void Open(PopWindow window)
     {
-        window?.ShowWindow();
+        window.ShowWindow();
         CloseTankManagePop();
     }
 

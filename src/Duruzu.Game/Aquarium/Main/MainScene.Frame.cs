@@ -49,7 +49,7 @@ public sealed partial class MainScene
             if (compPopWait <= 0)
             {
                 compPopWait = -1;
-                compPop?.ShowWindow();
+                compPop.ShowWindow();
             }
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class MainScene
     }
 
     /// <summary>The capsule window, while open, holds back the mini capsules' refill.</summary>
-    public Ui.PopWindow? gachaPop;
+    public Ui.PopWindow gachaPop = null!;
 
     void PlaceMiniBar(long coolTime) =>
         uiMng.GachaGuage_Bar.LocalPosition = new(0, (float)(Pro.MINI_COOL_TIME - coolTime) / Pro.MINI_COOL_TIME * -77 - 1, 0);
@@ -231,7 +231,7 @@ public sealed partial class MainScene
             first.SetCleaned();
             first.UIDisableType = 2;
         }
-        openingPop?.SetMessageYBottom();
+        openingPop.SetMessageYBottom();
     });
 
     void BlackFade(Action middle)

@@ -110,8 +110,10 @@ public sealed partial class MainScene
         main.openingPop = OpeningPop.Build(pop, main, hud.UpperUI);
         main.openingPop.hc = visitors;
 
-        main.adLayer = scene.CreateRoot("adLayer");
-        main.adLayer.Add<Canvas>().SortingLayer = "Ad";
+        main.reviewPop = ReviewPop.Build();
+        pop.With(main.reviewPop.Node);
+
+        main.adLayer = BuildAdLayer(scene);
         main.World.Statics<Additions>().Build(main);
         // The coins fly over the payout and bus windows as they fade; the black fade lies over every window: the
         // opening's hand-overs pass behind it.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Duruzu.Game.Ads;
 using Duruzu.Game.State;
 using Duruzu.Game.Ui;
@@ -7,16 +8,16 @@ namespace Duruzu.Game.Aquarium;
 /// <summary>
 /// The windows the main screen opens by itself, one at a time in a fixed order; the touch cover stays until the first
 /// has opened or the new-arrival gate has passed. Windows of other areas are set on these fields as the scene is built;
-/// a row whose window is missing passes.
+/// a row whose window was never built is a fault of the scene, and throws rather than pass unseen.
 /// </summary>
 public sealed partial class MainScene
 {
     public bool isPopNow, openingFlg, houchiPopFlg, gachaTutorialFlg, reviewFlg, logboFlg, compPopFlg;
 
-    public HouchiPop? houchiPop;
-    public OpeningPop? openingPop;
-    public UnitTutorialPop? unitTutorialPop;
-    public PopWindow? gachaTutorialPop, reviewPop, logBoPop, compPop, cleanTutPop, acceTutorialPop;
+    public HouchiPop houchiPop = null!;
+    public OpeningPop openingPop = null!;
+    public UnitTutorialPop unitTutorialPop = null!;
+    public PopWindow gachaTutorialPop = null!, reviewPop = null!, logBoPop = null!, compPop = null!, cleanTutPop = null!, acceTutorialPop = null!;
 
     /// <summary>
     /// Windows whose being open holds back the unit and accessory tutorials: capsules, show result, bus, second capsule
@@ -58,24 +59,27 @@ public sealed partial class MainScene
         else if (reviewFlg) { reviewFlg = false; Open(reviewPop, true); }
         else if (logboFlg) { logboFlg = false; Open(logBoPop, true); }
         else if (compPopFlg) { compPopFlg = false; Open(compPop, true); }
-        else if (s.CleanTutFlg == 0 && s.IsCleanerAvail() && cleanTutPop is not null) Open(cleanTutPop, false);
+        else if (s.CleanTutFlg == 0 && s.IsCleanerAvail()) Open(cleanTutPop, false);
         else if (holdingWindows.Exists(w => w.Node.ActiveSelf || w.isPopAnimationNow) || s.isShowNow) { }
-        else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000 && unitTutorialPop is not null)
+        else if (s.UnitTutFlg <= 1 && s.money >= 1_000_000)
         {
-            unitTutorialPop.SetType(true);
+            Built(unitTutorialPop).SetType(true);
             Open(unitTutorialPop, false);
         }
-        else if (s.AcceTutFlg == 0 && s.GetBigTankCharaAvailNum() > 0 && acceTutorialPop is not null) Open(acceTutorialPop, false);
+        else if (s.AcceTutFlg == 0 && s.GetBigTankCharaAvailNum() > 0) Open(acceTutorialPop, false);
     }
 
-    void Open(PopWindow? window, bool hideCover, bool subscribe = true)
+    void Open(PopWindow? window, bool hideCover, bool subscribe = true, [CallerArgumentExpression(nameof(window))] string name = "")
     {
-        if (window is null) return;
+        var w = Built(window, name);
         if (hideCover) TouchCover.SetActive(false);
-        if (subscribe) window.Closed += AutoPopClosed;
+        if (subscribe) w.Closed += AutoPopClosed;
         isPopNow = true;
-        window.ShowWindow();
+        w.ShowWindow();
     }
+
+    static T Built<T>(T? window, [CallerArgumentExpression(nameof(window))] string name = "") where T : PopWindow =>
+        window is { IsDestroyed: false } ? window : throw new InvalidOperationException("the aquarium's queue opens " + name + ", which was never built");
 
     public void AutoPopClosed() => isPopNow = false;
 

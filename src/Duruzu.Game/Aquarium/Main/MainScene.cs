@@ -27,8 +27,8 @@ public sealed partial class MainScene : SceneTemplate
     public Node? StageBlackBg, DumyWall;
 
     /// <summary>The tank windows beside a tapped tank and the rank-up confirmation; their area sets them.</summary>
-    public PopWindow? tankManagePop, tankUnreleasedPop;
-    public Management.TankRUPop? tankRUPop;
+    public PopWindow tankManagePop = null!, tankUnreleasedPop = null!;
+    public Management.TankRUPop tankRUPop = null!;
 
     StatusManager? sm;
     bool isStarted;
@@ -123,30 +123,28 @@ public sealed partial class MainScene : SceneTemplate
     public void DispTankManagePop(int tankID, float x, float y, float z)
     {
         _ = z;
-        if (tankManagePop is null) return;
         if (tankManagePop.Node.ActiveSelf) tankManagePop.Node.SetActive(false);
         tankManagePop.Node.LocalPosition = tankManagePop.Node.LocalPosition with { X = x, Y = y };
-        (tankManagePop as ITankWindow)?.SetTankID(tankID);
+        ((ITankWindow)tankManagePop).SetTankID(tankID);
         tankManagePop.ShowWindow();
     }
 
     public void DispTankUnreasedPop(int tankID, float x, float y, float z)
     {
         _ = z;
-        if (tankUnreleasedPop is null || tankUnreleasedPop.Node.ActiveSelf) return;
+        if (tankUnreleasedPop.Node.ActiveSelf) return;
         tankUnreleasedPop.Node.LocalPosition = tankUnreleasedPop.Node.LocalPosition with { X = x, Y = y };
-        (tankUnreleasedPop as ITankWindow)?.SetTankID(tankID);
+        ((ITankWindow)tankUnreleasedPop).SetTankID(tankID);
         tankUnreleasedPop.ShowWindow();
     }
 
-    public SMoneyHintPop? sMoneyHintPop;
+    public SMoneyHintPop sMoneyHintPop = null!;
 
-    public void ShowSMoneyHintPop() => sMoneyHintPop?.ShowWindow();
+    public void ShowSMoneyHintPop() => sMoneyHintPop.ShowWindow();
 
     /// <summary>The rank-up confirmation of a tank; nothing in the game asks for it yet.</summary>
     public void ShowTankRUPop(int tankID)
     {
-        if (tankRUPop is null) return;
         tankRUPop.SetTankID(tankID);
         tankRUPop.ShowWindow();
     }

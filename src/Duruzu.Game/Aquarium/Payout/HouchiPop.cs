@@ -72,6 +72,12 @@ public sealed partial class HouchiPop : PopWindow
         listening = true;
         MyClickManager.Instance.addEventListener(CloseButton, OnClose);
         MyClickManager.Instance.addEventListener(AdButton, OnAd);
+        World.Application.Quitting += OnQuitting;
+    }
+
+    protected override void onDestroyed()
+    {
+        if (listening) World.Application.Quitting -= OnQuitting;
     }
 
     public override void ShowWindow()
@@ -111,14 +117,30 @@ public sealed partial class HouchiPop : PopWindow
     void OnClose(MouseEvent e)
     {
         if (isPopAnimationNow) return;
-        var s = StatusManager.Instance;
         main?.SetCoinGetAnime(true, true);
-        // The pool is emptied with the payment, in the same save.
+        Take();
+        CloseWindow();
+    }
+
+    /// <summary>The money taken: the pool is emptied with the payment, in the same save.</summary>
+    void Take()
+    {
+        var s = StatusManager.Instance;
         s.houchi_sec = 0;
         s.bonus_sec = 0;
         s.money += mBonus;
         s._save("放置時間を適用しました");
-        CloseWindow();
+    }
+
+    /// <summary>
+    /// A quit with the doubled payout on screen takes the money as the close button would, so that the doubling the
+    /// video won is kept. An undoubled payout stays in the saved pool and is offered again at the next start.
+    /// </summary>
+    void OnQuitting()
+    {
+        if (!Node.ActiveSelf || !isTwice) return;
+        Take();
+        Node.SetActive(false);
     }
 
     void OnAd(MouseEvent e) => Video.Play();

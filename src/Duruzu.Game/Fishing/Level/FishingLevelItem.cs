@@ -86,6 +86,12 @@ public sealed class FishingLevelItem : Component
         SubBase.SetActive(!isBlack);
     }
 
+    /// <summary>
+    /// A cast's catch is applied and its animation is awaited: the last cast's completion no longer counts, even while
+    /// a window (the won object's) holds the animation back.
+    /// </summary>
+    public void AwaitExpAnimation() => isExpAnimationComp = false;
+
     public void ApplyExpAnimation(bool isFirst)
     {
         isExpAnimationComp = false;

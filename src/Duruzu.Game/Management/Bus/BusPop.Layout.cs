@@ -11,7 +11,7 @@ namespace Duruzu.Game.Management;
 public sealed partial class BusPop
 {
     public Node PreAD = null!, PostAD = null!;
-    public Label MMonyeText = null!, MMonyeText_2 = null!;
+    public Label MMonyeText = null!, MMonyeText_2 = null!, ThanksText = null!;
 
     public static BusPop Build(Node parent)
     {
@@ -27,7 +27,8 @@ public sealed partial class BusPop
         w.ADButton = Kit.VideoButton("動画を見る", 250, 76).At(-120, -180);
         w.PreAD.With(offer, amount, w.ADButton);
         w.PostAD = Kit.Group("PostAD", 520, 300).At(0, -80).Hidden();
-        var thanks = Kit.Paragraph("ありがとう！ おかねを受け取ったよ", 460, 50, 24).At(0, 70);
+        var thanks = Kit.Paragraph(ReceivedText, 460, 50, 24).At(0, 70);
+        w.ThanksText = thanks.Require<Label>();
         var paid = Kit.Amount("", 320, 56).At(0, -10);
         w.MMonyeText_2 = paid.Find("Value")!.Require<Label>();
         w.PostAD.With(thanks, paid);
@@ -36,5 +37,21 @@ public sealed partial class BusPop
         w.aDFailPop = Ads.ADFailPop.Create(parent);
         pop.SetActive(false);
         return w;
+    }
+
+    /// <summary>
+    /// The rest-time cover that a scene lays over its bus button while the bus rests: a grey button face with the bus
+    /// and the time left in place of the caption. It takes the clicks, so the button under it opens nothing.
+    /// </summary>
+    public static Node WaitItem(float width, float height, float textSize)
+    {
+        var cover = Kit.Sliced(Kit.ButtonSprite(ButtonColor.Grey), width, height, "Bus_WaitItem").Hidden();
+        cover.Require<Image>().HitTarget = true;
+        float icon = Math.Min(height - 24, 52);
+        float textWidth = width - icon - 40;
+        cover.With(
+            Kit.Picture("bus", icon, icon, "Icon").At(-width / 2 + 18 + icon / 2, 0),
+            Kit.OutlinedText("00:00", textSize, textWidth, height - 24, name: "BusTimeText").At((width - textWidth) / 2 - 14, 0));
+        return cover;
     }
 }

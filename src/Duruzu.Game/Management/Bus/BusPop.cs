@@ -16,6 +16,12 @@ public sealed partial class BusPop : VideoOfferPop, IBusWindow
 {
     public const string Placement = "Bus";
 
+    /// <summary>The thanks where the balance shows the money at once (the fishing scene's counter).</summary>
+    public const string ReceivedText = "ありがとう！ おかねを受け取ったよ";
+
+    /// <summary>The thanks where the coins fly to the balance as the window closes, and the balance counts up then.</summary>
+    public const string OnCloseText = "ありがとう！ とじると おかねが とどくよ";
+
     public MainScene? MainSceneObj;
     public CoinGetAnime? CoinAnime;
     public double mBonus;
@@ -46,6 +52,7 @@ public sealed partial class BusPop : VideoOfferPop, IBusWindow
         if (isPopAnimationNow || (Pro.TIME_ONLY_TEST == 0 && MainEngine.Instance.statusManager.testHouchiCnt > 0)) return;
         PopAnimation.Group(Pop).Alpha = 1;
         isAd = false;
+        ThanksText.Text = CoinAnime is null ? ReceivedText : OnCloseText;
         SetUI(false);
         base.ShowWindow();
     }

@@ -49,13 +49,24 @@ public sealed partial class FishTabDisplay() : LevelUpItem(LevelUpHold.FirstFram
         Sm.CharaSpecChanged -= CharaSpecListener;
     }
 
-    /// <summary>Binds the tab to a tank's species (at least one) and shows the first.</summary>
+    /// <summary>
+    /// Binds the tab to a tank's species and shows the first. An opened tank always holds one, but a save edited by
+    /// hand may leave one empty: then the tab shows its note and nothing to buy or reassign.
+    /// </summary>
     public void SetFishList(IReadOnlyList<int> list)
     {
         fishList = list;
+        maxIndex = list.Count;
+        Species.SetActive(list.Count > 0);
+        EmptyNote.SetActive(list.Count == 0);
+        if (list.Count == 0)
+        {
+            hold.End();
+            (fishType, charaData, curIndex, costStr) = (-1, null, 0, "");
+            return;
+        }
         LeftButton.SetActive(false);
         RightButton.SetActive(list.Count > 1);
-        maxIndex = list.Count;
         SetIndex(1);
     }
 

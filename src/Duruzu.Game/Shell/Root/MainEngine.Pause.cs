@@ -59,12 +59,16 @@ public sealed partial class MainEngine
         }
     }
 
-    /// <summary>Quitting saves the game; quitting while paused first pays the time away so far.</summary>
+    /// <summary>
+    /// Quitting saves the game; quitting while paused first pays the time away so far, and a video that has won its
+    /// reward but not yet closed pays it before the save.
+    /// </summary>
     void OnApplicationQuit()
     {
         World.Log.Info(LOG_TAG + "OnApplicationQuit()");
         if (statusManager is not { isAwaken: true }) return;
         if (Paused) statusManager._active();
+        Ads.AdManager.Instance.PayWonRewardAtQuit();
         statusManager._save(QuitSaveReason);
     }
 

@@ -64,6 +64,17 @@ public abstract class SceneTemplate : AutoDestroyMaterials, IFScene
         return held ? adj - (over - 80) : adj;
     }
 
+    /// <summary>
+    /// The scene's ad layer, a root over every window: the interstitial panels, the video-loading overlay, the input
+    /// cover of a video and the maker's own ads go here. Every scene an ad can show in builds it.
+    /// </summary>
+    public static Node BuildAdLayer(Scene scene)
+    {
+        var layer = scene.CreateRoot("adLayer");
+        layer.Add<Canvas>().SortingLayer = "Ad";
+        return layer;
+    }
+
     public virtual void _start() => World.Log.Info(LOG_TAG + "_start() @ " + Node.Name);
     public virtual void _remove() => World.Log.Info(LOG_TAG + "_remove() @ " + Node.Name);
     public virtual void _active() { }

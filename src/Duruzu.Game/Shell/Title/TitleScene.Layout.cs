@@ -38,8 +38,7 @@ public sealed partial class TitleScene
 
         title.UILayer = ui;
         title.popLayer = pop;
-        title.adLayer = scene.CreateRoot("adLayer");
-        title.adLayer.Add<Canvas>().SortingLayer = "Ad";
+        title.adLayer = BuildAdLayer(scene);
         title.loadingCoverImage = cover.Add<LoadingCoverImage>();
         title.loadingCoverImage.loading = cover.Get<MyLoading>();
         title.LowerUI = lower;
