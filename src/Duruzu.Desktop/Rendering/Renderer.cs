@@ -207,13 +207,15 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Pictures are rasterised at the window's scale times 1, 2 or 4, whichever is the least that is not smaller than
-    /// the picture's own scale: a zoomed picture stays sharp, and a scaling animation does not rasterise every frame.
+    /// Pictures are rasterised at the window's scale times the least quarter octave from 1 to 4 (1, 1.19, 1.41, 1.68,
+    /// 2, …) that is not smaller than the picture's own scale: a zoomed picture stays sharp, and a scaling animation
+    /// does not rasterise every frame. In octaves, a picture drawn a little larger than its size (a window's pop past
+    /// its rest) took four times its pixels on the pages.
     /// </summary>
     internal static float SpriteRasterScale(float pixelsPerUnit, float worldScale, Vector2 spriteSize)
     {
-        float bucket = worldScale <= 1.05f ? 1 : worldScale <= 2.1f ? 2 : 4;
-        while (bucket > 1 && Math.Max(spriteSize.X, spriteSize.Y) * pixelsPerUnit * bucket > 4096) bucket /= 2;
+        float bucket = worldScale <= 1.05f ? 1 : MathF.Min(4, MathF.Pow(2, MathF.Ceiling(MathF.Log2(worldScale) * 4 - 1e-4f) / 4));
+        while (bucket > 1 && Math.Max(spriteSize.X, spriteSize.Y) * pixelsPerUnit * bucket > 4096) bucket = Math.Max(1, bucket / 2);
         return pixelsPerUnit * bucket;
     }
 
