@@ -41,9 +41,10 @@ public sealed partial class Renderer : IDisposable
     DrawList? drawing;
     PictureScales pieces;
     RasterBudget budget;
-    // The piece being drawn, and whether this frame has looked ahead for the pictures it lacks.
+    // The piece being drawn, whether this frame has looked ahead for the pictures it lacks, and whether that look
+    // stopped at the pixels rasterised together at most.
     int current;
-    bool gathered;
+    bool gathered, gatherCut;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -102,11 +103,13 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// At the frame's first picture to rasterise: the pictures it lacks from there on, drawn at an opacity that does
-    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows).
+    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows),
+    /// as many as <see cref="SpriteAtlas.TogetherPixels"/> hold; at the first picture past those, the next as many.
     /// </summary>
     void GatherMissing(in RenderView view)
     {
         gathered = true;
+        gatherCut = false;
         var list = drawing!;
         var items = list.Items;
         var scales = new PictureScales();
@@ -116,7 +119,11 @@ public sealed partial class Renderer : IDisposable
             if (item.Kind == DrawKind.Text || !TryGetSprite(item.SpriteId, out var sprite)) continue;
             float ws = item.Kind == DrawKind.Quad ? scales.Scale(item, sprite) : WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
             if (item.Color.A < RasterBudget.FaintAlpha && !budget.Capturing) continue;
-            Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size));
+            if (!Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)))
+            {
+                gatherCut = true;
+                break;
+            }
         }
         Atlas.RasteriseTogether();
     }
@@ -245,7 +252,7 @@ public sealed partial class Renderer : IDisposable
             if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
                 && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(item.Color.A))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (!gathered && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
+            if ((!gathered || gatherCut && !Atlas.IsAside(sprite, item.Material, scale)) && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);
             if (got is not { } slot) return;

@@ -294,21 +294,35 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Raster pixels rasterised together at most: each picture's bitmap waits until the frame reaches it, beside the
+    /// pages, and a scene's first frame rasterising all its pictures at once held them all (two hundred megabytes
+    /// for a moment). The rest are rasterised together when the frame has drawn its way to them.
+    /// </summary>
+    public const long TogetherPixels = 4L << 20;
+    long wantedPixels;
+
     /// <summary>Threads that rasterise a frame's pictures together, the frame's own among them.</summary>
     public static int CrewSize => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     /// <summary>
     /// Notes a packaged picture the frame is about to draw at full opacity, for <see cref="RasteriseTogether"/>;
-    /// what is on a page already, or on the worker, is left out.
+    /// what is on a page already, or on the worker, is left out. False once the pictures noted hold
+    /// <see cref="TogetherPixels"/>: the rest wait for the next time.
     /// </summary>
-    public void Want(Sprite sprite, Material material, float scale)
+    public bool Want(Sprite sprite, Material material, float scale)
     {
-        if (sprite.Pixels is not null || Has(sprite, material, scale)) return;
+        if (sprite.Pixels is not null || Has(sprite, material, scale)) return true;
         var key = (sprite.Id, material, scale);
-        if (aside.ContainsKey(key) || wanted.Contains(key)) return;
+        if (aside.ContainsKey(key) || wanted.Contains(key)) return true;
         wanted.Add(key);
         wantedSprites.Add(sprite);
+        wantedPixels += (long)MathF.Ceiling(sprite.Size.X * scale) * (long)MathF.Ceiling(sprite.Size.Y * scale);
+        return wantedPixels < TogetherPixels;
     }
+
+    /// <summary>Whether the picture is rasterised (or being rasterised) off the frame, waiting for it.</summary>
+    public bool IsAside(Sprite sprite, Material material, float scale) => aside.ContainsKey((sprite.Id, material, scale));
 
     /// <summary>
     /// Rasterises the pictures wanted, several at once on <see cref="CrewSize"/> threads: a window opening on a list
@@ -331,16 +345,23 @@ public sealed class SpriteAtlas : IDisposable
                     return r;
                 },
                 crew.Add);
+            long waiting = 0;
             for (int i = 0; i < n; i++)
             {
                 if (bitmaps[i] is not { } b) continue;
                 aside[wanted[i]] = Task.FromResult(b);
                 together.Add(wanted[i]);
+                waiting += (long)b.Width * b.Height;
             }
+            MostPixelsTogether = Math.Max(MostPixelsTogether, waiting);
         }
         wanted.Clear();
         wantedSprites.Clear();
+        wantedPixels = 0;
     }
+
+    /// <summary>The most raster pixels rasterised together at once so far.</summary>
+    internal long MostPixelsTogether { get; private set; }
 
     /// <summary>Pictures rasterised off the frame and not yet taken onto a page.</summary>
     internal int WaitingAside => aside.Count;
@@ -353,6 +374,7 @@ public sealed class SpriteAtlas : IDisposable
         together.Clear();
         wanted.Clear();
         wantedSprites.Clear();
+        wantedPixels = 0;
     }
 
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
