@@ -35,6 +35,10 @@ public sealed class SpriteAtlas : IDisposable
     // The worker's own: a rasterizer is used from one thread at a time, and the worker's jobs take turns on it.
     readonly SvgRasterizer asideRasterizer;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Task<SkiaSharp.SKBitmap>> aside = [];
+    // The frame each picture was sent to the worker in: one its frame never came back for (the window closed during
+    // its fade) is let go, or its bitmap stayed for the rest of the run.
+    readonly Dictionary<(int Sprite, Material Material, float Scale), long> preparedAt = [];
+    readonly List<(int Sprite, Material Material, float Scale)> abandoned = [];
     // Rasterisers for the pictures a frame needs together (RasteriseTogether), one per thread at work; they keep
     // fewer parsed files than the frame's own.
     readonly System.Collections.Concurrent.ConcurrentBag<SvgRasterizer> crew = [];
@@ -122,6 +126,14 @@ public sealed class SpriteAtlas : IDisposable
         {
             runtimePixels.Remove(id);
             ForgetSlots(id);
+        }
+        abandoned.Clear();
+        foreach (var (key, at) in preparedAt)
+            if (frame - at > 120 && (!aside.TryGetValue(key, out var job) || job.IsCompleted)) abandoned.Add(key);
+        foreach (var key in abandoned)
+        {
+            preparedAt.Remove(key);
+            if (aside.Remove(key, out var job) && job.IsCompletedSuccessfully) job.Result.Dispose();
         }
     }
 
@@ -287,6 +299,7 @@ public sealed class SpriteAtlas : IDisposable
         if (sprite.Size.X * scale * sprite.Size.Y * scale < AsidePixels) return true;
         var key = (sprite.Id, material, scale);
         if (aside.TryGetValue(key, out var job)) return job.IsCompleted;
+        preparedAt[key] = frame;
         aside[key] = Task.Run(() =>
         {
             lock (asideRasterizer) return asideRasterizer.Render(sprite, scale);
