@@ -54,6 +54,56 @@ public class AcceShopTests
         Assert.Equal([101, 102], shop.acceThumbnails.Where(c => c.Node.ActiveSelf).Select(c => c.index));
     }
 
+    /// <summary>
+    /// Every accessory, in the shop and in the placement window, is drawn whole inside its 80-unit cell: shrunk evenly
+    /// when larger, so that its longer side still nearly fills the cell, and at its own size when it fits.
+    /// </summary>
+    [Fact]
+    public void Every_thumbnail_shows_its_whole_accessory_fitted_inside_its_cell()
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            for (int i = 1; i <= Pro.ACCE_NUM; i++) s.SetAcceStat(i, 1);
+        });
+        var shop = Shop(f);
+        LoadingGone(f);
+        f.Host.Click(f.Main.uiMng.AcceButton);
+        Settle(f);
+        var seen = new HashSet<int>();
+        for (int page = 1; page <= shop.pageMax; page++)
+        {
+            shop.SetPageData(page);
+            Settle(f, 0.8f);
+            foreach (var cell in shop.acceThumbnails.Where(c => c.Node.ActiveSelf))
+            {
+                Fits(cell.IconImage, cell.index);
+                seen.Add(cell.index);
+            }
+        }
+        Assert.Equal(Pro.ACCE_NUM, seen.Count);
+        var place = shop.acceSelectPop;
+        place.SetIndex(1);
+        place.ShowWindow();
+        Settle(f);
+        Assert.All(place.acceThumbnails.Where(c => c.Node.ActiveSelf && c.index > 0), c => Fits(c.IconImage, c.index));
+    }
+
+    static void Fits(Engine.Drawing.Image icon, int index)
+    {
+        var cell = icon.Node.Parent!;
+        var (lo, hi) = icon.Rect.LocalBounds;
+        var a = cell.WorldToLocal(icon.Node.LocalToWorld(lo));
+        var b = cell.WorldToLocal(icon.Node.LocalToWorld(hi));
+        var (cellLo, cellHi) = cell.Require<Engine.Drawing.UiRect>().LocalBounds;
+        string what = "accessory " + index + ": " + a + " … " + b;
+        Assert.True(a.X >= cellLo.X - 0.5f && a.Y >= cellLo.Y - 0.5f && b.X <= cellHi.X + 0.5f && b.Y <= cellHi.Y + 0.5f, what);
+        var native = icon.Sprite!.Size;
+        float longer = Math.Max(b.X - a.X, b.Y - a.Y);
+        Assert.True(longer >= Math.Min(Math.Max(native.X, native.Y), AcceLook.FitSide) - 0.5f, what);
+    }
+
     [Fact]
     public void A_locked_accessory_shows_its_condition_and_a_cancelled_video_leaves_an_unlocked_one_offered()
     {

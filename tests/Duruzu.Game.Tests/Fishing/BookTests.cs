@@ -40,12 +40,16 @@ public class BookTests
         f.Host.StepUntil(() => !detail.isPopAnimationNow, 2, "the detail page's opening");
         Assert.Equal(Pro.Instance.GetCharaName(2), detail.NameText.Text);
         Assert.Equal("3 匹", detail.Normal_CountText.Text);
+        // Owned but never caught on a line: no size to show.
+        Assert.Equal(CollectionDetailPop.NoSizeText, detail.MaxSizeText.Text);
+        Assert.Equal(CollectionDetailPop.NoSizeText, detail.MinSizeText.Text);
         int before = detail.pageMax;
         f.Host.Click(detail.CloseButton);
         f.Host.StepSeconds(0.6f);
 
         // Species 3 comes while the book is loaded: the next page fill shows it, and its neighbour's page reaches it.
         f.Status.setCharStock(3, 1);
+        f.Status.SetFishSize(3, 12);
         f.Host.Click(book.RightButton);
         f.Host.StepSeconds(1);
         f.Host.Click(book.LeftButton);
@@ -57,6 +61,8 @@ public class BookTests
         f.Host.Click(detail.RightButton);
         Assert.Equal(Pro.Instance.GetCharaName(3), detail.NameText.Text);
         Assert.Equal(BookEntry.NoText(ColIndexOfFish(3)), detail.NoText.Text);
+        Assert.Equal("12cm", detail.MaxSizeText.Text);
+        Assert.Equal("12cm", detail.MinSizeText.Text);
         Assert.Empty(f.Shell.World.MissingAssets);
     }
 
@@ -121,6 +127,45 @@ public class BookTests
         Assert.False(main.isPopNow);
         Assert.Contains(f.Shell.Log.Lines, l => l.Contains("playBGM(): BGM_1", StringComparison.Ordinal));
         Assert.Empty(f.Shell.World.MissingAssets);
+    }
+
+    /// <summary>
+    /// The ending is a full screen of its own: the banner closes while it is up, so that it covers neither the buttons
+    /// nor the screenshot, and comes back with the aquarium; each line of the thanks keeps clear of the screen's edges.
+    /// </summary>
+    [Fact]
+    public void The_ending_stands_clear_of_the_banner_its_screenshot_holds_no_ad_and_its_lines_keep_margins()
+    {
+        using var f = new AquariumFixture(standIns: true);
+        var main = f.Enter(s =>
+        {
+            for (int i = 1; i <= Pro.FISH_NUM; i++) s.setCharStock(i, 1);
+            for (int c = 1; c <= Pro.BFISH_NUM; c++) s.setBCharStock(c, 1);
+            s.AcceTutFlg = 1;
+        }, settle: false);
+        var world = f.Host.World;
+        var ending = (CompPop)main.compPop!;
+        f.Host.StepUntil(() => ending.UIs.ActiveSelf && !ending.isPopAnimationNow, 30, "the ending's buttons");
+        Assert.DoesNotContain(Drawn.Labels(world), Drawn.IsAd);
+
+        const float margin = 40;
+        foreach (var line in ending.AnimeText1s.Concat(ending.AnimeText2s))
+        {
+            float half = line.PreferredSize.X / 2 + line.OutlineWidth;
+            Assert.InRange(half, 0, line.Rect.Width / 2);
+            Assert.InRange(half, 0, world.Screen.Size.X / 2 - margin);
+        }
+
+        f.Host.Click(ending.ShareButton);
+        Assert.DoesNotContain(Drawn.Labels(world), Drawn.IsAd);
+        Assert.Single(world.Captures.Take()).Done(new CapturedImage(640, 1120, new byte[640 * 1120 * 4]));
+        f.Host.StepUntil(() => !ending.sharePop.isPopAnimationNow && ending.sharePop.Pop.ActiveSelf, 3, "the share window");
+        f.Host.Click(ending.sharePop.CloseButton);
+        f.Host.StepSeconds(0.8f);
+        f.Host.Click(ending.CloseButton);
+        f.Host.StepSeconds(0.8f);
+        Assert.False(ending.Pop.ActiveSelf);
+        Assert.Contains(Drawn.Labels(world), Drawn.IsAd);
     }
 
     [Fact]

@@ -37,6 +37,17 @@ public class CapsulePlayTests
         return pop;
     }
 
+    static GachaPop OpenWithThreeMiniDraws(BigTankFixture f)
+    {
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.DXGachaTutorialFlg = 1;
+            s.gachaCnt = 3;
+        });
+        return OpenScreen(f);
+    }
+
     [Fact]
     public void The_first_ticket_draw_with_both_tutorials_by_pointer()
     {
@@ -142,17 +153,31 @@ public class CapsulePlayTests
         Assert.False(pop.isPlaying);
     }
 
+    /// <summary>The prize the machine drops stands in view, full size, for well over a second before the badge tells its amount.</summary>
     [Fact]
-    public void The_third_mini_draw_starts_the_rest_at_its_press_and_the_clock_counts_down_after_the_badge()
+    public void A_mini_turn_holds_its_prize_in_view_long_enough_to_read_before_the_badge_names_the_amount()
     {
         using var f = new BigTankFixture();
-        f.Enter(s =>
+        var pop = OpenWithThreeMiniDraws(f);
+        f.Host.Click(pop.PlayButton);
+        var prize = pop.ssRoot_Mini.FindPart("gatyaticket")!;
+        int held = 0;
+        for (int frame = 0; pop.ssRoot_Mini.IsPlaying && frame < 600; frame++)
         {
-            BigTankFixture.MidGame(s);
-            s.DXGachaTutorialFlg = 1;
-            s.gachaCnt = 3;
-        });
-        var pop = OpenScreen(f);
+            f.Host.Step(1);
+            if (prize.Node.ActiveInTree && prize.Picture!.Enabled && prize.Node.LocalScale.X >= 1) held++;
+        }
+        Assert.InRange(held / 60f, 1.2f, 3f);
+        f.Host.Step(2);
+        Assert.True(pop.MiniResultObj.ActiveInTree);
+        Assert.EndsWith("GET!", pop.MiniResultCnt.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_third_mini_draw_sets_the_rest_once_its_capsule_has_landed_and_the_clock_counts_down_after_the_badge()
+    {
+        using var f = new BigTankFixture();
+        var pop = OpenWithThreeMiniDraws(f);
         for (int i = 0; i < 2; i++)
         {
             f.Host.Click(pop.PlayButton);
@@ -162,8 +187,13 @@ public class CapsulePlayTests
         }
         Assert.Equal("あと<color=#F42867>1</color>回", pop.MiniGacha_CountText.Text);
         f.Host.Click(pop.PlayButton);
-        // Quitting now keeps the rest: it is in the state from the press on.
-        Assert.Equal((0, 300_000L), (f.Status.gachaCnt, f.Status.GachaCoolTime));
+        // While the machine turns, the state holds no rest yet: a save now leaves an empty machine whose rest is
+        // over, which the next start refills.
+        f.Host.StepSeconds(1);
+        Assert.True(pop.ssRoot_Mini.IsPlaying);
+        Assert.Equal((0, 0L), (f.Status.gachaCnt, f.Status.GachaCoolTime));
+        f.Host.StepUntil(() => pop.isMiniEmpty, 10, "the third capsule to land");
+        Assert.Equal(300_000L, f.Status.GachaCoolTime);
         f.Host.StepUntil(() => !pop.isPlaying, 10, "the third draw");
         Assert.True(pop.isMiniEmpty && pop.PlayButton_UnSelImg.ActiveSelf);
         f.Host.Step(1);

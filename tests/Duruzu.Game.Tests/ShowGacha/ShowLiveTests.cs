@@ -10,7 +10,7 @@ namespace Duruzu.Game.Tests.ShowGacha;
 
 public sealed class ShowLiveTests
 {
-    static ShowController Ready(BigTankFixture f, int tutorial = 1, params int[] kinds)
+    internal static ShowController Ready(BigTankFixture f, int tutorial = 1, params int[] kinds)
     {
         f.Enter(s =>
         {
@@ -131,6 +131,52 @@ public sealed class ShowLiveTests
         UntilStage(f);
     }
 
+    /// <summary>Every way into the show, the sign gone once the curtain has opened on the stage and for the whole show.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    [InlineData(true, 0)]
+    public void The_sign_is_hidden_once_the_curtain_opens_on_the_show_on_every_way_in(bool skipVideo, int tutorialSeen)
+    {
+        using var f = new BigTankFixture();
+        f.Enter(s =>
+        {
+            BigTankFixture.MidGame(s);
+            s.ShowTutorialFlg = tutorialSeen;
+            if (skipVideo) s.showCoolTime = Pro.SHOW_COOL_TIME - Pro.SHOW_EFFECT_TIME - Pro.SHOW_AD_COOL_TIME - 60_000;
+        });
+        f.Host.StepSeconds(1);
+        var c = f.Main.showController!;
+        var sign = c.showItem.ShowSign;
+        Assert.True(sign.ActiveSelf);
+        f.Host.Click(c.showItem.ShowButton);
+        if (skipVideo)
+        {
+            var skip = c.showADPop;
+            f.Host.StepUntil(() => !skip.isPopAnimationNow, 2, "the skip window");
+            f.Host.StepUntil(() => Duruzu.Game.Ads.AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
+            f.Host.Click(skip.ADButton);
+            f.Host.StepUntil(() => skip.IsAD && !Duruzu.Game.Ads.AdManager.Instance.IsPlayingRewardedAd, 15, "the skip video");
+            f.Host.Click(skip.CloseButton);
+        }
+        if (tutorialSeen == 0)
+        {
+            var pop = c.tutorialPop;
+            f.Host.StepUntil(() => pop.Pop.ActiveSelf && !pop.isPopAnimationNow, 5, "the tutorial");
+            for (int page = 2; page <= 4; page++)
+            {
+                f.Host.Click(pop.RightButton);
+                f.Host.StepSeconds(0.6f);
+            }
+            f.Host.Click(pop.CloseButton);
+        }
+        UntilStage(f);
+        Assert.False(sign.ActiveInTree);
+        f.Host.StepUntil(() => c.State == SHOW_STATE.END, 40, "the show's end");
+        Assert.False(sign.ActiveInTree);
+    }
+
     [Fact]
     public void Hearts_score_once_each_and_untouched_ones_leave_the_pool_short()
     {
@@ -204,8 +250,12 @@ public sealed class ShowLiveTests
 
 public sealed class ShowStopTests
 {
+    /// <summary>
+    /// The stage stays up until the curtain has closed on the show's end, and the lower bar, the list button with it,
+    /// is back as soon as the result window is gone: a big-tank change made then asks first.
+    /// </summary>
     [Fact]
-    public void A_tank_changed_in_mid_show_asks_first_and_yes_ends_the_stage_but_not_the_show()
+    public void A_tank_changed_while_the_curtain_closes_on_the_show_asks_first_and_yes_ends_the_stage_at_once()
     {
         using var f = new BigTankFixture();
         f.Enter(s =>
@@ -217,19 +267,73 @@ public sealed class ShowStopTests
         f.Host.StepSeconds(1);
         var c = f.Main.showController!;
         f.Host.Click(c.showItem.ShowButton);
-        f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the stage");
+        f.Host.StepUntil(() => c.State == SHOW_STATE.END && !c.resultPop.isPopAnimationNow, 45, "the result window");
+        // A doubled result is closed without an interstitial, so the hall is in reach at once.
+        var ads = Duruzu.Game.Ads.AdManager.Instance;
+        f.Host.StepUntil(() => ads.IsReadyRewardedAd(), 15, "a video loaded");
+        f.Host.Click(c.resultPop.AdButton);
+        f.Host.StepUntil(() => !ads.IsPlayingRewardedAd && !c.resultPop.isPopAnimationNow, 20, "the video to end");
+        f.Host.StepSeconds(0.5f);
+        f.Host.Click(c.resultPop.CloseButton);
+        f.Host.StepUntil(() => c.State == SHOW_STATE.EFFECTIVE, 2, "the end of the show");
+        f.Host.StepSeconds(0.6f);
+        Assert.True(f.Tank.IsShowAnimationNow());
         var ug = (Duruzu.Game.Management.UpGradeWindowMng)f.Main.ugMng!;
         f.Host.Click(f.Main.uiMng.ListButton);
-        f.Host.StepSeconds(0.8f);
-        Assert.True(ug.UpGradeWindow.ActiveSelf);
+        f.Host.StepUntil(() => ug.UpGradeWindow.ActiveSelf && !ug.isPopAnimationNow, 1, "the management window");
         f.Status.bigTankTheme = f.Status.bigTankTheme == 1 ? 2 : 1;
         ug.CloseWindow();
         var stop = f.Main.showStopPop!;
         f.Host.StepUntil(() => stop.Pop.ActiveSelf && !stop.isPopAnimationNow, 2, "the stop window");
+        Assert.True(ug.UpGradeWindow.ActiveSelf);
         f.Host.Click(stop.YesButton);
         f.Host.StepSeconds(1);
         Assert.False(f.Tank.IsShowAnimationNow());
-        Assert.Equal(SHOW_STATE.SHOWING, c.State);
-        Assert.True(f.Status.isShowNow);
+        Assert.Equal(SHOW_STATE.EFFECTIVE, c.State);
+        Assert.False(ug.UpGradeWindow.ActiveSelf);
+    }
+}
+
+/// <summary>The lower bar and everything on it, the list button included, make way for the show and for the screenshot.</summary>
+public sealed class ShowLowerBarTests
+{
+    [Fact]
+    public void The_list_button_fades_out_with_the_lower_bar_for_the_show_and_comes_back_with_it()
+    {
+        using var f = new BigTankFixture();
+        var c = ShowLiveTests.Ready(f);
+        var list = f.Main.uiMng.ListButton;
+        Assert.Equal(1, Drawn.Label(f.Host.World, list)!.Value.Color.A, 2);
+        f.Host.Click(c.showItem.ShowButton);
+        f.Host.StepSeconds(0.25f);
+        Assert.InRange(Drawn.Label(f.Host.World, list)!.Value.Color.A, 0.2f, 0.8f);
+        f.Host.StepUntil(() => f.Tank.IsShowAnimationNow(), 6, "the stage");
+        Assert.False(list.ActiveInTree);
+        Assert.Null(Drawn.Label(f.Host.World, list));
+        f.Host.StepUntil(() => c.State == SHOW_STATE.END && !c.resultPop.isPopAnimationNow, 45, "the result window");
+        f.Host.Click(c.resultPop.CloseButton);
+        f.Host.StepSeconds(1.2f);
+        Assert.True(list.ActiveInTree);
+        Assert.Equal(1, Drawn.Label(f.Host.World, list)!.Value.Color.A, 2);
+    }
+
+    [Fact]
+    public void The_main_screens_screenshot_is_taken_without_the_bars_the_list_button_or_the_banner()
+    {
+        using var f = new BigTankFixture();
+        ShowLiveTests.Ready(f);
+        f.Host.StepUntil(() => Drawn.Labels(f.Host.World).Any(Drawn.IsAd), 10, "the footer banner");
+        var main = f.Main;
+        f.Host.Click(HeadlessHost.CentreOf(main.uiMng.CameraButton));
+        // The host draws the capture from this frame's list.
+        var shot = Drawn.Labels(f.Host.World);
+        Assert.DoesNotContain(shot, l => l.Node.IsDescendantOf(main.uiMng.ListButton));
+        Assert.DoesNotContain(shot, Drawn.IsAd);
+        Assert.Single(f.Host.World.Captures.Take()).Done(new Engine.Drawing.CapturedImage(640, 1120, new byte[640 * 1120 * 4]));
+        f.Host.StepSeconds(0.6f);
+        Assert.Contains(Drawn.Labels(f.Host.World), Drawn.IsAd);
+        f.Host.Click(HeadlessHost.CentreOf(main.sharePop.CloseButton));
+        f.Host.StepSeconds(0.6f);
+        Assert.NotNull(Drawn.Label(f.Host.World, main.uiMng.ListButton));
     }
 }

@@ -14,7 +14,6 @@ public sealed partial class BaseUIManager
     public Node UpperUI = null!, LowerUI = null!, TouchCover = null!, ShowUI_ = null!;
     public Node FishingButton_Amark = null!, AchButton_Amark = null!, AcceAMark = null!;
     public Node Bus_WaitItem = null!, FB_Info = null!, UGMaxCover = null!, ListButton = null!, upGradeUI = null!;
-    public Node ListButtonHolder = null!;
 
     /// <summary>Holds the list button's badge of what the management window can buy now; shown once the bars have started.</summary>
     public Node attMarks = null!;
@@ -126,12 +125,8 @@ public sealed partial class BaseUIManager
         CollectionButton = Kit.Button("図鑑", ButtonColor.Yellow, 146, 66, icon: "book", textSize: 26, name: "CollectionButton").At(234, -425);
         // Clear of the middle tank's right edge (x 243 at rest), 6 units inside the screen's.
         CleanButton = Kit.IconButton("sparkle", 60, "CleanButton").At(284, -256).Hidden();
-        LowerUI.With(bar, upGradeUI, UGMaxCover, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
+        // The list button is part of the bar: it fades out with it for the show and leaves the screenshot with it.
+        LowerUI.With(bar, upGradeUI, UGMaxCover, ListButton, FishingButton, GachaButton, BusButton, CollectionButton, CleanButton);
         LowerUI.SetParent(root, keepWorldPose: false);
-        // Outside the lower bar's group: the list stays usable during a show. Its own holder moves with the bar on
-        // tall screens, so the button stays on the bar.
-        ListButtonHolder = Kit.Group("ListButtonHolder", 640, 1120);
-        ListButtonHolder.SetParent(root, keepWorldPose: false);
-        ListButton.SetParent(ListButtonHolder, keepWorldPose: false);
     }
 }

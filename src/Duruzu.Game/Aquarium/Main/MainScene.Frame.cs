@@ -61,7 +61,6 @@ public sealed partial class MainScene
         float adj = SceneTemplate.TallShift(screen.W, screen.H);
         uiMng.UpperUI.LocalPosition = new(0, adj, 0);
         uiMng.LowerUI.LocalPosition = new(0, -adj, 0);
-        uiMng.ListButtonHolder.LocalPosition = new(0, -adj, 0);
         AdjY = adj;
         SafeAreaApplied?.Invoke(adj);
     }

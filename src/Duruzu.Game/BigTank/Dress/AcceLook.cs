@@ -9,11 +9,11 @@ namespace Duruzu.Game.BigTank;
 
 /// <summary>
 /// How an accessory is named and drawn in the shop, the placement window and the dress-up slots: its sprite, its
-/// one-line name, and the 80 × 80 icon cell, which shows the top-left of a larger picture.
+/// one-line name, and the 80 × 80 icon cell, which shows the whole picture, shrunk to fit when it is larger.
 /// </summary>
 public static class AcceLook
 {
-    /// <summary>Half the icon cell's side: pictures larger than the cell keep their top-left corner at (−40, 40).</summary>
+    /// <summary>Half the icon cell's side.</summary>
     public const float HalfCell = 40;
 
     /// <summary>The ideographic space between the two name lines when they stand on one line.</summary>
@@ -44,15 +44,26 @@ public static class AcceLook
         return cell;
     }
 
-    /// <summary>The accessory's picture at its own size, its top-left corner held in the cell when it is larger.</summary>
+    /// <summary>
+    /// The accessory's whole picture, centred in the cell: at its own size when it fits, else shrunk evenly until its
+    /// longer side fills the cell, so that a wide bench or a tall coral reads as itself.
+    /// </summary>
     public static void PlaceIcon(Image icon, int index)
     {
         icon.Sprite = SpriteOf(index);
         icon.SetNativeSize();
-        var size = icon.Sprite?.Size ?? Vector2.Zero;
-        float x = size.X / 2 > HalfCell ? size.X / 2 - HalfCell : 0;
-        float y = size.Y / 2 > HalfCell ? HalfCell - size.Y / 2 : 0;
-        icon.Node.LocalPosition2 = new Vector2(x, y);
+        icon.Node.LocalPosition2 = Vector2.Zero;
+        icon.Node.LocalScale = new Vector2(FitScale(icon.Sprite?.Size ?? Vector2.Zero));
+    }
+
+    /// <summary>The side a fitted picture may take: the cell less a little, so that no corner hides under the frame.</summary>
+    public const float FitSide = 2 * HalfCell - 6;
+
+    /// <summary>The even scale that fits a picture of this size inside the cell, never enlarging it.</summary>
+    public static float FitScale(Vector2 size)
+    {
+        float side = Math.Max(size.X, size.Y);
+        return side > FitSide ? FitSide / side : 1;
     }
 
     /// <summary>A picture at its own size, shrunk to <paramref name="maxHeight"/> when taller.</summary>

@@ -16,6 +16,9 @@ public sealed partial class CompPop
     public Label[] AnimeText1s = [], AnimeText2s = [];
     public SharePop sharePop = null!;
     public const int FISH_NUM = 6;
+
+    /// <summary>The thanks' type size and the width each line is kept within.</summary>
+    public const float LineSize = 24, LineWidth = 540;
     public readonly List<FishImage> fishList1 = [], fishList2 = [];
 
     public static CompPop Build(Node parent)
@@ -30,9 +33,10 @@ public sealed partial class CompPop
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         w.FishArea1 = Kit.Group("FishArea1", 640, 160).At(0, 330);
         w.FishArea2 = Kit.Group("FishArea2", 640, 160).At(0, -290);
+        // The longest line is 22 characters: at 24 units it keeps 50 units from either edge of the screen.
         Label Line(float y)
         {
-            var n = Kit.OutlinedText("", 28, 620, 44, name: "Line").At(0, y);
+            var n = Kit.OutlinedText("", LineSize, LineWidth, 44, name: "Line").At(0, y);
             items.With(n);
             return n.Require<Label>();
         }

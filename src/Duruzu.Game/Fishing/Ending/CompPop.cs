@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
+using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.State;
@@ -68,6 +69,8 @@ public sealed partial class CompPop : PopWindow
         is2ndComp = sm.CompFlg != 0;
         sm.CompFlg = 3;
         SoundManager.Instance.stopFadeBGM(0.5);
+        // The ending takes the whole screen, as the opening does: no banner stands over its buttons or its picture.
+        AdManager.Instance.CloseFooter();
     }
 
     protected override void onFrame()
@@ -151,8 +154,11 @@ public sealed partial class CompPop : PopWindow
         CloseWindow();
     }
 
-    protected override void OnCloseStarted() =>
+    protected override void OnCloseStarted()
+    {
         SoundManager.Instance.playFadeBGM("BGM_" + MainEngine.Instance.statusManager.BGMType, 0.5);
+        AdManager.Instance.ShowFooter();
+    }
 
     /// <summary>The screen without its buttons goes to the share window; closing that window brings the buttons back.</summary>
     void OnShareButton()

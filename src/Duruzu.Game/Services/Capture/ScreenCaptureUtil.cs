@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ads;
 using Duruzu.Game.Shell;
 
 namespace Duruzu.Game.Services;
@@ -36,6 +37,9 @@ public static partial class ScreenCaptureUtil
         var recorded = hide.Concat(show).Select(n => (Node: n, Was: n.ActiveSelf)).ToList();
         foreach (var n in hide) if (n.ActiveSelf) n.SetActive(false);
         foreach (var n in show) if (!n.ActiveSelf) n.SetActive(true);
+        // The ads stand over the scene, not in it: no picture of the game carries one.
+        var ads = AdManager.Instance;
+        ads.HideAds();
         CapturedImage? taken = null;
         bool done = false;
         World.Current.Captures.Request(new CaptureRequest(camera.Region, camera.PixelsPerUnit, image =>
@@ -44,6 +48,7 @@ public static partial class ScreenCaptureUtil
             done = true;
         }));
         while (!done) yield return null;
+        ads.UnhideAds();
         foreach (var (node, was) in recorded) if (!node.IsDestroyed) node.SetActive(was);
         callback(taken);
     }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.Ads;
 
 namespace Duruzu.Game.Shell;
 
 /// <summary>
 /// A screenshot for sharing: the whole visible stage, its centred part of the stage's 640 : 1120 shape, and that
 /// part scaled to 640 × 1120. Each capture makes its pictures anew, so a capture after a resize is never cut to an
-/// older size.
+/// older size. The scene is taken as its own camera sees it: the banner and the rectangle ad, which stand over the
+/// scene rather than in it, are hidden for the frame the capture is drawn from and come back with the picture.
 /// </summary>
 public static class ScreenCapture
 {
@@ -17,8 +19,11 @@ public static class ScreenCapture
     {
         var size = world.Screen.Size;
         var region = new Vector4(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
+        var ads = AdManager.Instance;
+        ads.HideAds();
         world.Captures.Request(new CaptureRequest(region, world.Screen.PixelsPerUnit, full =>
         {
+            ads.UnhideAds();
             if (full is null) { done(null, null, null); return; }
             var clipped = GetClippedTexture(full);
             done(full, clipped, TextureExtensions.GetResized(clipped, ShareWidth, ShareHeight, null));
