@@ -122,6 +122,8 @@ sealed class BenchGame(ToolWindow window)
             status.CleanTutFlg = 1;
             status.DXGachaTutorialFlg = 1;
         }
+        // The review prompt, which the queue would open first on a played save, was answered long ago.
+        status.ReviewFlg = 1;
         prepare?.Invoke(status);
         SceneController.Instance.toScene("MainScene");
         FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");
