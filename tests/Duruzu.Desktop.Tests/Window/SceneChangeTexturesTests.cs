@@ -109,9 +109,19 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
     static MainScene Main => (MainScene)Current!;
 
     /// <summary>Waits until the change is over, its scene has started and, on the aquarium, its own pop-ups are done.</summary>
-    static void Settle(TestWindow s, int change) => s.WaitUntil(_ =>
+    static void Settle(TestWindow s, int change)
+    {
+        try { WaitSettled(s, change); }
+        catch (Xunit.Sdk.FailException e) { throw new Xunit.Sdk.XunitException(State(s) + "\n" + e.Message); }
+    }
+
+    static void WaitSettled(TestWindow s, int change) => s.WaitUntil(_ =>
         !SceneController.Instance.IsSceneChanging && !FadeManager.Instance.isFading && Current is not null
         && (Current is not MainScene m || m.IsStarted && !m.isPopNow && !m.TouchCover.ActiveSelf), $"change {change} to settle");
+
+    static string State(TestWindow s) => s.OnWindow(_ => Current is MainScene m
+        ? $"aquarium started {m.IsStarted}, pop {m.isPopNow}, cover {m.TouchCover.ActiveSelf}, changing {SceneController.Instance.IsSceneChanging}, fading {FadeManager.Instance.isFading}"
+        : $"{Current?.GetType().Name ?? "no scene"}, changing {SceneController.Instance.IsSceneChanging}, fading {FadeManager.Instance.isFading}");
 
     static void Look(TestWindow s, Func<DesktopHost, PopWindow> pop, Func<DesktopHost, Node> open, Func<PopWindow, Node> close)
     {

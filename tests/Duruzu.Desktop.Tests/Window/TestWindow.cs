@@ -156,9 +156,15 @@ public sealed class TestWindow
         Host.FrameDrawn += Check;
         try
         {
-            if (!reached.Wait(Deadline)) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
+            if (!reached.Wait(Deadline)) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}; the game's last lines:\n{LastLines()}");
         }
         finally { Host.FrameDrawn -= Check; }
+    }
+
+    /// <summary>The last lines this game logged, to say what it was doing when a wait ran out.</summary>
+    string LastLines()
+    {
+        lock (SharedLog.Lines) return string.Join('\n', SharedLog.Lines.Skip(logFrom).TakeLast(25));
     }
 
     /// <summary>
@@ -169,7 +175,7 @@ public sealed class TestWindow
     {
         var deadline = Stopwatch.StartNew();
         while (!OnWindow(condition))
-            if (deadline.Elapsed > Deadline) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}");
+            if (deadline.Elapsed > Deadline) Assert.Fail($"not reached within {Deadline.TotalSeconds} s: {what}; the game's last lines:\n{LastLines()}");
     }
 
     /// <summary>The next frame drawn once a condition holds (a screenshot of the back buffer, straight RGBA).</summary>
