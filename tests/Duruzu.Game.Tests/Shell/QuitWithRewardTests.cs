@@ -20,7 +20,8 @@ namespace Duruzu.Game.Tests.Shell;
 /// A reward taken by video is kept when the game quits with the reward's window still on screen: the game is quit
 /// through the application's quit notification, as the window's close button and SIGTERM quit it, and the next start
 /// reads the save. Each window is quit with its after-video face shown; one window of each scene is also quit in the
-/// moment the video has said the reward is won but has not yet handed it over.
+/// moment the video has said the reward is won but has not yet handed it over, and while its video still plays, which
+/// pays nothing.
 /// </summary>
 public class QuitWithRewardTests
 {
@@ -28,19 +29,25 @@ public class QuitWithRewardTests
     sealed record Offer(HeadlessHost Host, string Folder, IDisposable Game, Node VideoButton, Func<bool> Rewarded, Func<bool> IsOpen,
         Func<StatusManager, double> Balance);
 
-    public static TheoryData<string, bool> Cases()
+    /// <summary>When the game quits: the video closed on the window's reward, the clip's reward shown, the clip still running.</summary>
+    public enum Moment { AfterVideo, AtClipEnd, MidClip }
+
+    public static TheoryData<string, Moment> Cases()
     {
-        var cases = new TheoryData<string, bool>();
+        var cases = new TheoryData<string, Moment>();
         foreach (var window in new[] { "rods", "gold rods", "bus", "present", "show doubling", "login bonus", "ticket", "time-away doubling" })
-            cases.Add(window, false);
-        cases.Add("gold rods", true);
-        cases.Add("bus", true);
+            cases.Add(window, Moment.AfterVideo);
+        foreach (var window in new[] { "gold rods", "bus" })
+        {
+            cases.Add(window, Moment.AtClipEnd);
+            cases.Add(window, Moment.MidClip);
+        }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_reward_on_screen_is_kept_by_the_quit_save(string window, bool atClipEnd)
+    public void A_reward_on_screen_is_kept_by_the_quit_save(string window, Moment moment)
     {
         var offer = Open(window);
         using var _ = offer.Game;
@@ -50,18 +57,29 @@ public class QuitWithRewardTests
         sm.StopMoneyFlg = true; // the income holds still, so that the reward is all that moves the money
         double before = offer.Balance(sm);
         host.Click(offer.VideoButton);
-        if (atClipEnd) host.StepUntil(() => ClipSays(host) == "報酬ゲット！", 20, "the clip's reward");
-        else
+        switch (moment)
         {
-            host.StepUntil(offer.Rewarded, 20, "the window's reward");
-            host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+            case Moment.AtClipEnd:
+                host.StepUntil(() => ClipSays(host) == "報酬ゲット！", 20, "the clip's reward");
+                break;
+            case Moment.MidClip:
+                host.StepUntil(() => ClipSays(host)?.StartsWith("のこり", StringComparison.Ordinal) == true, 20, "the clip playing");
+                host.StepSeconds(1);
+                Assert.StartsWith("のこり", ClipSays(host));
+                break;
+            default:
+                host.StepUntil(offer.Rewarded, 20, "the window's reward");
+                host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+                break;
         }
         Assert.True(offer.IsOpen());
 
         host.World.Application.Quit();
-        double rewarded = offer.Balance(sm);
-        Assert.NotEqual(before, rewarded);
-        Assert.Equal(rewarded, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(rewarded) * 1e-12);
+        double atQuit = offer.Balance(sm);
+        // A video cut off by the quit has won nothing; one that has won pays before the save.
+        if (moment == Moment.MidClip) Assert.Equal(before, atQuit);
+        else Assert.NotEqual(before, atQuit);
+        Assert.Equal(atQuit, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(atQuit) * 1e-12);
     }
 
     static string? ClipSays(HeadlessHost host) => host.World.FindNode("__AdRewardedClip")?.Find("Countdown")?.Get<Label>()?.Text;
