@@ -2,6 +2,7 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
 using Duruzu.Game.Ads;
+using Duruzu.Game.Aquarium;
 using Duruzu.Game.BigTank;
 using Duruzu.Game.Fishing;
 using Duruzu.Game.Management;
@@ -80,6 +81,30 @@ public class QuitWithRewardTests
         if (moment == Moment.MidClip) Assert.Equal(before, atQuit);
         else Assert.NotEqual(before, atQuit);
         Assert.Equal(atQuit, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(atQuit) * 1e-12);
+    }
+
+    [Fact]
+    public void A_quit_while_minimised_over_the_doubled_payout_keeps_the_time_minimised_in_the_pool()
+    {
+        var offer = OpenPayout(away: 3600); // below the pool's two-hour cap, so the half hour has room
+        using var _ = offer.Game;
+        var host = offer.Host;
+        var sm = MainEngine.Instance.statusManager;
+        sm.StopMoneyFlg = true;
+        host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
+        host.Click(offer.VideoButton);
+        host.StepUntil(offer.Rewarded, 20, "the doubling");
+        host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+        double doubled = sm.money + host.World.FindObject<HouchiPop>()!.Amount;
+
+        // Minimised for half an hour, then quit from outside: the window's doubled amount is taken, and the half hour,
+        // which no frame has added to it, waits in the pool for the next start as any absence does.
+        host.World.Application.SetPaused(true, host.World.Time.Now);
+        host.Clock.Advance(TimeSpan.FromMinutes(30));
+        host.World.Application.Quit();
+        var (money, pool) = ManagementFixture.AfterRestart(host.World, offer.Folder, s => (s.money, s.houchi_sec));
+        Assert.Equal(doubled, money, doubled * 1e-12);
+        Assert.Equal(1800, pool);
     }
 
     static string? ClipSays(HeadlessHost host) => host.World.FindNode("__AdRewardedClip")?.Find("Countdown")?.Get<Label>()?.Text;
@@ -198,13 +223,13 @@ public class QuitWithRewardTests
         return new(f.Host, f.Folder, f, pop.ADButton, () => pop.PostAD.ActiveSelf, () => pop.Pop.ActiveSelf, s => s.chicket);
     }
 
-    /// <summary>Two hours away: the payout window, whose doubling is paid with the money when it is taken.</summary>
-    static Offer OpenPayout()
+    /// <summary>Two hours away (or as many seconds as asked): the payout window, whose doubling is paid with the money when it is taken.</summary>
+    static Offer OpenPayout(long away = 7200)
     {
         var f = new AquariumFixture(standIns: true);
         var main = f.Enter(s => s.UnitTutFlg = 2);
         main.isFirst = false;
-        f.Status.houchi_sec = 7200;
+        f.Status.houchi_sec = away;
         f.Host.StepSeconds(1);
         var pop = main.houchiPop!;
         f.Host.StepUntil(() => pop.Node.ActiveSelf && !pop.isPopAnimationNow, 2, "the payout window");
