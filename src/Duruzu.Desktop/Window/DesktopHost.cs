@@ -188,7 +188,9 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     {
         World.MakeCurrent();
         if (options.Platform.Audio is Audio.DesktopAudio audio) audio.Update();
+        double handed = Seconds;
         RunInvokes();
+        frames.Exclude(Seconds - handed);
         if (XErrors.TakeFirst() is { } xError)
         {
             // Most often the window was destroyed by another client: what it showed is gone, but the game can still save.
@@ -196,7 +198,7 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
             options.Log.Error($"the window failed on the display ({DisplayFailure}); saving and quitting");
             quitRequested = true;
         }
-        if (quitRequested) { Exit(); return; }
+        if (quitRequested || World.Application.ExitRequested) { Exit(); return; }
         ReadWindowEvents();
         if (World.Application.IsPaused)
         {

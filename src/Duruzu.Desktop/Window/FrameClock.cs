@@ -33,6 +33,15 @@ public sealed class FrameClock
     /// <summary>Seconds until the next step is due.</summary>
     public double UntilNextStep => Math.Max(0, Step - accumulator);
 
+    /// <summary>
+    /// Leaves out time the window's thread spent on work handed to it (a test or a tool drawing on the window): that
+    /// is no frame of the game, and a long stretch of it is no machine asleep.
+    /// </summary>
+    public void Exclude(double seconds)
+    {
+        if (last is { } prev && seconds > 0) last = prev + seconds;
+    }
+
     /// <summary>Forgets the time before a pause, so the steps resume without catching up.</summary>
     public void Restart(double now)
     {

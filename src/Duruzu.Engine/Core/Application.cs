@@ -49,5 +49,10 @@ public sealed class ApplicationEvents
 
     public void Quit() => world.Raise(Quitting, "application", "Quitting");
 
+    /// <summary>True once the game has asked to end (a quit button of its own); the host then closes as a window close does.</summary>
+    public bool ExitRequested { get; private set; }
+
+    public void RequestExit() => ExitRequested = true;
+
     public void OpenLink(string url) => world.Raise(LinkOpened, url, "application", "LinkOpened");
 }

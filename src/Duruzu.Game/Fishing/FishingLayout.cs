@@ -158,8 +158,10 @@ static class FishingLayout
                 Kit.Text("つりレベル", 20, 140, 30, name: "Caption").At(-120, 22),
                 Kit.Text("1", 40, 120, 50, Pro.TEXT_COLER_RED, name: "Level").At(-120, -14),
                 Kit.Gauge(220, 26, "Bar").At(70, 8),
-                Kit.Text("つぎまで", 18, 100, 26, name: "NextCaption").At(20, -26),
-                Kit.Text("0EXP", 20, 140, 26, name: "NextExp").At(110, -26));
+                // Under the bar (x −40 … 180): the caption at its start, the figure ending at its end, each in a box
+                // of its own, so that the longest requirement (six figures) fits without reaching the caption.
+                Kit.Text("つぎまで", 18, 80, 26, align: TextAlign.MiddleLeft, name: "NextCaption").At(0, -26),
+                Kit.Text("0EXP", 20, 136, 26, align: TextAlign.MiddleRight, name: "NextExp").At(112, -26));
             level = face.FindDeep("Level")!.Require<Label>();
             next = face.FindDeep("NextExp")!.Require<Label>();
             gauge = face.FindDeep("Bar")!.Add<GuageController>();
@@ -178,6 +180,7 @@ static class FishingLayout
         (c.PI_LevelText, c.PI_NextExpText, c.PI_GC) = (pLevel, pNext, pGauge);
         c.PI_NextText = playFace.FindDeep("NextCaption")!.Require<Label>();
         c.PI_Text1 = playFace.FindDeep("Caption")!.Require<Label>();
+        c.SSI_NextText = select.FindDeep("NextCaption")!.Require<Label>();
         return item;
     }
 }

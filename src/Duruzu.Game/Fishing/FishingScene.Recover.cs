@@ -30,6 +30,9 @@ public sealed partial class FishingScene
         rodRecoverPop.fs = this;
         rodRecoverPop.Node.SetParent(Select, keepWorldPose: false);
         rodRecoverPop.Node.SiblingIndex = RecoverItems.SiblingIndex;
+        // A tap on either window's truck shortens the wait: the scene's own time display follows it at once too.
+        foreach (var window in new[] { adRecoverPop.Pop, rodRecoverPop.Node })
+            window.GetInChildren<DeliDisplay>(includeHidden: true)!.Shortened += ShowCoolTimeNow;
     }
 
     /// <summary>A press of the main button with no rod of the chosen kind opens its video window, once.</summary>

@@ -84,6 +84,15 @@ public sealed partial class FishingScene
         RodImage(isGold).Color = left ? Color.White : Color.Black;
     }
 
+    /// <summary>The time left on whichever cool-time display shows (the selection's, or the main button's).</summary>
+    void ShowCoolTimeNow()
+    {
+        long left = Sm.RodCoolTime;
+        if (left <= 0) return;
+        if (RecoverItems.ActiveInTree) RecoverItems_TimeText.Text = MyUtil.MSecToMMSS(left);
+        else if (MainButton_TimeText.ActiveInTree) MainButton_TimeText.Require<Label>().Text = MyUtil.MSecToMMSS(left);
+    }
+
     /// <summary>The refill when the cool time has run out, read twice a second while a cool-time display shows.</summary>
     void CoolTimeDisplay()
     {
@@ -92,10 +101,9 @@ public sealed partial class FishingScene
         coolTimeDispDT += World.Time.DeltaTime;
         if (coolTimeDispDT < 0.5f) return;
         coolTimeDispDT -= 0.5f;
-        long left = Sm.RodCoolTime;
-        if (left > 0)
+        if (Sm.RodCoolTime > 0)
         {
-            (selection ? RecoverItems_TimeText : MainButton_TimeText.Require<Label>()).Text = MyUtil.MSecToMMSS(left);
+            ShowCoolTimeNow();
             return;
         }
         Sm.SetRodCnt(Pro.ROD_MAX_CNT);

@@ -35,6 +35,19 @@ public class FrameClockTests
     }
 
     [Fact]
+    public void TimeSpentOnWorkHandedToTheWindowIsNoGapAndNoCatchUp()
+    {
+        var clock = new FrameClock();
+        clock.Advance(0);
+        // Ten seconds of a test's drawing on the window thread, between two frames a step apart.
+        clock.Exclude(10);
+        Assert.Equal(1, clock.Advance(10 + 1.0 / 60));
+        Assert.Null(clock.Gap);
+        clock.Exclude(-1);
+        Assert.Equal(0, clock.Advance(10 + 1.5 / 60));
+    }
+
+    [Fact]
     public void RestartForgetsTheTimeBeforeIt()
     {
         var clock = new FrameClock();

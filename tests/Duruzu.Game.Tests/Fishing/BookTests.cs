@@ -40,12 +40,16 @@ public class BookTests
         f.Host.StepUntil(() => !detail.isPopAnimationNow, 2, "the detail page's opening");
         Assert.Equal(Pro.Instance.GetCharaName(2), detail.NameText.Text);
         Assert.Equal("3 匹", detail.Normal_CountText.Text);
+        // Owned but never caught on a line: no size to show.
+        Assert.Equal(CollectionDetailPop.NoSizeText, detail.MaxSizeText.Text);
+        Assert.Equal(CollectionDetailPop.NoSizeText, detail.MinSizeText.Text);
         int before = detail.pageMax;
         f.Host.Click(detail.CloseButton);
         f.Host.StepSeconds(0.6f);
 
         // Species 3 comes while the book is loaded: the next page fill shows it, and its neighbour's page reaches it.
         f.Status.setCharStock(3, 1);
+        f.Status.SetFishSize(3, 12);
         f.Host.Click(book.RightButton);
         f.Host.StepSeconds(1);
         f.Host.Click(book.LeftButton);
@@ -57,6 +61,8 @@ public class BookTests
         f.Host.Click(detail.RightButton);
         Assert.Equal(Pro.Instance.GetCharaName(3), detail.NameText.Text);
         Assert.Equal(BookEntry.NoText(ColIndexOfFish(3)), detail.NoText.Text);
+        Assert.Equal("12cm", detail.MaxSizeText.Text);
+        Assert.Equal("12cm", detail.MinSizeText.Text);
         Assert.Empty(f.Shell.World.MissingAssets);
     }
 

@@ -73,15 +73,40 @@ public class FieldRulesTests
     }
 
     [Fact]
-    public void Levelling_stops_at_the_last_level_of_the_table()
+    public void Levelling_stops_at_the_last_level_of_the_table_whose_box_reads_max_with_a_full_bar()
     {
         using var f = new FishingFixture();
+        var item = f.Scene.fishingLevelItem;
+        // The largest requirement below the top fits its box at its own size, beside its caption.
         f.Status.FishingLevel = FishingLevelItem.LevelCap - 1;
+        item.SetType(false);
+        Assert.Equal(Pro.Instance.fishingExpTable.Skip(1).Max().ToString("#,0", System.Globalization.CultureInfo.GetCultureInfo("en-us")) + "EXP",
+            item.SSI_NextExpText.Text);
+        Assert.Equal(1, item.SSI_NextExpText.FitScale());
+        Assert.True(item.SSI_NextText.Node.ActiveSelf);
+
         f.Status.FishingExp = int.MaxValue / 2;
-        f.Scene.fishingLevelItem.SetType(false);
+        foreach (bool playing in new[] { false, true })
+        {
+            item.SetType(playing);
+            Assert.Equal(FishingLevelItem.LevelCap, f.Status.FishingLevel);
+            Assert.All(new[] { item.SSI_NextExpText, item.PI_NextExpText }, t => Assert.Equal(FishingLevelItem.TopText, t.Text));
+            Assert.False(item.SSI_NextText.Node.ActiveSelf);
+            Assert.False(item.PI_NextText.Node.ActiveSelf);
+            Assert.All(new[] { item.SSI_GC, item.PI_GC }, g => Assert.Equal(1, g.GuageImage.FillAmount));
+        }
+
+        // A cast at the top adds EXP that leads nowhere: the scene goes on at once, and the box stays as it was.
+        f.Enter(0);
+        f.Field.hitFishTypes = [Pro.Instance.GetGettableFishList(1)[0]];
+        f.Scene.ApplyCatch();
+        item.ApplyExpAnimation(true);
+        f.Host.Step(2);
+        Assert.True(item.IsExpAnimationComp);
+        Assert.False(item.isTotalLevelUp);
         Assert.Equal(FishingLevelItem.LevelCap, f.Status.FishingLevel);
-        f.Scene.fishingLevelItem.SetType(true);
-        Assert.Equal(FishingLevelItem.LevelCap, f.Status.FishingLevel);
+        Assert.Equal(FishingLevelItem.TopText, item.PI_NextExpText.Text);
+        Assert.Equal(1, item.PI_GC.GuageImage.FillAmount);
     }
 
     [Fact]

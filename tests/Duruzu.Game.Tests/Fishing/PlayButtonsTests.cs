@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Hosting;
 using Duruzu.Game.Fishing;
+using Duruzu.Game.State;
 using Xunit;
 
 namespace Duruzu.Game.Tests.Fishing;
@@ -47,6 +48,8 @@ public class PlayButtonsTests
         var rank = HeadlessHost.CentreOf(f.Scene.PlayUI_RankButton);
         f.Host.Press(rank);
         Assert.All(shown, x => Assert.True(x.RankSr.Node.ActiveSelf));
+        // Each mark spells its fish's class in letters.
+        Assert.All(shown, x => Assert.Equal(Pro.RANK_STRINGS_B[Pro.Instance.charDatas.getData(x.fishType).getRarelityRank() - 1], x.RankLetters.Text));
         f.Host.Release(rank);
         Assert.All(shown, x => Assert.False(x.RankSr.Node.ActiveSelf));
     }

@@ -107,11 +107,17 @@ public class RodRecoverTests
         using var f = Empty(Half);
         f.Host.Click(f.Scene.KaihukuButton);
         f.Host.StepSeconds(0.6f);
-        var deli = f.Scene.rodRecoverPop!.Node.GetInChildren<DeliDisplay>()!;
+        var panel = f.Scene.rodRecoverPop!;
+        var deli = panel.Node.GetInChildren<DeliDisplay>()!;
         long before = f.Status.RodCoolTime;
+        // The half-second refresh has just run: the tap itself moves the time and the bar.
+        panel.View.coolTimeDispDT = 0;
         f.Host.Click(deli.Node);
         Assert.Equal(1, deli.accelCnt);
         Assert.InRange(before - f.Status.RodCoolTime, DeliDisplay.TapMsec, DeliDisplay.TapMsec + 1000);
+        Assert.Equal(MyUtil.MSecToMMSS(f.Status.RodCoolTime), panel.Guage_TimeText.Text);
+        Assert.Equal(MyUtil.MSecToMMSS(f.Status.RodCoolTime), f.Scene.RecoverItems_TimeText.Text);
+        Assert.Equal(-panel.guageSize * RodCoolTimeView.Elapsed(f.Status.RodCoolTime), panel.Guage_Moving.X, 0.01f);
         before = f.Status.RodCoolTime;
         for (int i = 0; i < 20; i++) deli.OnTap();
         Assert.Equal(DeliDisplay.MaxAccel, deli.accelCnt);

@@ -105,7 +105,7 @@ public class StageReleaseTests
     }
 
     [Fact]
-    public void The_found_fish_window_fits_its_rows_so_that_a_short_stage_leaves_no_empty_band()
+    public void The_found_fish_window_fits_its_rows_so_that_a_short_stage_leaves_no_empty_band_and_shows_every_row_unpaged()
     {
         using var f = new FishingFixture();
         var pop = f.Scene.foundFishPop;
@@ -116,7 +116,12 @@ public class StageReleaseTests
         {
             pop.SetFishTypes(stage, [], true);
             int rows = (Pro.Instance.GetGettableFishList(stage).Count + 1) / 2;
-            float listTop = pop.iScroll.Node.Y + pop.iScroll.Node.Require<UiRect>().Size.Y / 2;
+            var list = pop.iScroll.Node.Require<UiRect>().Size;
+            float listTop = pop.iScroll.Node.Y + list.Y / 2;
+            // Every row shows at once, so there is nothing to page to and no page button that would do nothing.
+            Assert.True(rows * FoundFishLineItem.RowHeight <= list.Y, $"stage {stage}: {rows} rows in a list {list.Y} high");
+            Assert.False(pop.PageDownButton.ActiveSelf);
+            Assert.False(pop.PageUpButton.ActiveSelf);
             gaps[rows] = (listTop - rows * FoundFishLineItem.RowHeight - pop.CloseButton.Y, pop.CloseButton.Y + panel.Rect.Size.Y / 2);
         }
         Assert.Contains(4, gaps.Keys);

@@ -123,14 +123,16 @@ public class CharaManageItemTests
     }
 
     [Fact]
-    public void At_level_99_a_hold_buys_the_last_level_shows_max_and_stops()
+    public void At_level_99_a_hold_buys_the_last_level_shows_max_without_a_next_gain_and_stops()
     {
         var (f, row, _, at) = Held(99, 1e300);
         using var _f = f;
+        Assert.True(row.PlusText.Node.ActiveSelf);
         f.Host.StepSeconds(2);
         Assert.Equal(100, f.Status.getCharSteps(Fish));
         Assert.False(row.LevelUpButton.ActiveSelf);
         Assert.True(row.MaxImage.ActiveSelf);
+        Assert.False(row.PlusText.Node.ActiveSelf);
         Assert.False(row.hold.isLevleUpButtonTapped);
         f.Host.Release(at);
         Assert.Equal(100, f.Status.getCharSteps(Fish));

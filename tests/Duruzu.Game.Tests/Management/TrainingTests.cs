@@ -24,6 +24,14 @@ public class TrainingTests
 
     static int Cost(int rank, int grade) => Pro.Instance.gradeUpCostDatas[rank]!.GetCost(grade);
 
+    /// <summary>The pictures the next frame names as upcoming: those of hidden windows kept ready.</summary>
+    static List<string?> Upcoming(ManagementFixture f)
+    {
+        var w = f.Shell.World;
+        return [.. w.BuildDrawList().Upcoming.Where(i => i.Kind != Engine.Drawing.DrawKind.Text)
+            .Select(i => w.Platform.Assets.Sprites.FirstOrDefault(s => s.Id == i.SpriteId)?.Name)];
+    }
+
     [Fact]
     public void Training_by_pointer_pays_the_price_shown_once_plays_its_effect_and_survives_a_restart()
     {
@@ -39,12 +47,17 @@ public class TrainingTests
         var header = w.charaTab.classManageItem;
         Assert.True(header.Node.ActiveSelf);
         Assert.Equal(cost.ToString(), header.CostText.Text);
+        // The header offers training: its window is prepared before it opens, and the effect before a purchase.
+        Assert.True(w.gradeUpPop.Pop.KeepReady);
+        Assert.Contains("btn_pink", Upcoming(f));
+        Assert.DoesNotContain("training_rays", Upcoming(f));
         f.Host.Click(header.GradeUpButton);
         f.Host.StepSeconds(0.5f);
         var pop = w.gradeUpPop;
         Assert.True(pop.Pop.ActiveSelf);
         Assert.Equal(("1", "2"), (pop.PreGradeText.Text, pop.PostGradeText.Text));
         Assert.False(pop.GradeUpButton_unsel.ActiveSelf);
+        Assert.Contains("training_rays", Upcoming(f));
 
         f.Host.Click(pop.GradeUpButton);
         Assert.Equal(5, f.Status.smoney);

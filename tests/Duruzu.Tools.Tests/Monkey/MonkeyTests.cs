@@ -5,11 +5,13 @@ namespace Duruzu.Tools.Tests.Monkey;
 
 public class MonkeyTests
 {
-    /// <summary>A few minutes of random play over each kind of save; the long runs are ./dev monkey's.</summary>
+    /// <summary>A few minutes of random play over each kind of save, damaged ones too; the long runs are ./dev monkey's.</summary>
     [Theory]
     [InlineData(1, "new")]
     [InlineData(2, "mid")]
     [InlineData(3, "finished")]
+    [InlineData(4, "damaged")]
+    [InlineData(5, "truncated")]
     public void RandomPlayFindsNoFault(int seed, string save)
     {
         var monkey = new Tools.Monkey.Monkey(new MonkeyOptions(seed, 3, save));

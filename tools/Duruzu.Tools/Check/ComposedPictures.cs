@@ -30,12 +30,10 @@ static class ComposedPictures
             yield return ("Kit.Button", Kit.ButtonSprite(color) + "_pressed");
         }
         yield return ("Kit.IconButton", "btn_white_pressed");
-        // Every rank a fish or a stage's fish can have, as the field and the new-fish window mark it.
-        foreach (var rank in Pro.RANK_STRINGS) yield return ("the rank marks", "field_rank_" + rank.ToLowerInvariant());
+        // Every class badge a fish can wear, on the field, in the lists and in the new-fish window.
+        for (int rank = 1; rank <= Pro.RANK_NUM; rank++) yield return ($"RankBadge.SpriteFor({rank})", Game.Management.RankBadge.SpriteFor(rank));
         for (int stage = 1; stage <= Pro.FISHING_STAGE_NUM; stage++)
             yield return ($"Pro.GetFStageImgName({stage})", "ステージイラスト_" + Pro.GetFStageImgName(stage));
-        for (int type = 1; type <= Pro.FISH_NUM; type++)
-            yield return ($"Pro.GetRankByType({type})", "field_rank_" + Pro.GetRankByType(type).ToLowerInvariant());
         // The fish of the interstitial game: its swimming and its caught picture.
         for (int n = 1; n <= InterAdMC.FISH_NUM; n++)
             foreach (var frame in (string[])["a", "c"]) yield return ("InterFish", "InterFish" + n + frame);

@@ -48,6 +48,7 @@ public sealed class Monkey(MonkeyOptions options)
         {
             SaveWriter.Write(folder, options.Save, start);
             s = new MonkeySession(folder, options.Seed, start.AddSeconds(5), Fault);
+            TakeTheNotice(s);
             double nextHome = HomeCheckSeconds;
             while (s.PlayedSeconds < options.Minutes * 60)
             {
@@ -150,6 +151,26 @@ public sealed class Monkey(MonkeyOptions options)
         s.Step();
     }
 
+    /// <summary>
+    /// A save the game refuses brings up its notice, and the monkey sets the file aside for a new game as a player
+    /// would; any other save must start the game.
+    /// </summary>
+    void TakeTheNotice(MonkeySession s)
+    {
+        s.Step(2);
+        bool refused = SaveWriter.Refused(options.Save);
+        if (s.Notice is not { } notice)
+        {
+            if (refused) throw new MonkeyFailure($"the {options.Save} save started a game without the save notice");
+            return;
+        }
+        if (!refused) throw new MonkeyFailure("the save was refused: " + notice.Problem.Message);
+        s.Host.StepUntil(() => !notice.isPopAnimationNow, 5, "the save notice to open");
+        Note("set the damaged save aside");
+        s.Click(Engine.Hosting.HeadlessHost.CentreOf(notice.NewGameButton));
+        if (s.Notice is not null) throw new MonkeyFailure("the save notice stayed after its new-game button");
+    }
+
     /// <summary>Quits and opens the save again: what was owned must all be there.</summary>
     void Restart(MonkeySession s)
     {
@@ -159,6 +180,8 @@ public sealed class Monkey(MonkeyOptions options)
         int species = before.GetFishFindNum(), tanks = SaveWriter.OwnedTanks(before);
         double money = before.money;
         s.Restart(TimeSpan.FromSeconds(random.Next(1, 600)));
+        s.Step();
+        if (s.Notice is { } notice) throw new MonkeyFailure("the save did not load as left: " + notice.Problem.Message);
         s.Host.StepUntil(() => Game.Shell.MainEngine.Instance.statusManager is { isAwaken: true }, 10, "the saved game to load");
         var after = s.Status;
         if (after.GetFishFindNum() != species || SaveWriter.OwnedTanks(after) != tanks || after.money < money * (1 - 1e-9))

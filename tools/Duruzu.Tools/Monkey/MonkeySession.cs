@@ -37,6 +37,9 @@ public sealed class MonkeySession
     public StatusManager Status => MainEngine.Instance.statusManager;
     public SceneTemplate? Scene => SceneController.Instance.currentScene;
 
+    /// <summary>The notice shown in place of the title when the save cannot be played on, or null.</summary>
+    public SaveNotice? Notice => World.FindObject<SaveNotice>();
+
     /// <summary>The last scene whose windows and layers the checks found built.</summary>
     public Scene? WiredScene { get; set; }
 

@@ -4,7 +4,7 @@ namespace Duruzu.Tools.Monkey;
 public sealed class MonkeyVerb : IVerb
 {
     public string Name => "monkey";
-    public string Usage => "[--seed N] [--seeds K] [--minutes M] [--save new|mid|finished] [--trace]  random play; seed N..N+K-1, saves in turn unless one is given";
+    public string Usage => "[--seed N] [--seeds K] [--minutes M] [--save new|mid|finished|damaged|truncated] [--trace]  random play; seed N..N+K-1, saves in turn unless one is given";
 
     public int Run(string[] args)
     {

@@ -8,13 +8,13 @@ namespace Duruzu.Tools.Saves;
 public sealed class SaveVerb : IVerb
 {
     public string Name => "save";
-    public string Usage => "new|mid|finished DIR  writes a save of a new, a half-played or a finished game into DIR";
+    public string Usage => "new|mid|finished|damaged|truncated DIR  writes a save of a new, a half-played or a finished game, or a half-played one damaged, into DIR";
 
     public int Run(string[] args)
     {
-        if (args.Length != 2 || !SavePresets.All.ContainsKey(args[0]))
+        if (args.Length != 2 || !SaveWriter.Presets.Contains(args[0]))
         {
-            Console.Error.WriteLine("usage: ./dev save new|mid|finished DIR");
+            Console.Error.WriteLine("usage: ./dev save " + string.Join("|", SaveWriter.Presets) + " DIR");
             return 2;
         }
         var folder = Path.GetFullPath(args[1]);

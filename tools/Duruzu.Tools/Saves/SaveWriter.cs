@@ -11,11 +11,21 @@ namespace Duruzu.Tools.Saves;
 /// </summary>
 public static class SaveWriter
 {
-    public static IReadOnlyCollection<string> Presets => SavePresets.All.Keys;
+    public static IReadOnlyCollection<string> Presets => [.. SavePresets.All.Keys, .. SaveDamage.All.Keys];
 
-    /// <summary>Writes the save and returns its state, already closed on disk.</summary>
+    /// <summary>Whether the game refuses a save of this preset at start, with its notice.</summary>
+    public static bool Refused(string preset) => SaveDamage.Refused(preset);
+
+    /// <summary>Writes the save and returns its state as saved, already closed on disk (for a damaged save, before the damage).</summary>
     public static StatusManager Write(string folder, string preset, DateTime now)
     {
+        if (SaveDamage.All.TryGetValue(preset, out var damage))
+        {
+            var sound = Write(folder, SaveDamage.Base, now);
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            damage(Path.Combine(folder, SaveNames.DatabaseFileName));
+            return sound;
+        }
         if (!SavePresets.All.TryGetValue(preset, out var set)) throw new ArgumentException($"no save preset '{preset}'", nameof(preset));
         Directory.CreateDirectory(folder);
         var (host, status) = Open(folder, now);

@@ -115,8 +115,8 @@ public sealed class CollectionDetailPop : PopWindow
         else
         {
             Normal_CountText.Text = entry.Owned + " 匹";
-            MaxSizeText.Text = sm.GetFishMaxSize(type) + "cm";
-            MinSizeText.Text = sm.GetFishMinSize(type) + "cm";
+            MaxSizeText.Text = SizeText(sm.GetFishMaxSize(type));
+            MinSizeText.Text = SizeText(sm.GetFishMinSize(type));
         }
         BG_Normal.SetActive(!isBig);
         No_Normal.SetActive(!isBig);
@@ -125,6 +125,12 @@ public sealed class CollectionDetailPop : PopWindow
         LeftButton.SetActive(page != 1);
         RightButton.SetActive(page != pageMax);
     }
+
+    /// <summary>The text for no size: a species owned but never caught on a line (one given at the start) has none.</summary>
+    public const string NoSizeText = "ー";
+
+    /// <summary>A size caught, in cm; −1, kept for a species never caught, shows no size.</summary>
+    public static string SizeText(int size) => size < 0 ? NoSizeText : size + "cm";
 
     void OnLeftButton()
     {

@@ -59,13 +59,26 @@ public sealed partial class FishF : Fish
         // Behind the picture: the light draws first, in the fish's own sorting group.
         parent.World.Animations.Instantiate("fishing/fish_light", node.AddChild("Light"))?.Node.SetActive(false);
         node.AddChild("MySprite").Add<SpriteView>();
-        node.AddChild("Rank").Add<SpriteView>().Node.SetActive(false);
+        // The class badge of the management rows, its letters drawn over it, at the size the field shows it.
+        var rank = node.AddChild("Rank");
+        rank.Add<SpriteView>();
+        rank.LocalScale = new Vector2(RankBadgeWidth / RankBadgeArtWidth);
+        var letters = Ui.Kit.OutlinedText("", RankBadgeArtWidth * 0.34f, RankBadgeArtWidth * 0.9f, RankBadgeArtWidth * 0.5f, name: "Letters");
+        letters.SetParent(rank, keepWorldPose: false);
+        letters.Y = RankBadgeArtWidth * 0.04f;
+        letters.Require<Label>().HitTarget = false;
+        rank.SetActive(false);
         var badge = node.AddChild("NewBadge");
         badge.LocalPosition2 = new Vector2(0, 28);
         parent.World.Animations.Instantiate("fishing/new_badge", badge)?.Node.SetActive(false);
         node.Add<TriggerBox>();
         return node.Add<FishF>();
     }
+
+    /// <summary>The rank badge's width on the field, and the width its picture is drawn at.</summary>
+    const float RankBadgeWidth = 46, RankBadgeArtWidth = 72;
+
+    public Label RankLetters = null!;
 
     float PictureWidth => MainSpriteRenderer.Sprite?.Size.X ?? 80;
 
@@ -74,6 +87,7 @@ public sealed partial class FishF : Fish
         base.onCreated();
         FishSp = Node;
         RankSr = Node.Find("Rank")!.Require<SpriteView>();
+        RankLetters = RankSr.Node.Find("Letters")!.Require<Label>();
         ssRootAnime_New = Node.Find("NewBadge")?.Children.FirstOrDefault()?.Get<AnimationPlayer>();
         ssRootAnime_Light = Node.Find("Light")?.Children.FirstOrDefault()?.Get<AnimationPlayer>();
         LoadNamed(["スクリブルドエンゼルa", "スクリブルドエンゼルb"]);
@@ -112,8 +126,9 @@ public sealed partial class FishF : Fish
             addWidth = 0;
         }
         else addWidth = Math.Max(0, PictureWidth - 80);
-        int rank = Pro.Instance.charDatas.getData(type).getRarelityRank();
-        RankSr.SpriteName = "field_rank_" + Pro.RANK_STRINGS[Math.Clamp(rank, 1, 20) - 1].ToLowerInvariant();
+        int rank = Math.Clamp(Pro.Instance.charDatas.getData(type).getRarelityRank(), 1, Pro.RANK_NUM);
+        RankSr.SpriteName = Management.RankBadge.SpriteFor(rank);
+        RankLetters.Text = Pro.RANK_STRINGS_B[rank - 1];
         RankSr.Node.X = -0.5f * PictureWidth - 25;
     }
 

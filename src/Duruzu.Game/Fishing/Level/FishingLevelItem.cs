@@ -14,6 +14,8 @@ public sealed class FishingLevelItem : Component
 {
     public Node StageSelectItem = null!, PlayItem = null!, SubBase = null!;
     public Label SSI_LevelText = null!, SSI_NextExpText = null!, PI_LevelText = null!, PI_NextExpText = null!, PI_NextText = null!, PI_Text1 = null!;
+    /// <summary>The selection look's "つぎまで", hidden with the play look's at the last level.</summary>
+    public Label SSI_NextText = null!;
     public GuageController SSI_GC = null!, PI_GC = null!;
     public LevelUpPop levelUpPop = null!;
     public bool isPlaying;
@@ -36,6 +38,11 @@ public sealed class FishingLevelItem : Component
 
     static string Remaining(int exp) => exp.ToString("#,0", CultureInfo.GetCultureInfo("en-us")) + "EXP";
 
+    /// <summary>What the remaining-EXP texts read at the last level, where no EXP leads further.</summary>
+    public const string TopText = "MAX";
+
+    static bool AtTop(int level) => level >= LevelCap;
+
     /// <summary>EXP still needed at a level; at the last level the bar stays full and asks for nothing more.</summary>
     static int NextExp(int level) => level >= LevelCap ? Pro.Instance.GetFishingNextExp(LevelCap) : Pro.Instance.GetFishingNextExp(level);
 
@@ -53,15 +60,22 @@ public sealed class FishingLevelItem : Component
         curLevel = Sm.FishingLevel;
         curExp = Sm.FishingExp;
         reqExp = NextExp(curLevel);
-        SetTexts(curLevel, reqExp - curExp, (float)curExp / reqExp);
+        SSI_LevelText.Text = PI_LevelText.Text = curLevel.ToString();
+        SetBar(reqExp - curExp, (float)curExp / reqExp);
     }
 
-    void SetTexts(int level, int remaining, float bar)
+    /// <summary>
+    /// The remaining EXP and the bar. At the last level EXP still gathers but leads nowhere: the bar stays full and
+    /// "MAX" stands in place of "つぎまで" and a figure.
+    /// </summary>
+    void SetBar(int remaining, float bar)
     {
-        SSI_LevelText.Text = PI_LevelText.Text = level.ToString();
-        SSI_NextExpText.Text = PI_NextExpText.Text = Remaining(remaining);
-        SSI_GC.SetGuage(bar);
-        PI_GC.SetGuage(bar);
+        bool top = AtTop(curLevel);
+        SSI_NextText.Node.SetActive(!top);
+        PI_NextText.Node.SetActive(!top);
+        SSI_NextExpText.Text = PI_NextExpText.Text = top ? TopText : Remaining(remaining);
+        SSI_GC.SetGuage(top ? 1 : bar);
+        PI_GC.SetGuage(top ? 1 : bar);
     }
 
     /// <summary>Turns stored EXP into levels without a window (left over when the app paused mid-animation).</summary>
@@ -102,13 +116,12 @@ public sealed class FishingLevelItem : Component
         curLevel = Sm.FishingLevel;
         curExp = Sm.FishingExp;
         reqExp = NextExp(curLevel);
-        if (curExp == 0)
+        // Nothing to fill: no EXP yet at this level, or the last level, whose bar stays full.
+        if (curExp == 0 || AtTop(curLevel))
         {
             isExpAnimationComp = true;
             isExpAnimation = false;
-            SSI_GC.SetGuage(0);
-            PI_GC.SetGuage(0);
-            SSI_NextExpText.Text = PI_NextExpText.Text = Remaining(reqExp);
+            SetBar(reqExp, 0);
             return;
         }
         SoundManager.Instance.stopSE("ExpSE");
@@ -138,9 +151,7 @@ public sealed class FishingLevelItem : Component
                 isExpAnimationComp = true;
                 SoundManager.Instance.stopSE("ExpSE");
             }
-            SSI_NextExpText.Text = PI_NextExpText.Text = Remaining((int)(reqExp - animeExp));
-            SSI_GC.SetGuage(animeExp / reqExp);
-            PI_GC.SetGuage(animeExp / reqExp);
+            SetBar((int)(reqExp - animeExp), animeExp / reqExp);
         }
         if (isLevelUp && !levelUpPop.Node.ActiveSelf)
         {

@@ -27,7 +27,8 @@ public sealed partial class NewGetPop
         var itemSet = Kit.Group("ItemSet", 400, 260).With(gyotaku, ripple, fish);
         var title = Kit.Ribbon("新しい生き物！", 460).Named("Title").At(0, 500);
         var details = Kit.Sliced("panel", 560, 330, "Details").At(0, -120).With(
-            Kit.Picture("field_rank_f", 56, 56, "RankMark").At(-230, 110),
+            // The class badge with its letters, as the management rows show it.
+            Management.RankBadge.Build(64).At(-234, 114),
             Kit.Text("", 36, 320, 50, align: TextAlign.MiddleLeft, name: "Details_NameText").At(-30, 120),
             Kit.Text("", 20, 320, 28, Palette.Navy with { A = 0.6f }, TextAlign.MiddleLeft, name: "EngNameText").At(-30, 84),
             Kit.Text("", 24, 200, 40, align: TextAlign.MiddleRight, name: "Details_PerSText").At(150, 30),

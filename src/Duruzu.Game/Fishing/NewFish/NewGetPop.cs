@@ -79,7 +79,7 @@ public sealed partial class NewGetPop : Component, INewGetPop
         Details_NameText.Text = fishName;
         var perSecond = MainEngine.Instance.statusManager.GetCharaSpec(fishType, -1);
         Details_PerSText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(perSecond), "#F42867") + "/秒";
-        RankMark.SpriteName = "field_rank_" + Pro.GetRankByType(fishType).ToLowerInvariant();
+        Management.ManageArt.ShowRank(RankMark.Node, fishType);
         var book = pro.collectionData.getNCharaData(fishType);
         DetailText.Text = book.GetDescription().Replace("@", "\n");
         EngNameText.Text = book.GetEngName();

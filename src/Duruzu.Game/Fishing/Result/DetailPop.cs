@@ -28,6 +28,9 @@ public sealed class DetailPop : PopWindow
         var items = Kit.Window(out var pop, out var bg, "つった魚", (600, 900), "DetailPop");
         var w = pop.Add<DetailPop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
+        // The window opens over the result, whose title ribbon stands above it: its own ribbon lies exactly over
+        // that one, of the same width, so that one title shows and not two stacked.
+        items.Y = ResultPop.TitleY + ResultPop.TitleRibbonY - items.Find("Ribbon")!.Y;
         var body = Kit.Inset(560, 660, "Body").At(0, 20);
         items.With(body);
         w.iScroll = ManageLists.Build(body, "List", 560, 650, parent => DetailLineItem.Build(parent, w), 6);

@@ -15,6 +15,9 @@ public sealed partial class ResultPop
     /// <summary>Where the sliding parts start before the opening moves them to their places.</summary>
     public const float NamiStartY = 420, TitleStartY = 720, DetailsStartY = 700;
 
+    /// <summary>Where the title comes to rest, and its ribbon's place in it: the detail window lays its own ribbon there.</summary>
+    public const float TitleY = 528.5f, TitleRibbonY = -16;
+
     public static ResultPop Build(LinePop line, DetailPop detail)
     {
         var pop = Kit.Group("ResultPop", 640, 1120);
@@ -26,7 +29,7 @@ public sealed partial class ResultPop
             .With(Kit.Block(Color.FromHex("#2A8FD0"), 760, 400, "Deep").At(0, -648));
         var count = Kit.OutlinedText("0", 48, 120, 64, name: "Title_HitCountText");
         // The title rests at y 528.5; its ribbon hangs a little below that point, so that it stays on the screen.
-        var title = Kit.Group("Title", 520, 96).At(0, TitleStartY).With(Kit.Sliced("ribbon", 520, 96, "Ribbon").At(0, -16).With(
+        var title = Kit.Group("Title", 520, 96).At(0, TitleStartY).With(Kit.Sliced("ribbon", 520, 96, "Ribbon").At(0, TitleRibbonY).With(
             Kit.OutlinedText("つった数", 34, 200, 56).At(-80, 8), count.At(70, 10), Kit.OutlinedText("匹", 30, 50, 50).At(140, 6)));
         var details = Kit.Button("くわしく見る", ButtonColor.Yellow, 240, 64, textSize: 26, name: "DetailsButton").At(0, DetailsStartY);
         var items = Kit.Group("GetItems", 200, 200);

@@ -105,7 +105,7 @@ public sealed partial class ResultPop : Component
         seq.Insert(0, G(BG).FadeTo(1, 0.5f));
         seq.Insert(0.25f, Nami.MoveYTo(-200, 0.625f));
         seq.Insert(0.5f, Display.ScaleTo(1, 0.5f).OnComplete(() => fs?.ADStart_ResultPop()));
-        seq.Insert(0.5f, Title.MoveYTo(528.5f, 0.65f));
+        seq.Insert(0.5f, Title.MoveYTo(TitleY, 0.65f));
         seq.Insert(0.5f, DetailsButton.MoveYTo(404, 0.65f));
         seq.Insert(1.15f, DetailsButton.MoveYTo(412, 0.1f));
         seq.Insert(1.25f, DetailsButton.MoveYTo(404, 0.1f).OnComplete(() => isPopAnimationNow = false));

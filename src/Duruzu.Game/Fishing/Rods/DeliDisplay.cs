@@ -27,6 +27,9 @@ public sealed class DeliDisplay : Component
     public const int MaxAccel = 5;
     public float accelTime;
     public int accelCnt;
+
+    /// <summary>A tap took time off the cool time: the window around the truck shows the new time and bar at once.</summary>
+    public event Action? Shortened;
     StatusManager? sm;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
@@ -97,7 +100,11 @@ public sealed class DeliDisplay : Component
     {
         accelTime = 0.5f;
         accelCnt = Math.Min(accelCnt + 1, MaxAccel);
-        if (Sm.RodCoolTime > 0) Sm.RodCoolTime -= TapMsec;
+        if (Sm.RodCoolTime > 0)
+        {
+            Sm.RodCoolTime -= TapMsec;
+            Shortened?.Invoke();
+        }
         SoundManager.Instance.stopSE("TapSE");
         SoundManager.Instance.playSE("TapSE");
     }

@@ -91,9 +91,10 @@ public sealed class RodADRecoverPop : RodVideoPop
         var truck = Kit.Picture("recover_truck", name: "Truck").At(194, -14);
         var arrow = Kit.Picture("recover_arrow", name: "Arrow").At(194, 12);
         var time = Kit.Text("15:00", 30, 200, 44, name: "Guage_TimeText").At(0, -88);
+        var deli = DeliDisplay.Build(480);
         var pre = Kit.Group("PreAD", 520, 420).At(0, 40).With(
             Kit.Text("つりざおがとどくまで 少し待ってね", 24, 480, 36).At(0, 190),
-            DeliDisplay.Build(480).Node.At(0, 94), gauge, truck, arrow, time,
+            deli.Node.At(0, 94), gauge, truck, arrow, time,
             Kit.Text("動画を見るとすぐに5本とどくよ", 22, 480, 34).At(0, -140));
         var post = Kit.Group("PostAD", 520, 420).At(0, 40).With(
             Kit.Picture("rod", 120, 120, "Rods").At(0, 70),
@@ -101,6 +102,7 @@ public sealed class RodADRecoverPop : RodVideoPop
         var w = Build<RodADRecoverPop>("RodADRecoverPop", "つりざおがないよ", 660, "動画で5本", pre, post, fail);
         (w.Truck, w.Arrow, w.Guage_TimeText) = (truck, arrow, time.Require<Label>());
         w.guageController = gauge.Add<GuageController>();
+        deli.Shortened += () => w.View.Show(w.Sm.RodCoolTime);
         return w;
     }
 }

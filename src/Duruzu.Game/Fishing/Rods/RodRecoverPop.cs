@@ -113,6 +113,7 @@ public sealed class RodRecoverPop : Component
         var c = node.Add<RodRecoverPop>();
         (c.PopItems, c.Guage_Moving, c.Truck, c.Arrow, c.ADButton, c.aDFailPop) = (items, moving, truck, arrow, ad, fail);
         c.Guage_TimeText = time.Require<Label>();
+        deli.Require<DeliDisplay>().Shortened += () => c.View.Show(c.Sm.RodCoolTime);
         c.Kaihuku_PopOnItem = kaihukuButton.FindDeep("Kaihuku_PopOnItem")!;
         c.Kaihuku_PopOffItem = kaihukuButton.FindDeep("Kaihuku_PopOffItem")!;
         node.SetActive(false);

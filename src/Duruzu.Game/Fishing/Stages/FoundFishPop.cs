@@ -38,8 +38,10 @@ public sealed class FoundFishPop : PopWindow
         items.With(w.ListBase);
         w.iScroll = ManageLists.Build(items, "List", 530, 548, content => FoundFishLineItem.Build(content, w), rows: 6);
         w.iScroll.Node.Y = 20;
+        // A stage has seven species at most, four rows, and the list shows them all at once: paging would only scroll
+        // it back to its top, so the page buttons are never shown.
         w.PageUpButton = Kit.Button("▲", ButtonColor.Aqua, 70, 56, textSize: 24, name: "PageUpButton").At(-230, -310).Hidden();
-        w.PageDownButton = Kit.Button("▼", ButtonColor.Aqua, 70, 56, textSize: 24, name: "PageDownButton").At(230, -310);
+        w.PageDownButton = Kit.Button("▼", ButtonColor.Aqua, 70, 56, textSize: 24, name: "PageDownButton").At(230, -310).Hidden();
         w.CloseButton = Kit.CloseButton(220, 76).At(0, -310);
         items.With(w.PageUpButton, w.PageDownButton, w.CloseButton);
         return w;
@@ -67,7 +69,7 @@ public sealed class FoundFishPop : PopWindow
         fishTypesNow = [.. fishTypesIn];
         PageUpButton.SetActive(false);
         currentPage = 0;
-        if (ITEM_PER_PAGE >= fishTypes.Count) PageDownButton.SetActive(false);
+        PageDownButton.SetActive(false);
         FitRows((fishTypes.Count + 1) / 2);
         SetPageItem();
     }

@@ -35,7 +35,10 @@ public sealed partial class CharaManageItem
         row.CountText = Label(n, "", 20, 80, 28, -108, -6, TextAlign.MiddleLeft, "CountText");
         row.PerSText = Label(n, "", 20, 200, 28, -50, -36, TextAlign.MiddleLeft, "PerSText");
         row.LevelText = Label(n, "", 22, 100, 30, 0, -6, TextAlign.MiddleRight, "LevelText");
-        row.PlusText = Label(n, "", 18, 150, 26, 190, 38, TextAlign.MiddleCenter, "PlusText");
+        // The gain's unit is yellow: outlined, as on the price button, it reads on the light plate.
+        var plus = Kit.OutlinedText("", 18, 150, 26, name: "PlusText").At(190, 38);
+        plus.SetParent(n, keepWorldPose: false);
+        row.PlusText = plus.Require<Label>();
         row.PlusText_S = Label(n, "", 18, 150, 26, 190, 38, TextAlign.MiddleCenter, "PlusText_S");
         row.PlusText_S.Node.SetActive(false);
         row.LevelUpButton = Kit.Button("", ButtonColor.Orange, 170, 64, icon: "coin", name: "LevelUpButton").At(190, -10);

@@ -38,7 +38,8 @@ public sealed partial class FishTabDisplay
         var lvCaption = Kit.Text("Lv.", 18, 34, 26, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(-200, -26);
         var level = Kit.Text("", 24, 60, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(-150, -26);
         var money = Kit.Text("", 20, 200, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(0, -26);
-        var plus = Kit.Text("", 16, 180, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "PlusText").At(130, -52);
+        // The gain's unit is yellow: outlined, as on the price button, it reads on the light plate.
+        var plus = Kit.OutlinedText("", 16, 180, 24, name: "PlusText").At(130, -52);
         var plusS = Kit.Text("", 16, 180, 24, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "PlusText_S").At(130, -52).Hidden();
         tab.LevelText = level.Require<Label>();
         tab.MoneyText = money.Require<Label>();

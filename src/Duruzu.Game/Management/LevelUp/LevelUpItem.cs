@@ -51,6 +51,8 @@ public abstract class LevelUpItem(LevelUpHold.Rules rules, string levelPrefix, s
         curStep = f.Step;
         IncomeLabel.Text = LevelUpPurchase.Rich(f.Income, LevelUpPurchase.PriceColor);
         LevelText.Text = levelPrefix + curStep.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // At the cap there is no next level, so no gain to show.
+        PlusText.Node.SetActive(!f.AtCap);
         if (!f.AtCap)
         {
             LevelText.Node.SetActive(true);

@@ -29,7 +29,8 @@ public sealed partial class TankFishItem
         var lvCaption = Kit.Text("Lv.", 16, 30, 24, Palette.Navy, TextAlign.MiddleRight, FontWeight.ExtraBold, "LvCaption").At(6, 14);
         var level = Kit.Text("", 20, 44, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(42, 14);
         var money = Kit.Text("", 16, 130, 24, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(76, -14);
-        var plus = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.ExtraBold, "PlusText").At(196, 22);
+        // The gain's unit is yellow: outlined, as on the price button, it reads on the light plate.
+        var plus = Kit.OutlinedText("", 15, 140, 22, name: "PlusText").At(196, 22);
         var plusS = Kit.Text("", 14, 140, 20, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "PlusText_S").At(196, 22).Hidden();
         item.LevelText = level.Require<Label>();
         item.MoneyText = money.Require<Label>();

@@ -6,11 +6,11 @@ using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Management;
 
-/// <summary>A slot of the reassignment page's left column, 250 × 165: one species of the tank with its badge, name,
+/// <summary>A slot of the reassignment page's left column, 228 × 165: one species of the tank with its badge, name,
 /// picture, level, count and income; the frame marks the selected one.</summary>
 public sealed class FCPLeftItem : Component
 {
-    public const float Width = 250, Height = 165;
+    public const float Width = 228, Height = 165;
 
     public Node CharaImage = null!, RankMark = null!, SelectCover = null!;
     public Label NameText = null!, LevelText = null!, CountText = null!, MoneyText = null!;
@@ -40,12 +40,12 @@ public sealed class FCPLeftItem : Component
         var s = n.Add<FCPLeftItem>();
         s.SelectCover = Kit.Sliced("btn_yellow", Width + 10, Height + 10, "SelectCover").Hidden();
         var plate = Kit.Sliced("plate_light", Width, Height, "Plate");
-        s.RankMark = RankBadge.Build(40).At(-96, 58);
-        var name = Kit.Text("", 20, 180, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(20, 58);
+        s.RankMark = RankBadge.Build(40).At(-84, 58);
+        var name = Kit.Text("", 20, 164, 30, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "NameText").At(22, 58);
         s.CharaImage = Kit.Picture("coin", null, null, "CharaImage").At(0, 8);
-        var level = Kit.Text("", 18, 100, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(-60, -38);
-        var count = Kit.Text("", 18, 100, 26, Palette.Navy, TextAlign.MiddleRight, FontWeight.Bold, "CountText").At(60, -38);
-        var money = Kit.Text("", 18, 220, 26, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "MoneyText").At(0, -64);
+        var level = Kit.Text("", 18, 100, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.ExtraBold, "LevelText").At(-50, -38);
+        var count = Kit.Text("", 18, 100, 26, Palette.Navy, TextAlign.MiddleRight, FontWeight.Bold, "CountText").At(50, -38);
+        var money = Kit.Text("", 18, 208, 26, Palette.Navy, TextAlign.MiddleCenter, FontWeight.Bold, "MoneyText").At(0, -64);
         (s.NameText, s.LevelText, s.CountText, s.MoneyText) =
             (name.Require<Label>(), level.Require<Label>(), count.Require<Label>(), money.Require<Label>());
         n.With(s.SelectCover, plate, s.RankMark, name, s.CharaImage, level, count, money);

@@ -7,11 +7,11 @@ using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Management;
 
-/// <summary>A candidate row of the reassignment list, 330 × 110: the species' picture at its own size, its badge and
+/// <summary>A candidate row of the reassignment list, 266 × 110: the species' picture at its own size, its badge and
 /// income, and the button that chooses it as the partner.</summary>
 public sealed class FishChangeItem : Component, INode
 {
-    public const float Width = 330, Height = 110;
+    public const float Width = 266, Height = 110;
 
     public Node SelectButton = null!, FishImage = null!, RankMark = null!;
     public Label MoneyText = null!;
@@ -53,11 +53,11 @@ public sealed class FishChangeItem : Component, INode
         var r = top.Add<FishChangeItem>();
         r.parentPop = page;
         var plate = Kit.Sliced("plate_light", Width, Height, "Plate").At(0, -Height / 2 - 3);
-        r.FishImage = Kit.Picture("coin", null, null, "FishImage").At(-55, 14);
-        r.RankMark = RankBadge.Build(36).At(-138, -34);
-        var money = Kit.Text("", 18, 170, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(-24, -34);
+        r.FishImage = Kit.Picture("coin", null, null, "FishImage").At(-40, 14);
+        r.RankMark = RankBadge.Build(36).At(-108, -34);
+        var money = Kit.Text("", 18, 150, 26, Palette.Navy, TextAlign.MiddleLeft, FontWeight.Bold, "MoneyText").At(-6, -34);
         r.MoneyText = money.Require<Label>();
-        r.SelectButton = Kit.Button("えらぶ", ButtonColor.Aqua, 90, 64, textSize: 22, name: "SelectButton").At(112, 0);
+        r.SelectButton = Kit.Button("えらぶ", ButtonColor.Aqua, 84, 64, textSize: 22, name: "SelectButton").At(84, 0);
         plate.With(r.FishImage, r.RankMark, money, r.SelectButton);
         top.With(plate);
         return top;

@@ -6,13 +6,14 @@ using Duruzu.Game.Ui;
 namespace Duruzu.Game.Management;
 
 /// <summary>
-/// The reassignment page, 620 × 530 centred at world y −195 (its foot clears the footer banner): three slots on the
-/// left, the candidate list beside them, the depth meter at the right edge and a round close button in the corner.
+/// The reassignment page, 584 × 530 centred at world y −195 (its foot clears the footer banner): three slots on the
+/// left, the candidate list beside them, the depth meter inside the right edge and a round close button on the
+/// corner, all clear of the screen's edge.
 /// </summary>
 public sealed partial class FishChangePop
 {
-    public const float Width = 620, Height = 530;
-    const float ListX = 120, ListY = -5, ListHeight = 470, MeterX = 292, MeterHeight = 330;
+    public const float Width = 584, Height = 530;
+    const float ListX = 94, ListY = -5, ListHeight = 470, MeterX = 256, MeterHeight = 330;
 
     public Node CloseButton = null!;
     public FCPLeftItem[] leftItems = [];
@@ -27,15 +28,15 @@ public sealed partial class FishChangePop
         page.SetActive(false);
         var p = page.Add<FishChangePop>();
         var title = Kit.Ribbon("入れ替え", 300).At(0, Height / 2 - 6);
-        p.CloseButton = Kit.IconButton("close", 56, "CloseButton").At(Width / 2 - 14, Height / 2 - 14);
-        var left = Kit.Group("LeftItems", FCPLeftItem.Width, 470).At(-175, -5);
+        p.CloseButton = Kit.IconButton("close", 56, "CloseButton").At(Width / 2 - 22, Height / 2 - 22);
+        var left = Kit.Group("LeftItems", FCPLeftItem.Width, 470).At(-164, -5);
         p.leftItems = new FCPLeftItem[3];
         for (int k = 0; k < p.leftItems.Length; k++)
         {
             p.leftItems[k] = FCPLeftItem.Build(left);
             p.leftItems[k].Node.Y = 155 - 157 * k;
         }
-        var inset = Kit.Inset(340, ListHeight + 6, "ListInset").At(ListX, ListY);
+        var inset = Kit.Inset(FishChangeItem.Width + 10, ListHeight + 6, "ListInset").At(ListX, ListY);
         page.With(inset);
         p.iScroll = ManageLists.Build<MyInfiniteScroll>(page, "CandidateList", FishChangeItem.Width, ListHeight,
             c => FishChangeItem.Build(c, p), rows: 7);

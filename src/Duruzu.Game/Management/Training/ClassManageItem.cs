@@ -24,6 +24,7 @@ public sealed class ClassManageItem : Component
     public int rank = -1, grade, cost;
     StatusManager? sm;
     IDisposable? heartSubscription;
+    bool offersTraining;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
 
@@ -42,11 +43,13 @@ public sealed class ClassManageItem : Component
         });
         Sm.GradeChanged += Refresh;
         Sm.CharaSpecChanged += OnSpec;
+        KeepWindowReady(offersTraining);
     }
 
     protected override void onDisabled()
     {
         MyClickManager.Instance.removeEventListener(GradeUpButton);
+        KeepWindowReady(false);
         if (sm is null) return;
         sm.GradeChanged -= Refresh;
         sm.CharaSpecChanged -= OnSpec;
@@ -99,11 +102,22 @@ public sealed class ClassManageItem : Component
         bool has = Sm.IsRankFishHave(rank);
         DefItem.SetActive(has);
         NoItem.SetActive(!has);
-        if (!has) return;
         bool complete = Sm.GetRankGrade(rank) >= RankGradeUpCostData.RANK_GRADE_MAX;
+        offersTraining = has && !complete;
+        KeepWindowReady(offersTraining && Node.ActiveInTree);
+        if (!has) return;
         GradeUpButton.SetActive(!complete);
         CompleteImage.SetActive(complete);
         GradeUpButton.Require<Image>().Material = Sm.smoney < cost ? Material.Grey : Material.Normal;
+    }
+
+    /// <summary>
+    /// While the header offers training, its window is sure to be opened soon: its pictures are prepared in the quiet
+    /// frames before, so that it opens drawn rather than as a blank panel.
+    /// </summary>
+    void KeepWindowReady(bool ready)
+    {
+        if (gradeUpPop is not null) gradeUpPop.Pop.KeepReady = ready;
     }
 
     public static ClassManageItem Build(Node parent, SortItem sortItem, GradeUpPop? pop)

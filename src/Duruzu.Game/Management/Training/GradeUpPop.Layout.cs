@@ -31,6 +31,9 @@ public sealed partial class GradeUpPop
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
         w.BaseImage = Kit.Inset(520, 600, "BaseImage").At(0, 10);
         items.With(w.BaseImage, BuildDefault(w), BuildAnimation(w), BuildComplete(w));
+        // The effect and the completion screen follow a purchase: they are prepared while the confirmation shows, so
+        // that the effect opens on its rays and clouds and not on a bare white band.
+        w.AnimationItem.KeepReady = w.CompleteItem.KeepReady = true;
         pop.SetActive(false);
         return w;
     }

@@ -105,7 +105,8 @@ public sealed class SortTankItem : Component
         s.AllButton_Cover = Dimmer(ButtonColor.Aqua, 150, "AllButton_Cover").At(-190, 0);
         s.LeftButton = Kit.IconButton("arrow_left", 48, "LeftButton").At(-40, 0);
         s.RankButton = Kit.Button("", ButtonColor.White, 130, 52, name: "RankButton").At(90, 0);
-        s.RankMark = RankBadge.Build(76).At(90, 0);
+        // Inside the button's face (52 high), so that neither its point nor its top stands out of the button.
+        s.RankMark = RankBadge.Build(60).At(90, 2);
         s.RankMark.Require<Engine.Drawing.Image>().HitTarget = false;
         s.RankButton_Cover = Dimmer(ButtonColor.White, 130, "RankButton_Cover").At(90, 0);
         s.RightButton = Kit.IconButton("arrow_right", 48, "RightButton").At(220, 0);

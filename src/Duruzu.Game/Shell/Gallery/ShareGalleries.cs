@@ -57,7 +57,7 @@ public sealed class SharePicturesGallery : WindowGallery
         var pops = new ItemSharePop[]
         {
             Prepared<AcceSharePop>(world, p => p.SetItem("いかり", "もようがえ_いかり")),
-            Prepared<NewSharePop>(world, p => p.SetFish("カクレクマノミ", Pro.Instance.GetFishSpriteNames(1)[0])),
+            Prepared<NewSharePop>(world, p => p.SetFish(Pro.Instance.GetCharaName(2), Pro.Instance.GetFishSpriteNames(2)[0])),
             Prepared<ObjeSharePop>(world, p => p.SetItem(Pro.Instance.objeDatas[1]!.GetName(), "オブジェ01")),
             Prepared<OmiyageSharePop>(world, p => p.SetItem("アシカボール", "アシカボール")),
             Prepared<ShowSharePop>(world, p => p.SetResult(2, 0)),

@@ -188,7 +188,7 @@ public abstract class ShareGallery<T> : WindowGallery where T : ItemSharePop, ne
 public sealed class NewShareGallery : ShareGallery<NewSharePop>
 {
     public override string Name => "shell-share-new";
-    protected override void Prepare(NewSharePop pop) => pop.SetFish("カクレクマノミ", State.Pro.Instance.GetFishSpriteNames(1)[0]);
+    protected override void Prepare(NewSharePop pop) => pop.SetFish(State.Pro.Instance.GetCharaName(2), State.Pro.Instance.GetFishSpriteNames(2)[0]);
 }
 
 public sealed class ShowShareGallery : ShareGallery<ShowSharePop>

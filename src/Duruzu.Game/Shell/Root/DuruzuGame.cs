@@ -9,8 +9,9 @@ namespace Duruzu.Game.Shell;
 
 /// <summary>
 /// The game's set-up, the same for the window and the headless tests: the sorting layers, the bundles, the scenes,
-/// the save database and the root object, then the title as the first scene. The title must come first: every
-/// scene change waits for the opt-in, which only leaving the title starts.
+/// the save database and the root object, then the title as the first scene (or, when the save cannot be played
+/// on, a notice that says so). The title must come first: every scene change waits for the opt-in, which only
+/// leaving the title starts.
 /// </summary>
 public sealed class DuruzuGame : IGameSetup
 {
@@ -30,7 +31,25 @@ public sealed class DuruzuGame : IGameSetup
         DefineBundles(world);
         RegisterScenes(world);
         MainEngine.Settings = GameSettingsReader.From(launch.Settings);
-        world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        var database = world.CreatePersistentNode("SQLManager").Add<SqliteManager>();
+        // A save the game cannot play on is named before anything opens it; the notice then lets the player set it
+        // aside for a new game, or quit.
+        try
+        {
+            SqliteManager.Verify(database.FilePath);
+        }
+        catch (SaveDatabaseException e)
+        {
+            world.Log.Warn(e.Message);
+            SaveNotice.Open(world, e, () => Begin(world, launch));
+            return;
+        }
+        Begin(world, launch);
+    }
+
+    /// <summary>The root object, then the title.</summary>
+    static void Begin(World world, GameLaunch launch)
+    {
         MainEngine.Initializer.RuntimeInitializeApplication();
         if (launch.DevMode) DevTools.DevSetup.Install(world);
         world.Scenes.Load(MainEngine.TitleSceneName);

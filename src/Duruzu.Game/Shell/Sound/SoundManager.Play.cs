@@ -24,6 +24,8 @@ public sealed partial class SoundManager
         bgmSource.Loop = true;
         bgmSource.Play(name);
         bgmSource.Volume = Math.Clamp(volumeBGM.vol * Gain(name), 0, 1);
+        // The moment the clip really starts (a request above may wait for its bundle), muted or not.
+        Log("BGM再生: " + name);
         if (isPause)
         {
             pauseList.Add(bgmSource);

@@ -72,39 +72,13 @@ public sealed class SqliteManager : Component
     }
 
     /// <summary>
-    /// Checks, before a game starts, that a save file can be read the way the stores will read it: its header, its
-    /// catalogue and every store table. A missing file passes (a new game). A file that fails raises
-    /// <see cref="SaveDatabaseException"/> and is not changed, except that SQLite rolls back a write that a killed
-    /// process left unfinished, as any opening would.
+    /// Checks, before a game starts, that a save file can be read the way the stores will read it (its header, its
+    /// catalogue, every store table) and that a game played on it can be kept. A missing file in a writable folder
+    /// passes (a new game). A file that fails raises <see cref="SaveDatabaseException"/>, whose
+    /// <see cref="SaveDatabaseException.Trouble"/> says why, and is not changed, except that SQLite rolls back a write
+    /// that a killed process left unfinished, as any opening would.
     /// </summary>
-    public static void Verify(string path)
-    {
-        if (!File.Exists(path)) return;
-        var text = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString();
-        try
-        {
-            using var c = new SqliteConnection(text);
-            c.Open();
-            var tables = new List<string>();
-            using (var cmd = c.CreateCommand())
-            {
-                cmd.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
-                using var r = cmd.ExecuteReader();
-                while (r.Read()) tables.Add(r.GetString(0));
-            }
-            foreach (var table in tables.Where(t => t.StartsWith(SaveNames.TablePrefix, StringComparison.Ordinal)))
-            {
-                using var cmd = c.CreateCommand();
-                cmd.CommandText = "SELECT * FROM \"" + table.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
-                using var r = cmd.ExecuteReader();
-                while (r.Read()) { }
-            }
-        }
-        catch (SqliteException e) when (SaveDatabaseException.IsDamage(e))
-        {
-            throw new SaveDatabaseException(path, e);
-        }
-    }
+    public static void Verify(string path) => SaveFileCheck.Run(path);
 
     static void Run(SqliteConnection c, string sql)
     {
