@@ -174,7 +174,7 @@ public class CapsulePlayTests
     }
 
     [Fact]
-    public void The_third_mini_draw_starts_the_rest_at_its_press_and_the_clock_counts_down_after_the_badge()
+    public void The_third_mini_draw_sets_the_rest_once_its_capsule_has_landed_and_the_clock_counts_down_after_the_badge()
     {
         using var f = new BigTankFixture();
         var pop = OpenWithThreeMiniDraws(f);
@@ -187,8 +187,13 @@ public class CapsulePlayTests
         }
         Assert.Equal("あと<color=#F42867>1</color>回", pop.MiniGacha_CountText.Text);
         f.Host.Click(pop.PlayButton);
-        // Quitting now keeps the rest: it is in the state from the press on.
-        Assert.Equal((0, 300_000L), (f.Status.gachaCnt, f.Status.GachaCoolTime));
+        // While the machine turns, the state holds no rest yet: a save now leaves an empty machine whose rest is
+        // over, which the next start refills.
+        f.Host.StepSeconds(1);
+        Assert.True(pop.ssRoot_Mini.IsPlaying);
+        Assert.Equal((0, 0L), (f.Status.gachaCnt, f.Status.GachaCoolTime));
+        f.Host.StepUntil(() => pop.isMiniEmpty, 10, "the third capsule to land");
+        Assert.Equal(300_000L, f.Status.GachaCoolTime);
         f.Host.StepUntil(() => !pop.isPlaying, 10, "the third draw");
         Assert.True(pop.isMiniEmpty && pop.PlayButton_UnSelImg.ActiveSelf);
         f.Host.Step(1);

@@ -59,8 +59,8 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
     }
 
     /// <summary>
-    /// Marks seen the tutorials that the main screen's queue would otherwise open over a page by themselves: the unit
-    /// chart, the cleaner's introduction, the first capsule tutorial and the accessories' one.
+    /// Marks seen the windows that the main screen's queue would otherwise open over a page by themselves: the unit
+    /// chart, the cleaner's introduction, the first capsule tutorial, the accessories' one and the review prompt.
     /// </summary>
     protected static void QueueTutorialsSeen(StatusManager status)
     {
@@ -68,6 +68,7 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
         status.CleanTutFlg = 1;
         status.DXGachaTutorialFlg = 1;
         status.AcceTutFlg = 1;
+        status.ReviewFlg = 1;
     }
 
     /// <summary>What to open once the screen has settled.</summary>

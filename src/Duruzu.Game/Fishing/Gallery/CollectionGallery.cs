@@ -92,8 +92,8 @@ public sealed class EndingGallery : AquariumGalleryScreen
         status.StopMoneyFlg = false;
         for (int f = 1; f <= Pro.FISH_NUM; f++) status.setCharStock(f, 1);
         for (int c = 1; c <= Pro.BFISH_NUM; c++) status.setBCharStock(c, 1);
-        // Every creature is owned: the capsule tutorial, which the queue would open first, has long been seen.
-        status.DXGachaTutorialFlg = 1;
+        // Everything is owned: the tutorials and the review prompt, which the queue would open first, have long been seen.
+        QueueTutorialsSeen(status);
         status.CompFlg = 0;
     }
 

@@ -37,10 +37,9 @@ public sealed partial class GachaPop
         playMini();
         ssRoot_Mini.Play();
         isPlaying = true;
+        // The third draw empties the machine; its rest is set only once the capsule has landed (the frame step), so
+        // a save in between keeps no rest and the next start finds the machine refilled.
         Sm.gachaCnt -= 1;
-        // The third draw empties the machine: its rest starts now, so that a save before the capsule has landed
-        // keeps it; the frame step sets it afresh when the badge has gone.
-        if (Sm.gachaCnt == 0) Sm.GachaCoolTime = (long)Pro.MINI_COOL_TIME;
         FadeOutIfShown(Mini_ExpImg);
     }
 
