@@ -15,7 +15,7 @@ public sealed partial class DesktopHost
     void ReadWindowEvents()
     {
         events.Clear();
-        windowEvents?.Drain(events);
+        if (windowEvents?.Drain(events) is { } fault) World.Report("window", "events", fault);
         var app = World.Application;
         foreach (var e in events)
         {

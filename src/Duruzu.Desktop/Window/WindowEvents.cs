@@ -19,6 +19,7 @@ public sealed unsafe class WindowEvents : IDisposable
     static WindowEvents? active;
     readonly Queue<WindowEvent> queue = new();
     bool buttonDown;
+    Exception? fault;
 
     public WindowEvents()
     {
@@ -27,10 +28,19 @@ public sealed unsafe class WindowEvents : IDisposable
         Sdl.AddEventWatch(&Watch, 0);
     }
 
-    /// <summary>Every event since the last call, oldest first.</summary>
-    public void Drain(List<WindowEvent> into)
+    /// <summary>
+    /// Every event since the last call, oldest first; and the fault the watch met reading one since then, if any, for
+    /// the host to report on the frame's thread.
+    /// </summary>
+    public Exception? Drain(List<WindowEvent> into)
     {
-        lock (queue) while (queue.Count > 0) into.Add(queue.Dequeue());
+        lock (queue)
+        {
+            while (queue.Count > 0) into.Add(queue.Dequeue());
+            var met = fault;
+            fault = null;
+            return met;
+        }
     }
 
     void Add(WindowEvent e) { lock (queue) queue.Enqueue(e); }
@@ -38,8 +48,11 @@ public sealed unsafe class WindowEvents : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static int Watch(nint userdata, Sdl.Event* e)
     {
-        // An exception must not cross into SDL; a fault here is dropped with its event.
-        try { active?.Read(*e); } catch (Exception ex) when (ex is not OutOfMemoryException) { }
+        // An exception must not cross into SDL: it is kept, with its event dropped, for the next drain to throw.
+        var events = active;
+        if (events is null) return 1;
+        try { events.Read(*e); }
+        catch (Exception ex) when (ex is not OutOfMemoryException) { lock (events.queue) events.fault ??= ex; }
         return 1;
     }
 

@@ -319,12 +319,20 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// An exception caught at a frame boundary: kept, and written to the log as one error line with its stack in
+    /// every run. A strict world throws it on instead, so that the test or tool running it fails where it happened.
+    /// </summary>
     public void Report(object owner, string what, Exception e)
     {
         Errors.Add(e);
-        Log.Error($"{owner} {what}: {e}");
         if (Options.RethrowErrors) throw new HookException($"{owner} {what} failed", e);
+        Log.Error($"{owner} {what}: {OneLine(e)}");
     }
+
+    /// <summary>An exception with its stack (and its inner ones), on one line: its own lines are joined by " | ".</summary>
+    public static string OneLine(Exception e) =>
+        string.Join(" | ", e.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     /// <summary>
     /// The game says the screen is covered (a scene change's fade is black and the new scene is set up): a pause here

@@ -23,14 +23,24 @@ public sealed class HeadlessHost : IPlatform
         // With no server set a headless game reaches nothing.
         Web = options.Web ?? new NoNetwork();
         Log = options.Log ?? new MemoryLog();
-        World = new World(new WorldOptions(this, Clock, Log, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels, OnScreenCovered = options.OnScreenCovered });
+        watched = new WatchedLog(Log);
+        FailOnLoggedErrors = options.Strict;
+        World = new World(new WorldOptions(this, Clock, watched, options.Seed) { RethrowErrors = options.Strict, SpritePixels = options.SpritePixels, OnScreenCovered = options.OnScreenCovered });
         // One-shot clips end after their packaged length, counted in steps, as on a device.
         Audio = new SilentAudio(PackagedClipLengths(Assets.Root), () => World.Time.RealSeconds);
         World.Screen.Set(options.ScreenSize, 1);
     }
 
+    readonly WatchedLog watched;
+
     public World World { get; }
     public ManualClock Clock { get; }
+
+    /// <summary>
+    /// A step after which the game has logged an error throws <see cref="LoggedErrorException"/> (on by default in
+    /// a strict host). A test of what the game logs when something fails turns it off.
+    /// </summary>
+    public bool FailOnLoggedErrors { get; set; }
     public ILog Log { get; }
     public IPreferences Preferences { get; }
     public IAudioOutput Audio { get; }
@@ -56,7 +66,16 @@ public sealed class HeadlessHost : IPlatform
         {
             if (ClockFollowsSteps) Clock.Advance(TimeSpan.FromSeconds(GameTime.StepSeconds));
             World.Step();
+            ThrowLoggedError();
         }
+    }
+
+    /// <summary>Throws on the first error the game has logged since the last look, unless errors are let through.</summary>
+    public void ThrowLoggedError()
+    {
+        if (watched.Take() is not { } line) return;
+        if (FailOnLoggedErrors) throw new LoggedErrorException(line);
+        while (watched.Take() is not null) { }
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / GameTime.StepSeconds - 1e-4f));

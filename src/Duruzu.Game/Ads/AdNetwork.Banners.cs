@@ -33,7 +33,7 @@ public sealed partial class AdNetwork
             _isLoadedBanner = true;
             if (!_isShownBanner) view.Hide();
         };
-        view.LoadFailed += e => { Error("Banner load failed: " + e); _isLoadedBanner = false; };
+        view.LoadFailed += e => { Warn("Banner load failed: " + e); _isLoadedBanner = false; };
         _isInitializedBanner = true;
         view.Load();
     }
@@ -83,7 +83,7 @@ public sealed partial class AdNetwork
                 _isShownMRec = false;
             }
         };
-        view.LoadFailed += e => { Error("MRec load failed: " + e); _isLoadedMRec = false; };
+        view.LoadFailed += e => { Warn("MRec load failed: " + e); _isLoadedMRec = false; };
         _isInitializedMRec = true;
         view.Load();
     }

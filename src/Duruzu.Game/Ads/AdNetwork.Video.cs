@@ -64,7 +64,7 @@ public sealed partial class AdNetwork
     {
         if (ad is null || error is not null)
         {
-            Error("Interstitial load failed: " + (error?.ToString() ?? "null"));
+            Warn("Interstitial load failed: " + (error?.ToString() ?? "null"));
             _retryLoadAttemptIS++;
             OnMainThread(LoadInterstitial, RetryDelaySeconds(_retryLoadAttemptIS));
             _lastLoadErrorCodeIS = error?.Code ?? -1;
@@ -96,7 +96,7 @@ public sealed partial class AdNetwork
     {
         if (ad is null || error is not null)
         {
-            Error("Rewarded load failed: " + (error?.ToString() ?? "null"));
+            Warn("Rewarded load failed: " + (error?.ToString() ?? "null"));
             _retryLoadAttemptRV++;
             OnMainThread(LoadRewardedAd, RetryDelaySeconds(_retryLoadAttemptRV));
             _lastLoadErrorCodeRV = error?.Code ?? -1;

@@ -118,8 +118,9 @@ public sealed partial class BigTankManager : Component
 
     void OnUnrelButton(MouseEvent e)
     {
-        unrelPop?.SetType(true);
-        unrelPop?.ShowWindow();
+        var pop = Must.Exist(unrelPop);
+        pop.SetType(true);
+        pop.ShowWindow();
     }
 
     void OnTapArea(MouseEvent e) => fc1?.SetTargetPos(e.x, e.y, 0);

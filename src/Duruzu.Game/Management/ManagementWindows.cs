@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Management;
 
@@ -19,7 +20,7 @@ public static class ManagementWindows
 
     static void Build(MainScene main)
     {
-        if (main.popLayer is not { } layer) return;
+        var layer = Must.Exist(main.popLayer);
         var window = UpGradeWindowMng.Build(layer);
         main.ugMng = window;
         main.SafeAreaApplied += window.SetAdjY;
@@ -28,7 +29,7 @@ public static class ManagementWindows
         main.tankRUPop = TankRUPop.Build(layer);
         var bus = BusPop.Build(layer);
         bus.MainSceneObj = main;
-        bus.CoinAnime = main.houchiPop?.CoinAnime;
+        bus.CoinAnime = Must.Exist(main.houchiPop).CoinAnime;
         main.busPop = bus;
         main.holdingWindows.Add(bus);
         Souvenirs.Build(main, layer, window);

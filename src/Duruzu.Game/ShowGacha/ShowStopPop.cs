@@ -2,6 +2,7 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Game.Management;
 using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
@@ -24,7 +25,7 @@ public sealed class ShowStopPop : PopWindow
     void Answer(bool isYes)
     {
         if (isPopAnimationNow) return;
-        ugMng?.ShowStopResultApply(isYes);
+        Must.Exist(ugMng).ShowStopResultApply(isYes);
         CloseWindow();
     }
 

@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.BigTank;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.ShowGacha;
 
@@ -18,7 +19,8 @@ public static class ShowWindows
 
     static void Build(MainScene main)
     {
-        if (main.bigTankManager is not { } tank || main.popLayer is not { } layer) return;
+        var tank = Must.Exist(main.bigTankManager);
+        var layer = Must.Exist(main.popLayer);
         var node = main.Node.AddChild("ShowController");
         node.SetActive(false);
         var c = node.Add<ShowController>();

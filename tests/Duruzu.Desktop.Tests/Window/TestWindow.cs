@@ -38,6 +38,9 @@ public sealed class TestWindow
     static readonly MemoryLog SharedLog = new();
     static Thread? windowThread;
 
+    /// <summary>Lines of the shared log before this game started: those after are its own.</summary>
+    int logFrom;
+
     TestWindow() { }
 
     /// <summary>
@@ -48,6 +51,7 @@ public sealed class TestWindow
     {
         RequireDisplay();
         var s = new TestWindow();
+        lock (SharedLog.Lines) s.logFrom = SharedLog.Lines.Count;
         long after = s.OnWindow(h =>
         {
             h.Resize(width, height);
@@ -245,10 +249,11 @@ public sealed class TestWindow
         return (p.ExitCode, output.Result, error.Result);
     }
 
-    /// <summary>No hook, routine or callback of the game failed while the window ran.</summary>
+    /// <summary>No hook, routine or callback of the game failed while the window ran, and the game logged no error.</summary>
     public void AssertNoErrors()
     {
         var errors = OnWindow(h => h.World.Errors.Select(e => e.ToString()).ToList());
+        lock (SharedLog.Lines) errors.AddRange(SharedLog.Lines.Skip(logFrom).Where(l => l.StartsWith("error: ", StringComparison.Ordinal)));
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 }

@@ -75,13 +75,51 @@ public class SceneTests
     [Fact]
     public void AnExceptionInAHookIsReportedAndTheFrameGoesOn()
     {
-        var host = new Hosting.HeadlessHost(new Hosting.HeadlessOptions { Strict = false });
+        var log = new Engine.Platform.MemoryLog();
+        var host = new Hosting.HeadlessHost(new Hosting.HeadlessOptions { Strict = false, Log = log });
         var w = host.World;
         w.CreateNode("bad").Add<Throws>();
         var good = w.CreateNode("good").Add<Counts>();
         host.Step(3);
         Assert.Equal(3, good.Frames);
         Assert.Equal(3, w.Errors.Count);
+        // Each is one error line that carries the message and the stack down to the hook that threw.
+        var errors = log.Lines.Where(l => l.StartsWith("error: ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, l =>
+        {
+            Assert.DoesNotContain('\n', l);
+            Assert.Contains("InvalidOperationException: boom", l);
+            Assert.Contains("Throws.onFrame()", l);
+        });
+    }
+
+    [Fact]
+    public void AStrictHostFailsOnALoggedErrorUnlessTheTestLooksForIt()
+    {
+        var host = new Hosting.HeadlessHost(new Hosting.HeadlessOptions());
+        host.World.CreateNode("warns").Add<Logs>().Line = "warning";
+        host.Step(2);
+        var errs = host.World.CreateNode("errs").Add<Logs>();
+        var e = Assert.Throws<Hosting.LoggedErrorException>(() => host.Step());
+        Assert.Contains("no picture", e.Message);
+        errs.Line = "warning";
+        host.Step();
+
+        var lenient = new Hosting.HeadlessHost(new Hosting.HeadlessOptions()) { FailOnLoggedErrors = false };
+        lenient.World.CreateNode("errs").Add<Logs>();
+        lenient.Step(3);
+    }
+
+    sealed class Logs : Component
+    {
+        public string Line = "error";
+
+        protected override void onFrame()
+        {
+            if (Line == "error") World.Log.Error("no picture");
+            else World.Log.Warn("slow");
+        }
     }
 
     [Fact]

@@ -130,6 +130,40 @@ public class StageReleaseTests
     }
 
     [Fact]
+    public void Every_species_name_in_the_found_fish_list_stands_clear_of_its_picture_caught_or_not()
+    {
+        using var f = new FishingFixture();
+        var pop = f.Scene.foundFishPop;
+        int checkedSlots = 0;
+        foreach (int owned in new[] { 3, 0 })
+            for (int stage = 1; stage <= Pro.FISHING_STAGE_NUM; stage++)
+            {
+                foreach (int fish in Pro.Instance.GetGettableFishList(stage)) f.Status.setCharStock(fish, owned);
+                pop.SetFishTypes(stage, [], true);
+                pop.ShowWindow();
+                f.Host.Step(2);
+                var rows = pop.iScroll.itemList.Select(row => row.Require<FoundFishLineItem>());
+                foreach (var slot in rows.Where(r => r.Node.ActiveSelf).SelectMany(r => r.items).Where(s => s.Node.ActiveSelf))
+                {
+                    checkedSlots++;
+                    var picture = slot.CharaImage.Require<Image>();
+                    var (_, hi) = picture.DrawnBounds;
+                    float pictureRight = System.Numerics.Vector2.Transform(hi, slot.CharaImage.WorldMatrix).X;
+                    // The name, and the note of a species not caught yet, as drawn: centred in their boxes, shrunk to fit.
+                    Label[] notes = owned > 0 ? [slot.NameText] : [slot.NameText, slot.New.FindDeep("NewText")!.Require<Label>()];
+                    foreach (var text in notes)
+                    {
+                        var (a, b) = text.Rect.WorldBounds;
+                        float textLeft = (a.X + b.X) / 2 - text.PreferredSize.X * text.FitScale() / 2;
+                        Assert.True(textLeft >= pictureRight,
+                            $"stage {stage}: \"{text.Text}\" starts at {textLeft}, within the picture {picture.SpriteName} ending at {pictureRight}");
+                    }
+                }
+            }
+        Assert.True(checkedSlots >= 2 * Pro.FISHING_STAGE_NUM, $"{checkedSlots} slots looked at");
+    }
+
+    [Fact]
     public void The_plain_list_shows_a_stage_one_species_a_row_and_hides_the_rows_past_it()
     {
         using var f = new FishingFixture();

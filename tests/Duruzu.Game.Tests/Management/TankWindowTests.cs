@@ -208,6 +208,36 @@ public class TankWindowTests
         Assert.Equal([1, 2], page.targetTypes);
         Assert.True(page.leftItems[1].SelectCover.ActiveSelf && !page.leftItems[0].SelectCover.ActiveSelf);
         Assert.Equal([1, 2], page.iScroll.itemList.Select(n => n.Require<FishChangeItem>()).Where(r => r.Node.ActiveSelf).Select(r => r.fishType).Order());
+
+        // The column's slots stand apart: a chosen slot's frame shows whole, not under its neighbours' plates.
+        static (float Lo, float Hi) Band(Engine.Node n) => (n.Require<Engine.Drawing.UiRect>().WorldBounds.Min.Y, n.Require<Engine.Drawing.UiRect>().WorldBounds.Max.Y);
+        for (int k = 0; k < page.leftItems.Length; k++)
+            for (int j = 0; j < page.leftItems.Length; j++)
+            {
+                if (j == k) continue;
+                var frame = Band(page.leftItems[k].SelectCover);
+                var plate = Band(page.leftItems[j].Node.Find("Plate")!);
+                Assert.True(frame.Hi <= plate.Lo || plate.Hi <= frame.Lo, $"slot {k}'s frame {frame} runs under slot {j}'s plate {plate}");
+            }
+        // Inside a slot every species' picture, drawn at its own size, stays between the name and the level.
+        var s = page.leftItems[0];
+        static (float Lo, float Hi) Drawn(Engine.Drawing.Label t)
+        {
+            var (a, b) = t.Rect.WorldBounds;
+            float half = t.PreferredSize.Y * t.FitScale() / 2;
+            return ((a.Y + b.Y) / 2 - half, (a.Y + b.Y) / 2 + half);
+        }
+        var own = Band(s.Node.Find("Plate")!);
+        Assert.True(Drawn(s.MoneyText).Lo > own.Lo && Band(s.RankMark).Hi < own.Hi, "the income and the badge lie inside the plate");
+        for (int type = 1; type <= Pro.FISH_NUM; type++)
+        {
+            s.SetFishType(type);
+            var (lo, hi) = s.CharaImage.Require<Engine.Drawing.Image>().DrawnBounds;
+            var m = s.CharaImage.WorldMatrix;
+            float top = Vector2.Transform(hi, m).Y, foot = Vector2.Transform(lo, m).Y;
+            Assert.True(top <= Drawn(s.NameText).Lo && foot >= Drawn(s.LevelText).Hi,
+                $"species {type}: its picture ({foot} … {top}) reaches the name {Drawn(s.NameText)} or the level {Drawn(s.LevelText)}");
+        }
     }
 
     [Fact]

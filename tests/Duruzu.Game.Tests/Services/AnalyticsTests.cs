@@ -14,6 +14,8 @@ public class AnalyticsTests
     public void EventsGoOutOneAtATimeWithTheKeysInOrder()
     {
         using var f = new ServiceFixture();
+        // The refused name is logged as an error; that line is looked for below.
+        f.Host.FailOnLoggedErrors = false;
         var a = MyAnalytics.Instance;
         f.Step();
         SysUtil.SendEvent("StageReleased", 7, 3);

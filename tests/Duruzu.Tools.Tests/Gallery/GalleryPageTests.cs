@@ -46,6 +46,25 @@ public class GalleryPageTests
         Assert.Equal(covered, main.bigTankManager!.UnrelObj.ActiveSelf);
     }
 
+    /// <summary>
+    /// The built-in game played halfway owns fish kind 4, which brings the review prompt to the aquarium by itself: a
+    /// page over it shows its own window, and only the prompt's pages show the prompt.
+    /// </summary>
+    [Theory]
+    [InlineData("shell-review", true)]
+    [InlineData("aquarium-tank-window", false)]
+    [InlineData("bigtank-theme-03", false)]
+    [InlineData("clean-offer", false)]
+    [InlineData("capsule-ticket-offer", false)]
+    public void Only_the_review_prompts_pages_show_the_review_prompt(string name, bool shown)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = CheckVerb.FindAssets() });
+        var screen = GalleryVerb.Registered()[name];
+        using var page = GalleryPage.Run(host, screen, screen.ScreenSize, 1, null, (_, _, _) => null);
+        Assert.Empty(page.World.Errors);
+        Assert.Equal(shown, page.World.FindObjects<Game.Shell.ReviewPop>().Any(r => r.Node.ActiveInTree));
+    }
+
     [Fact]
     public void The_book_pages_start_from_the_save_asked_for()
     {

@@ -66,6 +66,71 @@ public class HitBoxTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The button pictures run to the edges of their boxes, so two buttons of one window or bar laid a few units apart
+    /// now meet. Every pair of button and tab pictures under the same window keeps at least <see cref="Clearance"/>
+    /// units between what they draw, unless one lies inside the other.
+    /// </summary>
+    [Theory]
+    [InlineData("kit")]
+    [InlineData("aquarium-new")]
+    [InlineData("aquarium-finished")]
+    [InlineData("management-window-tanks")]
+    [InlineData("fishing-select")]
+    [InlineData("capsule-dx")]
+    [InlineData("shell-settings")]
+    public void Button_pictures_of_one_window_keep_clear_of_each_other(string name)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { AssetsRoot = CheckVerb.FindAssets() });
+        var screen = GalleryVerb.Registered()[name];
+        using var page = GalleryPage.Run(host, screen, screen.ScreenSize, 1, null, (_, _, _) => null);
+        var pictures = new List<(Image Image, Vector2 Min, Vector2 Max)>();
+        foreach (var image in page.World.FindObjects<Image>())
+        {
+            if (!image.Node.ActiveInTree || image.Color.A <= 0 || image.SpriteName is not { } sprite) continue;
+            if (!sprite.StartsWith("btn_", StringComparison.Ordinal) && !sprite.StartsWith("tab_", StringComparison.Ordinal)) continue;
+            var (lo, hi) = image.DrawnBounds;
+            var a = Vector2.Transform(lo, image.Node.WorldMatrix);
+            var b = Vector2.Transform(hi, image.Node.WorldMatrix);
+            pictures.Add((image, Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        var faults = new List<string>();
+        for (int i = 0; i < pictures.Count; i++)
+            for (int j = i + 1; j < pictures.Count; j++)
+            {
+                var (p, q) = (pictures[i], pictures[j]);
+                if (!SameWindow(p.Image.Node, q.Image.Node) || Inside(p, q) || Inside(q, p)) continue;
+                float gap = Math.Max(Math.Max(q.Min.X - p.Max.X, p.Min.X - q.Max.X), Math.Max(q.Min.Y - p.Max.Y, p.Min.Y - q.Max.Y));
+                if (gap < Clearance - 0.01f)
+                    faults.Add($"{Path(p.Image.Node)} and {Path(q.Image.Node)}: {gap:0.##} units apart");
+            }
+        Assert.True(pictures.Count > 1, "fewer than two button pictures on the page");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    const float Clearance = 2;
+
+    static bool Inside((Image, Vector2 Min, Vector2 Max) inner, (Image, Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    /// <summary>Under the same window (or none), and below the same layer's root: a window over a bar covers it.</summary>
+    static bool SameWindow(Node a, Node b)
+    {
+        if (Window(a) != Window(b)) return false;
+        var above = new HashSet<Node>();
+        for (var n = a.Parent; n is not null; n = n.Parent) above.Add(n);
+        for (var n = b.Parent; n is not null; n = n.Parent)
+            if (above.Contains(n)) return n.Parent is not null;
+        return false;
+    }
+
+    static Game.Ui.PopWindow? Window(Node n)
+    {
+        for (var p = n.Parent; p is not null; p = p.Parent)
+            if (p.Get<Game.Ui.PopWindow>() is { } w) return w;
+        return null;
+    }
+
     static Button? Hit(World world, Vector2 point)
     {
         var hits = world.HitTest(point);

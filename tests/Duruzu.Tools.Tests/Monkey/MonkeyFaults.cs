@@ -19,6 +19,12 @@ static class MonkeyFaults
     /// <summary>The game asks for a picture that is not packaged.</summary>
     public static MonkeyFault PictureMissing() => new Once(s => Kit.Picture("no_such_picture"));
 
+    /// <summary>The game logs an error and goes on, as a caught failure does in play.</summary>
+    public static MonkeyFault ErrorLogged() => new Once(s => s.World.Log.Error("the tank's water was never built"));
+
+    /// <summary>Code reaches for a window its scene never built.</summary>
+    public static MonkeyFault WindowNeverBuilt() => new Once(s => Must.Exist(s.World.FindNode("NoSuchPop")));
+
     /// <summary>A balance goes where no play can take it.</summary>
     public static MonkeyFault BalanceOutOfRange() => new Once(s => s.Status.chicket = -1);
 

@@ -5,13 +5,18 @@ namespace Duruzu.Tools.Tests.Monkey;
 
 public class MonkeyTests
 {
-    /// <summary>A few minutes of random play over each kind of save, damaged ones too; the long runs are ./dev monkey's.</summary>
+    /// <summary>
+    /// A few minutes of random play over each kind of save: damaged ones, a tutorial left part way and a resting bus,
+    /// show and rods among them; the long runs are ./dev monkey's.
+    /// </summary>
     [Theory]
     [InlineData(1, "new")]
     [InlineData(2, "mid")]
     [InlineData(3, "finished")]
     [InlineData(4, "damaged")]
     [InlineData(5, "truncated")]
+    [InlineData(6, "fishing-tutorial-3")]
+    [InlineData(7, "resting")]
     public void RandomPlayFindsNoFault(int seed, string save)
     {
         var monkey = new Tools.Monkey.Monkey(new MonkeyOptions(seed, 3, save));
@@ -23,6 +28,8 @@ public class MonkeyTests
     {
         { nameof(MonkeyFaults.HookThrows), "KeyNotFoundException: no tank 999 in the table" },
         { nameof(MonkeyFaults.PictureMissing), "missing asset: no_such_picture" },
+        { nameof(MonkeyFaults.ErrorLogged), "the game logged an error: the tank's water was never built" },
+        { nameof(MonkeyFaults.WindowNeverBuilt), "MissingPartException: s.World.FindNode(\"NoSuchPop\") must exist but is missing" },
         { nameof(MonkeyFaults.BalanceOutOfRange), "balance out of range: tickets -1" },
         { nameof(MonkeyFaults.SaveDamaged), "is damaged or is not a save database" },
         { nameof(MonkeyFaults.DeadEnd), "the aquarium was not reached again" },

@@ -14,6 +14,7 @@ public sealed class MonkeyFailure(string message) : Exception(message)
     public static string Describe(Exception e) => e switch
     {
         MonkeyFailure => e.Message,
+        Engine.Hosting.LoggedErrorException logged => "the game logged an error: " + logged.Line,
         Engine.HookException { InnerException: { } inner } => $"the game threw, {e.Message}: {inner.GetType().Name}: {inner.Message}",
         _ when ThrownByTheMonkey(e) => $"a fault of the monkey's own, not the game's: {e.GetType().Name}: {e.Message}",
         _ => $"the game threw: {e.GetType().Name}: {e.Message}",
@@ -35,7 +36,7 @@ public sealed class MonkeyFailure(string message) : Exception(message)
 /// <summary>What must hold after every action, and the way back to the aquarium.</summary>
 public static class MonkeyChecks
 {
-    /// <summary>Nothing of the game failed, nothing it asked for was missing, and each scene built its windows.</summary>
+    /// <summary>Nothing of the game failed, nothing it asked for was missing, and each scene built its windows (an error the game logs fails the step itself).</summary>
     public static void Healthy(MonkeySession s)
     {
         if (s.World.Errors.Count > 0) throw new MonkeyFailure("an error was reported: " + s.World.Errors[0]);

@@ -14,7 +14,41 @@ static class SavePresets
         ["new"] = _ => { },
         ["mid"] = Mid,
         ["finished"] = Finished,
+        // Each tutorial left part way, as a player who quit there would find it: the opening done but no heart coin
+        // taken, the fishing guide at each of its stages, and each window the queue or a screen opens once.
+        ["opening-done"] = s => OpeningDone(s, 0),
+        ["fishing-tutorial-1"] = s => OpeningDone(s, 1),
+        ["fishing-tutorial-2"] = s => OpeningDone(s, 2),
+        ["fishing-tutorial-3"] = s => OpeningDone(s, 3),
+        ["show-tutorial"] = s => { Mid(s); s.ShowTutorialFlg = 0; },
+        ["capsule-tutorial"] = s => { Mid(s); s.DXGachaTutorialFlg = 0; },
+        ["unit-tutorial-0"] = s => { Mid(s); s.UnitTutFlg = 0; },
+        ["unit-tutorial-1"] = s => { Mid(s); s.UnitTutFlg = 1; },
+        ["cleaner-tutorial"] = s => { Mid(s); s.CleanTutFlg = 0; },
+        ["accessory-tutorial"] = s => { Mid(s); s.AcceTutFlg = 0; },
+        ["review-due"] = s => { Mid(s); s.ReviewFlg = 0; },
+        ["resting"] = Resting,
     };
+
+    /// <summary>A new game whose opening is done, with the fishing guide at <paramref name="fishingStage"/>.</summary>
+    static void OpeningDone(StatusManager s, int fishingStage)
+    {
+        s.setTutorialFlg(1);
+        s.StopMoneyFlg = false;
+        s.FishingTutorialFlg = fishingStage;
+    }
+
+    /// <summary>Halfway, just after a paid bus, a show and a spent set of rods: each waits out its rest.</summary>
+    static void Resting(StatusManager s)
+    {
+        Mid(s);
+        s.BusCoolTime = Pro.BUS_COOL_TIME;
+        s.showCoolTime = Pro.SHOW_COOL_TIME;
+        s.SetRodCnt(0);
+        s.SetSpRodCnt(0);
+        s.RodCoolTime = 10 * 60 * 1000;
+        s.PresentBoxCoolTime = 20 * 60 * 1000;
+    }
 
     /// <summary>About halfway: the developer panel's balance fixture (ranks 1..10 owned, 16 stages), every tutorial seen.</summary>
     static void Mid(StatusManager s)

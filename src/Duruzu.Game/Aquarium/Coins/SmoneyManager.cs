@@ -99,7 +99,7 @@ public sealed class SmoneyManager : Component
     public void SmoneyTouched()
     {
         if (Sm.getTutorialFlg() > 1) return;
-        MainSceneObj?.ShowSMoneyHintPop();
+        Must.Exist(MainSceneObj).ShowSMoneyHintPop();
         Sm.setTutorialFlg(2);
     }
 

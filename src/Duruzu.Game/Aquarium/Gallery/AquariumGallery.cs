@@ -45,6 +45,8 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
         status.LoadDataByString();
         status.setTutorialFlg(2);
         status.DXGachaTutorialFlg = 1;
+        // Its player owns fish kind 4 and has answered the review prompt, which would otherwise cover the page.
+        status.ReviewFlg = 1;
         status.StopMoneyFlg = false;
     }
 

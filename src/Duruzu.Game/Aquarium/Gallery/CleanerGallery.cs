@@ -11,6 +11,7 @@ public abstract class CleanerGalleryScreen : AquariumGalleryScreen
         {
             status.LoadDataByString();
             status.setTutorialFlg(2);
+            status.ReviewFlg = 1;
             status.StopMoneyFlg = false;
             // The money is far past 1.00B: the unit chart would open by itself and lie under the cleaner; the big
             // tank is open, so the accessories' tutorial would too.

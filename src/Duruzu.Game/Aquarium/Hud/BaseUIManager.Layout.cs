@@ -95,7 +95,9 @@ public sealed partial class BaseUIManager
         upGradeUI = Kit.Group("upGradeUI", 440, 56).At(-92, -330);
         UGMaxCover = Kit.Sliced("plate_light", 440, 56, "UGMaxCover").At(-92, -330)
             .With(Kit.Text("すべてのレベルが最大です", 22, 400, 40, Palette.Navy, name: "Caption")).Hidden();
-        ListButton = Kit.Button("管理", ButtonColor.Orange, 150, 64, icon: "book", textSize: 26, name: "ListButton").At(226, -330);
+        // 58 high: once every level is at its top the button moves down to y −360.4, and its foot then stays 2.6
+        // clear of the 図鑑 button's top (y −392), whose picture runs to its box's edge.
+        ListButton = Kit.Button("管理", ButtonColor.Orange, 150, 58, icon: "book", textSize: 26, name: "ListButton").At(226, -330);
         // Hidden until Init, so the badge starts (and first judges the balances) only once the state is there.
         attMarks = Kit.Group("attMarks", 48, 40).At(68, 26).Hidden();
         Management.AttentionMarkMS.Build(attMarks);

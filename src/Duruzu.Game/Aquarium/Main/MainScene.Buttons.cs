@@ -61,13 +61,11 @@ public sealed partial class MainScene
 
     protected override void onEnabled()
     {
-        if (uiMng is null) return;
         foreach (var (button, press) in Buttons()) MyClickManager.Instance.addEventListener(button, press);
     }
 
     protected override void onDisabled()
     {
-        if (uiMng is null) return;
         foreach (var (button, _) in Buttons()) MyClickManager.Instance.removeEventListener(button);
     }
 }

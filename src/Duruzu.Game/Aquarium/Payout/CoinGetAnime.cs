@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Animation;
 using Duruzu.Game.Shell;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Aquarium;
@@ -93,7 +94,7 @@ public sealed class CoinGetAnime : Component
         ssCoin2?.Play(1);
         ssCoin2?.HidePart(TwicePart2, !twice);
         // Without the coins the money display must not wait for them.
-        if (ssCoin1 is null && ssCoin2 is null) main?.StartCoinGetAnime();
+        if (ssCoin1 is null && ssCoin2 is null) Must.Exist(main).StartCoinGetAnime();
     }
 
     protected override void onFrame()
@@ -103,7 +104,7 @@ public sealed class CoinGetAnime : Component
             passTime += World.Time.DeltaTime;
             if (passTime >= 1.0f)
             {
-                main?.StartCoinGetAnime();
+                Must.Exist(main).StartCoinGetAnime();
                 passTime = -1;
             }
         }

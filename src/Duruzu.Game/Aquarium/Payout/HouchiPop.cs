@@ -125,7 +125,7 @@ public sealed partial class HouchiPop : PopWindow
     void OnClose(MouseEvent e)
     {
         if (isPopAnimationNow) return;
-        main?.SetCoinGetAnime(true, true);
+        Must.Exist(main).SetCoinGetAnime(true, true);
         Take();
         CloseWindow();
     }
@@ -178,7 +178,7 @@ public sealed partial class HouchiPop : PopWindow
             CoinAnime.SetPosType(isTwice ? CoinGetAnime.POS_TYPE.HOUCHI2 : CoinGetAnime.POS_TYPE.HOUCHI);
             CoinAnime.StartAnime(isTwice);
         }
-        else main?.StartCoinGetAnime();
+        else Must.Exist(main).StartCoinGetAnime();
         base.CloseWindow();
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class TankContainer : Component
             else building = id <= count;
             tanks.Add(tank);
         }
-        smoneyMng?.SetHouchiSmoney(posList);
+        Must.Exist(smoneyMng).SetHouchiSmoney(posList);
         isInit = true;
         foM.SetMaxHeight(lowestY >= -105 ? 100 : 100 - (lowestY + 205) + 100);
     }

@@ -170,8 +170,7 @@ public sealed partial class TankManager : Component
     {
         if (uiDisableType > 0 || StatusManager.Instance.getTutorialFlg() == 0) return;
         if (MainSceneObj is null || Math.Abs(Node.Position.Y - startY) >= 50) return;
-        var items = World.FindNode("MovableItems");
-        if (items is null) return;
+        var items = Must.Exist(World.FindNode("MovableItems"));
         World.Tweens.Kill(items);
         float restY = -(Node.LocalPosition.Y + 105);
         var touch = touchArea.Position;

@@ -22,7 +22,7 @@ public sealed partial class AccePop
         pop.SetParent(parent, keepWorldPose: false);
         var w = pop.Add<AccePop>();
         (w.Pop, w.BG, w.PopItems) = (pop, bg, items);
-        items.With(Kit.Text("動画を見てアクセサリーをゲット！", 22, 560, 36, name: "Lead").At(0, 250),
+        items.With(Kit.Text("動画を見てアクセサリーをゲット！", 22, 560, 36, name: "Lead").At(0, 272),
             Kit.Inset(620, 372, "Shelf").At(0, 55));
         w.acceThumbnails = new AcceThumbnail[10];
         for (int i = 0; i < 10; i++)

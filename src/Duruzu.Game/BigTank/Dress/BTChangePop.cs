@@ -154,8 +154,9 @@ public sealed partial class BTChangePop : PopWindow
         accePop.ShowWindow();
         if (Sm.bigTankTheme == prevTankTheme && Sm.GetAcceType(1) == prevAcce1 && Sm.GetAcceType(2) == prevAcce2
             && Sm.GetAcceType(3) == prevAcce3) return;
-        bigTankManager?.SetTheme(Sm.bigTankTheme, false);
-        bigTankManager?.RefleshFishes();
+        var tank = Must.Exist(bigTankManager);
+        tank.SetTheme(Sm.bigTankTheme, false);
+        tank.RefleshFishes();
         curtainAnime?.SetClosed();
     }
 

@@ -3,6 +3,7 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.BigTank;
@@ -49,7 +50,7 @@ public sealed class BTUnrelPop : PopWindow
         CntText.Text = "1";
         var cm = MyClickManager.Instance;
         cm.addEventListener(CloseButton, _ => OnClose());
-        cm.addEventListener(FishingButton, _ => MainSceneObj?.ToFishingScene());
+        cm.addEventListener(FishingButton, _ => Must.Exist(MainSceneObj).ToFishingScene());
     }
 
     protected override void onDestroyed()

@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Management;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.BigTank;
@@ -20,7 +21,8 @@ public static class DressUpWindows
 
     static void Build(MainScene main)
     {
-        if (main.popLayer is not { } layer || main.bigTankManager is not { } tank) return;
+        var layer = Must.Exist(main.popLayer);
+        var tank = Must.Exist(main.bigTankManager);
         var ug = main.ugMng as UpGradeWindowMng;
         var shop = AccePop.Build(layer);
         var detail = AcceSubPop.Build(layer);
@@ -79,7 +81,7 @@ public sealed class BigTankSide(BigTankManager tank, BigTankTab tab, UpGradeWind
         remove => tab.GachaClicked -= value;
     }
 
-    public void ShowGachaPop() => main.gachaPop?.ShowWindow();
+    public void ShowGachaPop() => Must.Exist(main.gachaPop).ShowWindow();
 
     public void ShowStopPop()
     {

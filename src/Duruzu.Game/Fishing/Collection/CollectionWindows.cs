@@ -1,5 +1,6 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.Fishing;
 
@@ -13,7 +14,7 @@ public static class CollectionWindows
 
     static void Build(MainScene main)
     {
-        if (main.popLayer is not { } layer) return;
+        var layer = Must.Exist(main.popLayer);
         main.collectionPop = CollectionPop.Build(layer);
         main.compPop = CompPop.Build(layer);
     }

@@ -105,8 +105,8 @@ public sealed class Boots : Component
     /// <summary>Rides up with the hook until its new step, then settles with a dip, or flies out at the seventh.</summary>
     protected override void onFrame()
     {
-        if (!isHit || targetY == -1 || HookTrans is null) return;
-        float y = HookTrans.Position.Y;
+        if (!isHit || targetY == -1) return;
+        float y = Must.Exist(HookTrans).Position.Y;
         if (y >= targetY)
         {
             float target = targetY;

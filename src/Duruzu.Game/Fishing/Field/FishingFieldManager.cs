@@ -59,8 +59,8 @@ public sealed partial class FishingFieldManager : Component
     {
         if (stat != FISHING_STAT.PRE_START) return;
         var hookSet = fishingRod.GetActiveHookSet();
-        HookSet_Line = hookSet.Find("Line");
-        HookSet_Hook = hookSet.Find("Hook");
+        HookSet_Line = Must.Exist(hookSet.Find("Line"));
+        HookSet_Hook = Must.Exist(hookSet.Find("Hook"));
         stat = FISHING_STAT.SET_POSITION;
         boots.HookTrans = HookSet_Hook;
         boots.ResetStat();

@@ -172,7 +172,7 @@ public sealed partial class NewGetPop : Component, INewGetPop
         G(Pop).FadeTo(0, 0.5f).OnComplete(() =>
         {
             Pop.SetActive(false);
-            fs?.EndNewGetPop();
+            Must.Exist(fs).EndNewGetPop();
             isPopAnimationNow = false;
         });
     }

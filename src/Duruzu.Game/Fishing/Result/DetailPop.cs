@@ -3,6 +3,7 @@ using Duruzu.Game.Management;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Shell.Lists;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Fishing;
@@ -82,14 +83,14 @@ public sealed class DetailPop : PopWindow
     public int GetFishSize(int entry) => entry >= 0 && entry < sizeList.Count ? sizeList[entry] : -1;
 
     /// <summary>A first catch of this trip gets the new mark.</summary>
-    public bool IsNew(int fishType) => fs?.newListTotal.Contains(fishType) == true;
+    public bool IsNew(int fishType) => Must.Exist(fs).newListTotal.Contains(fishType);
 
     protected override void OnCloseStarted() => SoundManager.Instance.playSE("NGSE");
 
     protected override void OnClosed()
     {
         base.OnClosed();
-        resultPop?.ShowAD();
+        Must.Exist(resultPop).ShowAD();
     }
 
     void OnUpButton()

@@ -104,7 +104,7 @@ public sealed partial class ResultPop : Component
         var seq = World.Tweens.Sequence(this);
         seq.Insert(0, G(BG).FadeTo(1, 0.5f));
         seq.Insert(0.25f, Nami.MoveYTo(-200, 0.625f));
-        seq.Insert(0.5f, Display.ScaleTo(1, 0.5f).OnComplete(() => fs?.ADStart_ResultPop()));
+        seq.Insert(0.5f, Display.ScaleTo(1, 0.5f).OnComplete(() => Must.Exist(fs).ADStart_ResultPop()));
         seq.Insert(0.5f, Title.MoveYTo(TitleY, 0.65f));
         seq.Insert(0.5f, DetailsButton.MoveYTo(404, 0.65f));
         seq.Insert(1.15f, DetailsButton.MoveYTo(412, 0.1f));
@@ -129,7 +129,7 @@ public sealed partial class ResultPop : Component
     }
 
     /// <summary>The rectangle ad comes back when the player returns from the details or the messaging-app window.</summary>
-    public void ShowAD() => fs?.ADStart_ResultPop();
+    public void ShowAD() => Must.Exist(fs).ADStart_ResultPop();
 
     /// <summary>Works also while the window still opens.</summary>
     void OnEndButton()
@@ -142,13 +142,13 @@ public sealed partial class ResultPop : Component
     {
         if (isPopAnimationNow) return;
         SceneController.Instance.toScene("FishingScene");
-        fs?.ADStop_ResultPop();
+        Must.Exist(fs).ADStop_ResultPop();
     }
 
     void OnDetailsButton()
     {
         if (isPopAnimationNow) return;
-        fs?.ADStop_ResultPop();
+        Must.Exist(fs).ADStop_ResultPop();
         detailPop.SetHitList(hitList, sizeList);
         detailPop.ShowWindow();
     }
@@ -156,14 +156,14 @@ public sealed partial class ResultPop : Component
     void OnLineButton()
     {
         if (isPopAnimationNow) return;
-        fs?.ADStop_ResultPop();
+        Must.Exist(fs).ADStop_ResultPop();
         linePop.ShowWindow();
     }
 
     void OnShareButton()
     {
         if (isPopAnimationNow) return;
-        fs?.ShowResultSharePop();
+        Must.Exist(fs).ShowResultSharePop();
     }
 
     protected override void onDestroyed() => ClearParade();

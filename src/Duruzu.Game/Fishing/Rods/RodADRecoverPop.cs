@@ -72,7 +72,7 @@ public sealed class RodADRecoverPop : RodVideoPop
     internal RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f => guageController.SetGuage(1 - f));
 
     protected override string VideoPlacement => RodRecoverPop.Placement;
-    protected override void Reward() => fs?.ForceRecoverPlaying();
+    protected override void Reward() => Must.Exist(fs).ForceRecoverPlaying();
 
     protected override void OnShowStarted()
     {
@@ -113,7 +113,7 @@ public sealed class PRodRecoverPop : RodVideoPop
     public Label CloseButton_Text = null!;
 
     protected override string VideoPlacement => "GoldRod";
-    protected override void Reward() => fs?.ForceRecoverPlayingSp();
+    protected override void Reward() => Must.Exist(fs).ForceRecoverPlayingSp();
 
     protected override void SetUI(bool after)
     {

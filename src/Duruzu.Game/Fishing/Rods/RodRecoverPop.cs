@@ -34,7 +34,7 @@ public sealed class RodRecoverPop : Component
     RewardedVideoRequest? video;
 
     StatusManager Sm => sm ??= MainEngine.Instance.statusManager;
-    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, () => fs?.ForceRecover(), () => aDFailPop.ShowWindow());
+    RewardedVideoRequest Video => video ??= new RewardedVideoRequest(Placement, () => Must.Exist(fs).ForceRecover(), () => aDFailPop.ShowWindow());
 
     internal RodCoolTimeView View => view ??= new RodCoolTimeView(Guage_TimeText, Truck, Arrow, truckXR, truckMoveWidth, f =>
     {

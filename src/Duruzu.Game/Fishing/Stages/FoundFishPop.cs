@@ -169,17 +169,21 @@ public sealed class FoundFishItem : Component
     public Label NameText = null!, Default_CountText = null!;
     static readonly Color Silhouette = new(64 / 255f, 64 / 255f, 64 / 255f, 1);
 
+    // The picture's box (x −118 … −18) and the texts' (−10 … 122) side by side in the 250-wide slot, so that a long
+    // name, even shrunk to fit, never runs into a fish's tail.
+    const float PictureX = -68, PictureWidth = 100, TextX = 56, TextWidth = 132;
+
     public static Node Build(Node parent)
     {
         var n = Kit.Group("FoundFishItem", 250, 126);
         n.SetParent(parent, keepWorldPose: false);
         var item = n.Add<FoundFishItem>();
         item.Default = Kit.Sliced("plate_light", 250, 126, "Default");
-        item.New = Kit.Sliced("plate_soft", 250, 126, "New").Hidden().With(Kit.Text("まだ釣っていない", 16, 136, 24).At(52, -30));
-        item.Default.With(Kit.Text("", 22, 120, 30, name: "Default_CountText").At(52, -30));
-        item.CharaImage = Kit.Picture("ナンヨウハギa", 100, 64, "CharaImage").At(-62, -8);
+        item.New = Kit.Sliced("plate_soft", 250, 126, "New").Hidden().With(Kit.Text("まだ釣っていない", 16, TextWidth, 24, name: "NewText").At(TextX, -30));
+        item.Default.With(Kit.Text("", 22, 120, 30, name: "Default_CountText").At(TextX, -30));
+        item.CharaImage = Kit.Picture("ナンヨウハギa", PictureWidth, 64, "CharaImage").At(PictureX, -8);
         item.RankMark = RankBadge.Build(40).At(-100, 38);
-        var name = Kit.Text("", 18, 140, 28, name: "NameText").At(52, 4);
+        var name = Kit.Text("", 18, TextWidth, 28, name: "NameText").At(TextX, 4);
         item.NewMark = Kit.Sliced("btn_pink", 104, 34, "NewMark").At(62, 40).Hidden().With(Kit.OutlinedText("いま釣れる", 15, 96, 26));
         n.With(item.Default, item.New, item.CharaImage, item.RankMark, name, item.NewMark);
         item.NameText = name.Require<Label>();
@@ -195,7 +199,7 @@ public sealed class FoundFishItem : Component
         Default.SetActive(owned > 0);
         New.SetActive(owned <= 0);
         // Drawn at twice the tank size where the slot allows it, so that small species can be told apart.
-        ManageArt.FitSprite(CharaImage, Pro.Instance.GetFishSpriteNames(fishType)[0], 110, 70, 2);
+        ManageArt.FitSprite(CharaImage, Pro.Instance.GetFishSpriteNames(fishType)[0], PictureWidth, 70, 2);
         CharaImage.Require<Image>().Color = owned > 0 ? Color.White : Silhouette;
         if (owned > 0)
         {

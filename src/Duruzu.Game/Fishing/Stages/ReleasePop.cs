@@ -97,7 +97,7 @@ public sealed class ReleasePop : PopWindow
     {
         if (DisableImg.ActiveSelf || isPopAnimationNow) return;
         Sm.money -= relCost;
-        fs?.ReleaseStage(stageNo);
+        Must.Exist(fs).ReleaseStage(stageNo);
         CloseWindow();
     }
 

@@ -84,6 +84,7 @@ public sealed partial class BusPop : VideoOfferPop, IBusWindow
             return;
         }
         SoundManager.Instance.playSE("OKSE");
+        // Only the main screen has the coin animation; the fishing scene's bus window pays without it.
         if (CoinAnime is null) return;
         CoinAnime.SetPosType(CoinGetAnime.POS_TYPE.BUS);
         CoinAnime.StartAnime(true);

@@ -44,10 +44,8 @@ public sealed partial class AchievementItem : Component, INode
 
     public void SetMyData(int index)
     {
-        parentPop ??= World.FindNode("Main Camera")?.Get<MainScene>()?.achievementPop as AchievementPop;
         sm ??= MainEngine.Instance.statusManager;
-        if (parentPop is null || sm is null) return;
-        data = parentPop.GetAchiveData(index);
+        data = Must.Exist(parentPop).GetAchiveData(index);
         Daily.SetActive(data.isDaily);
         Total.SetActive(!data.isDaily);
         Active = data.isDaily ? Daily : Total;
@@ -126,8 +124,8 @@ public sealed partial class AchievementItem : Component, INode
 
     void OnGetButton()
     {
-        if (sm is null) return;
-        parentPop ??= World.FindNode("AchievementPop")?.Get<AchievementPop>();
+        var pop = Must.Exist(parentPop);
+        var sm = Must.Exist(this.sm);
         MyClickManager.Instance.removeEventListener(GetButton);
         if (data.isDaily) sm.AddAchievementValue(1, (int)Pro.ACHIEVEMENT_TYPE.DAILY_ALL);
         switch (type)
@@ -139,7 +137,7 @@ public sealed partial class AchievementItem : Component, INode
             case Pro.ACHIEVEMENT_REWARD_TYPE.SP_ROD: sm.SetSpRodCnt(sm.GetSpRodCnt() + (int)rewardValue); break;
         }
         sm.SetAchievementStep(data.isDaily, data.type, sm.GetAchievementStep(data.isDaily, data.type) + 1);
-        parentPop?.ShowGetPop(type, rewardValue);
-        parentPop?.RefreshDatas(true);
+        pop.ShowGetPop(type, rewardValue);
+        pop.RefreshDatas(true);
     }
 }

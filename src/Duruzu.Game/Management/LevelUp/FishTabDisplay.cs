@@ -80,7 +80,7 @@ public sealed partial class FishTabDisplay() : LevelUpItem(LevelUpHold.FirstFram
     }
 
     /// <summary>The change button opens the tank window's reassignment page.</summary>
-    public void OnChangeButton() => tankManagePop?.ShowChangePop();
+    public void OnChangeButton() => Must.Exist(tankManagePop).ShowChangePop();
 
     public void OnLeftButton() => SetIndex(curIndex - 1);
     public void OnRightButton() => SetIndex(curIndex + 1);

@@ -49,9 +49,9 @@ public sealed class ChangeDecidePop : PopWindow
         // The incomes use the new tanks from the next frame's recomputation on.
         sm.statusHenkaFlg = 1;
         sm._save("魚入れ替え");
-        tc ??= World.FindNode("TankArea")?.Get<TankContainer>();
-        tc?.RefreshFishPositions();
-        fcPop?.SetFishChanged();
+        tc ??= Must.Exist(World.FindNode("TankArea")?.Get<TankContainer>());
+        tc.RefreshFishPositions();
+        Must.Exist(fcPop).SetFishChanged();
     }
 
     /// <summary>No sound and no closed event; the page stays as it is behind.</summary>

@@ -3,6 +3,7 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 using Duruzu.Game.Shell.Lists;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.Management;
@@ -19,7 +20,7 @@ public sealed class FishChangeItem : Component, INode
     public int fishType = -1;
 
     protected override void onEnabled() =>
-        MyClickManager.Instance.addEventListenerDown(SelectButton, _ => parentPop?.ShowChangeCompPop(fishType));
+        MyClickManager.Instance.addEventListenerDown(SelectButton, _ => Must.Exist(parentPop).ShowChangeCompPop(fishType));
 
     protected override void onDisabled() => MyClickManager.Instance.removeEventListenerDown(SelectButton);
 
@@ -34,9 +35,8 @@ public sealed class FishChangeItem : Component, INode
 
     void SetMyData(int index)
     {
-        parentPop ??= World.FindNode("FishChangePop")?.Get<FishChangePop>();
-        if (parentPop is null) return;
-        int type = parentPop.GetTypeByIndex(index);
+        var pop = parentPop ??= Must.Exist(World.FindNode("FishChangePop")?.Get<FishChangePop>());
+        int type = pop.GetTypeByIndex(index);
         if (type == fishType) return;
         fishType = type;
         ManageArt.ShowFish(FishImage, type);

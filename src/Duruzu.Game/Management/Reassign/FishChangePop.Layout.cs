@@ -34,7 +34,7 @@ public sealed partial class FishChangePop
         for (int k = 0; k < p.leftItems.Length; k++)
         {
             p.leftItems[k] = FCPLeftItem.Build(left);
-            p.leftItems[k].Node.Y = 155 - 157 * k;
+            p.leftItems[k].Node.Y = FCPLeftItem.Step * (1 - k);
         }
         var inset = Kit.Inset(FishChangeItem.Width + 10, ListHeight + 6, "ListInset").At(ListX, ListY);
         page.With(inset);

@@ -111,5 +111,5 @@ public sealed partial class FishChangePop : Component
         iScroll.ReUpdateDatas(true);
     }
 
-    public void CloseWindow() => tmPop?.ShowDefPop();
+    public void CloseWindow() => Must.Exist(tmPop).ShowDefPop();
 }

@@ -124,8 +124,8 @@ public sealed partial class OmiyageItem : Component
     void OnDevButton()
     {
         if (data is null || Sm.money < data.GetRelCost()) return;
-        var main = World.FindNode("Main Camera")?.Get<MainScene>();
-        if (main?.omiyageRelPop is not OmiyageRelPop pop) return;
+        var main = Must.Exist(World.FindNode("Main Camera")?.Get<MainScene>());
+        var pop = Must.Exist(main.omiyageRelPop as OmiyageRelPop);
         pop.callerRef = this;
         pop.SetType(index);
         pop.ShowWindow();

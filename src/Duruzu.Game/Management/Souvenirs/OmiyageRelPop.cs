@@ -87,7 +87,7 @@ public sealed partial class OmiyageRelPop : PopWindow
         callerRef?.SetReleased();
         getPop.SetItemIndex(type);
         getPop.ShowWindow();
-        miyageMng?.ResetMiyage();
+        Must.Exist(miyageMng).ResetMiyage();
         CloseWindow();
     }
 }

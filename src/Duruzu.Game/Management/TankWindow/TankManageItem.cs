@@ -131,8 +131,7 @@ public sealed class TankManageLineItem : Component, INode
 
     void SetMyData(int index)
     {
-        ugMng ??= World.FindNode("UpGradeWindow")?.Get<UpGradeWindowMng>();
-        if (ugMng is null) return;
+        ugMng ??= Must.Exist(World.FindNode("UpGradeWindow")?.Get<UpGradeWindowMng>());
         SmallItem.SetActive(true);
         int id = ugMng.GetTankIDByIdx(index);
         if (MainEngine.Instance.statusManager.GetTankLevel(id) > 0) Small1.SetTankID(id);

@@ -37,7 +37,7 @@ public sealed partial class TankThemePop : Component
         cm.addEventListener(CloseButton, _ =>
         {
             SoundManager.Instance.playSE("NGSE");
-            tmPop?.ShowDefPop();
+            Must.Exist(tmPop).ShowDefPop();
         });
     }
 
@@ -91,10 +91,10 @@ public sealed partial class TankThemePop : Component
         if (theme != Sm.GetTankTheme(targetTankID))
         {
             Sm.SetTankTheme(targetTankID, theme);
-            World.FindNode("TankArea")?.Get<Aquarium.TankContainer>()?.ResetTheme(targetTankID);
+            Must.Exist(World.FindNode("TankArea")?.Get<Aquarium.TankContainer>()).ResetTheme(targetTankID);
         }
         SoundManager.Instance.playSE("OKSE");
-        tmPop?.ShowDefPop();
+        Must.Exist(tmPop).ShowDefPop();
     }
 }
 

@@ -38,8 +38,9 @@ public sealed class ClassManageItem : Component
     {
         MyClickManager.Instance.addEventListener(GradeUpButton, _ =>
         {
-            gradeUpPop?.SetRank(rank);
-            gradeUpPop?.ShowWindow();
+            var pop = Must.Exist(gradeUpPop);
+            pop.SetRank(rank);
+            pop.ShowWindow();
         });
         Sm.GradeChanged += Refresh;
         Sm.CharaSpecChanged += OnSpec;

@@ -117,7 +117,7 @@ public sealed partial class ServerAccessManager : Singleton<ServerAccessManager>
         }
         catch (ServerDataException e)
         {
-            World.Log.Error(LOG_TAG + " " + e.Message);
+            World.Log.Warn(LOG_TAG + " " + e.Message);
             request.ApiResult = ApiResult.RebootRequest;
             RequestErrorCallback(request);
             return;

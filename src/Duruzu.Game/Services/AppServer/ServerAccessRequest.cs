@@ -53,7 +53,7 @@ public sealed class ServerAccessRequest : Component
 
     void OnApiErrorCallback(WebRequestResult result, long code, int retryCount)
     {
-        World.Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} OnApiErrorCallback() @ Result: {1}, StatusCode: {2}, RetryCount: {3}",
+        World.Log.Warn(string.Format(CultureInfo.InvariantCulture, "{0} OnApiErrorCallback() @ Result: {1}, StatusCode: {2}, RetryCount: {3}",
             LOG_TAG, result, code, retryCount));
         if (retryCount < AutoRetryLimit) return;
         _lastInfo = _apiHelper!.GetLastRequestInfo(true);
@@ -82,7 +82,7 @@ public sealed class ServerAccessRequest : Component
         var result = reply is null ? null : ServerReply.GetApiResultFromResponse(Api, reply);
         if (reply is null || result is null)
         {
-            World.Log.Error(LOG_TAG + " 読めないレスポンス: " + text);
+            World.Log.Warn(LOG_TAG + " 読めないレスポンス: " + text);
             ApiResult = ApiResult.InvalidResponse;
             _manager!.RequestErrorCallback(this);
             return;

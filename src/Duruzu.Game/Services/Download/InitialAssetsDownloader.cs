@@ -36,7 +36,7 @@ public sealed class InitialAssetsDownloader : Singleton<InitialAssetsDownloader>
             if (!op.IsDone) yield return null;
         }
         // A size that could not be learnt is not reported as 0.
-        if (op.Error is { } e) World.Log.Error(LOG_TAG + "DownloadSizeCheck() @ " + e);
+        if (op.Error is { } e) World.Log.Warn(LOG_TAG + "DownloadSizeCheck() @ " + e);
         else callback(op.Size, MakeFormattedDownloadSize(op.Size));
     }
 

@@ -83,7 +83,7 @@ public sealed class MyDB : Component
         }
         else
         {
-            World.Log.Error(LOG_TAG + (handle.Error ?? handle.Result.ToString()));
+            World.Log.Warn(LOG_TAG + (handle.Error ?? handle.Result.ToString()));
             _error();
         }
     }

@@ -156,7 +156,7 @@ public sealed class MyPushNotifications : Singleton<MyPushNotifications>
     void ApiFailedHandler(WebRequestResult result, long code, int retryCount)
     {
         if (retryCount < 2) return;
-        World.Log.Error(string.Format(CultureInfo.InvariantCulture, "{0} サーバー登録失敗。Result: {1}, StatusCode: {2}", LOG_TAG, result, code));
+        World.Log.Warn(string.Format(CultureInfo.InvariantCulture, "{0} サーバー登録失敗。Result: {1}, StatusCode: {2}", LOG_TAG, result, code));
         DropHelper();
     }
 

@@ -44,7 +44,7 @@ public sealed class QvPushIOS : Singleton<QvPushIOS>
         };
         _apiHelper.ErrorHandler += (result, code, _) =>
         {
-            World.Log.Error(LOG_TAG + string.Format(CultureInfo.InvariantCulture, "サーバー登録失敗。Result: {0}, StatusCode: {1}", result, code));
+            World.Log.Warn(LOG_TAG + string.Format(CultureInfo.InvariantCulture, "サーバー登録失敗。Result: {0}, StatusCode: {1}", result, code));
             Complete();
         };
         _apiHelper.SetLogTag("QvPush");

@@ -31,7 +31,7 @@ public sealed class ServerSwitch(Component owner, string logTag, string url, Act
             answered(text == "1");
             return;
         }
-        owner.World.Log.Error(logTag + " 不正なレスポンス: " + text);
+        owner.World.Log.Warn(logTag + " 不正なレスポンス: " + text);
         _again = owner.StartRoutine(AskAgain());
     }
 

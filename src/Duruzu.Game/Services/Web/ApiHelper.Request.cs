@@ -106,7 +106,7 @@ public sealed partial class ApiHelper
     /// <summary>One failed attempt: the handler hears of it, then the retry waits its delay in real time.</summary>
     IEnumerator<object?> Failed(int generation, WebRequestResult outcome, long code, string error)
     {
-        World.Log.Error(LogMask.Hide(string.Format(CultureInfo.InvariantCulture, "{0} Request is error. ResponseCode: {1}, Error: {2}", LOG_TAG, code, error), _secrets));
+        World.Log.Warn(LogMask.Hide(string.Format(CultureInfo.InvariantCulture, "{0} Request is error. ResponseCode: {1}, Error: {2}", LOG_TAG, code, error), _secrets));
         ErrorHandler?.Invoke(outcome, code, _retryCount);
         // A handler that aborted, disposed or sent again has ended this attempt.
         if (generation != _generation || IsDestroyed) yield break;

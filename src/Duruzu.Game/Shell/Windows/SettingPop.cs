@@ -83,11 +83,11 @@ public sealed partial class SettingPop : PopWindow
         prefs.Save();
     }
 
-    public void OnLineButton(MouseEvent e) => linePop?.ShowWindow();
-    public void OnHow2Button(MouseEvent e) => howToPop?.ShowWindow();
-    public void OnUnitButton(MouseEvent e) => unitPop?.Invoke();
+    public void OnLineButton(MouseEvent e) => Must.Exist(linePop).ShowWindow();
+    public void OnHow2Button(MouseEvent e) => Must.Exist(howToPop).ShowWindow();
+    public void OnUnitButton(MouseEvent e) => Must.Exist(unitPop).Invoke();
     public void OnReviewButton(MouseEvent e) => MyUtil._review();
-    public void OnShareButton(MouseEvent e) => sharePop?.ShowWindow();
+    public void OnShareButton(MouseEvent e) => Must.Exist(sharePop).ShowWindow();
 
     public void OnCloseButton(MouseEvent e)
     {

@@ -4,6 +4,7 @@ using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Tweens;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
@@ -172,9 +173,9 @@ public sealed class GachaTutorialPop : CapsuleTutorialPop
 
     void PlaceOverButton()
     {
-        if (GachaButton is null) return;
-        GachImg.LocalPosition2 = PopItems.WorldToLocal(GachaButton.Position2);
-        PointAt(GachaButton.Position2);
+        var button = Must.Exist(GachaButton);
+        GachImg.LocalPosition2 = PopItems.WorldToLocal(button.Position2);
+        PointAt(button.Position2);
     }
 
     protected override void OnShowStarted()

@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
+using Duruzu.Game.State;
 
 namespace Duruzu.Game.ShowGacha;
 
@@ -17,14 +18,14 @@ public static class CapsuleWindows
 
     static void Build(MainScene main)
     {
-        if (main.popLayer is not { } layer) return;
+        var layer = Must.Exist(main.popLayer);
         var hud = main.uiMng;
         main.gachaTutorialPop = GachaTutorialPop.Build(layer, hud?.GachaButton);
         if (!GachaPop.CanBuild(layer.World)) return;
         var gacha = GachaPop.Build(layer, hud?.UpperUI);
         gacha.MainSceneObj = main;
         gacha.btMnger = main.bigTankManager;
-        gacha.bTUnrelPop = main.bigTankManager?.unrelPop;
+        gacha.bTUnrelPop = Must.Exist(main.bigTankManager).unrelPop;
         gacha.gachaGetPop = GachaGetPop.Build(layer);
         gacha.gachaGetPop.gachaPop = gacha;
         gacha.gachaGetPop.MainSceneObj = main;

@@ -100,7 +100,7 @@ public sealed class GachaGetPop : PopWindow
     void OnCloseButton(MouseEvent e)
     {
         if (isPopAnimationNow) return;
-        MainSceneObj?.StartCoinGetAnime();
+        Must.Exist(MainSceneObj).StartCoinGetAnime();
         SoundManager.Instance.playSE("CoinSE");
         CloseWindow();
     }
@@ -181,7 +181,7 @@ public sealed class GachaGetPop : PopWindow
         CloseButton.Y = -285.5f;
         CloseButton_Text.Text = "受け取る";
         FitPanel(CloseButton.Y);
-        MainSceneObj?.SetCoinGetAnime(true, true);
+        Must.Exist(MainSceneObj).SetCoinGetAnime(true, true);
         sm.money += paid;
     }
 
@@ -217,7 +217,7 @@ public sealed class GachaGetPop : PopWindow
 
     protected override void OnClosed()
     {
-        gachaPop?.CloseGachaGetPopProc();
+        Must.Exist(gachaPop).CloseGachaGetPopProc();
         RaiseClosed();
     }
 }

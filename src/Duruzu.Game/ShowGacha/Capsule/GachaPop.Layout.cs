@@ -1,6 +1,7 @@
 using Duruzu.Engine;
 using Duruzu.Engine.Animation;
 using Duruzu.Engine.Drawing;
+using Duruzu.Game.State;
 using Duruzu.Game.Ui;
 
 namespace Duruzu.Game.ShowGacha;
@@ -122,5 +123,5 @@ public sealed partial class GachaPop
     }
 
     static AnimationPlayer Player(string file, Node parent) =>
-        parent.World.Animations.Instantiate(file, parent) ?? throw new InvalidOperationException("animation " + file + " is missing");
+        Must.Exist(parent.World.Animations.Instantiate(file, parent), "animation " + file);
 }

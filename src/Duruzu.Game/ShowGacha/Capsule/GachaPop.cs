@@ -107,9 +107,9 @@ public sealed partial class GachaPop : PopWindow
 
     void OnShareButton(MouseEvent e)
     {
-        if (gachaSharePop is null) return;
-        gachaSharePop.SetBFish(shareName, shareIdx);
-        gachaSharePop.ShowWindow();
+        var share = Must.Exist(gachaSharePop);
+        share.SetBFish(shareName, shareIdx);
+        share.ShowWindow();
         // The creature swims over the window; it comes back when the share window starts closing.
         DX_Hontai_Anime_New2.SetActive(false);
     }
@@ -175,7 +175,7 @@ public sealed partial class GachaPop : PopWindow
             isPopAnimationNow = false;
             RaiseClosed();
         });
-        if (isFirstGet && Sm.IsCompleted() && Sm.CompFlg != 3) MainSceneObj?.ShowCompPop();
+        if (isFirstGet && Sm.IsCompleted() && Sm.CompFlg != 3) Must.Exist(MainSceneObj).ShowCompPop();
         UpperUI.SetActive(true);
     }
 
