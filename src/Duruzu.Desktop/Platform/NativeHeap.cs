@@ -24,6 +24,27 @@ static partial class NativeHeap
         MallOpt(ArenaMax, 2);
     });
 
+    [StructLayout(LayoutKind.Sequential)]
+    struct MallInfo2
+    {
+        public nuint Arena, OrdBlks, SmBlks, HBlks, HBlkHd, UsmBlks, FsmBlks, UordBlks, FordBlks, KeepCost;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallInfo2 MallInfo();
+
+    /// <summary>Bytes the allocator has handed out (its arenas' and its own mappings') and bytes it holds free.</summary>
+    public static (long InUse, long Free) Usage()
+    {
+        (long, long) usage = (0, 0);
+        Call(() =>
+        {
+            var info = MallInfo();
+            usage = ((long)(info.UordBlks + info.HBlkHd), (long)info.FordBlks);
+        });
+        return usage;
+    }
+
     /// <summary>Gives the system back the free memory at the top of each arena.</summary>
     public static void Trim() => Call(() => MallocTrim(0));
 

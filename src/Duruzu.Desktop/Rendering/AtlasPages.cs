@@ -10,18 +10,20 @@ public readonly record struct AtlasSlot(Texture2D Texture, XnaRect Pixels);
 
 /// <summary>
 /// One texture that sprites are packed into on shelves, as they are first drawn. A page is dropped whole once nothing
-/// on it has been drawn for a while; the pictures on it are rasterised again when next needed.
+/// on it has been drawn for a while; the pictures on it are rasterised again when next needed. A page that pictures
+/// are moved onto from others (<see cref="SpriteAtlas"/>) is one the device can draw into, and its shelves come filled.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    // One transparent pixel around each picture, so linear filtering never reads a neighbour.
-    const int Gap = 1;
-    int shelfY, shelfX, shelfHeight;
+    Shelves shelves;
 
-    public AtlasPage(GraphicsDevice device, int size)
+    public AtlasPage(GraphicsDevice device, int size, bool drawnInto = false, Shelves? filled = null)
     {
         Size = size;
-        Texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
+        shelves = filled ?? new Shelves(size);
+        Texture = drawnInto
+            ? new RenderTarget2D(device, size, size, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents)
+            : new Texture2D(device, size, size, false, SurfaceFormat.Color);
     }
 
     public int Size { get; }
@@ -29,23 +31,35 @@ internal sealed class AtlasPage : IDisposable
     public long LastUsedFrame { get; set; }
     public List<(int Sprite, Material Material, float Scale)> Keys { get; } = [];
 
-    public bool TryPlace(int w, int h, out XnaRect rect)
-    {
-        rect = default;
-        int pw = w + 2 * Gap, ph = h + 2 * Gap;
-        if (pw > Size || ph > Size) return false;
-        if (shelfX + pw > Size) { shelfY += shelfHeight; shelfX = 0; shelfHeight = 0; }
-        if (shelfY + ph > Size) return false;
-        rect = new XnaRect(shelfX + Gap, shelfY + Gap, w, h);
-        shelfX += pw;
-        shelfHeight = Math.Max(shelfHeight, ph);
-        return true;
-    }
+    public bool TryPlace(int w, int h, out XnaRect rect) => shelves.TryPlace(w, h, out rect);
 
     /// <summary>Writes a premultiplied bitmap into a rectangle of the page.</summary>
     public void Upload(XnaRect rect, SKBitmap bitmap) => PixelUpload.To(Texture, rect, bitmap);
 
     public void Dispose() => Texture.Dispose();
+}
+
+/// <summary>
+/// Rectangles packed on shelves across a square, left to right and shelf above shelf, with one transparent pixel
+/// around each picture so that linear filtering never reads a neighbour.
+/// </summary>
+internal struct Shelves(int size)
+{
+    public const int Gap = 1;
+    int shelfY, shelfX, shelfHeight;
+
+    public bool TryPlace(int w, int h, out XnaRect rect)
+    {
+        rect = default;
+        int pw = w + 2 * Gap, ph = h + 2 * Gap;
+        if (pw > size || ph > size) return false;
+        if (shelfX + pw > size) { shelfY += shelfHeight; shelfX = 0; shelfHeight = 0; }
+        if (shelfY + ph > size) return false;
+        rect = new XnaRect(shelfX + Gap, shelfY + Gap, w, h);
+        shelfX += pw;
+        shelfHeight = Math.Max(shelfHeight, ph);
+        return true;
+    }
 }
 
 /// <summary>

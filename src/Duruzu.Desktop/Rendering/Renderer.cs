@@ -41,9 +41,10 @@ public sealed partial class Renderer : IDisposable
     DrawList? drawing;
     PictureScales pieces;
     RasterBudget budget;
-    // The piece being drawn, and whether this frame has looked ahead for the pictures it lacks.
+    // The piece being drawn, whether this frame has looked ahead for the pictures it lacks, and whether that look
+    // stopped at the pixels rasterised together at most.
     int current;
-    bool gathered;
+    bool gathered, gatherCut;
 
     public Renderer(GraphicsDevice device, IAssetSource assets, TextRasterizer text, Duruzu.Engine.Platform.ILog log)
     {
@@ -56,6 +57,9 @@ public sealed partial class Renderer : IDisposable
 
     public SpriteAtlas Atlas { get; }
     public TextCache Text { get; }
+
+    /// <summary>Behind a scene change's black fade, once the new scene is set up (see <see cref="SpriteAtlas.ForgetScene"/>).</summary>
+    public void ScreenCovered() => Atlas.ForgetScene();
     public int DrawCalls => batch.DrawCalls;
 
     void IndexSprites()
@@ -74,7 +78,7 @@ public sealed partial class Renderer : IDisposable
     public void Draw(DrawList list, in RenderView view, bool prepare = true)
     {
         drawing = list;
-        Atlas.BeginFrame();
+        Atlas.BeginFrame(mayDraw: prepare);
         Text.BeginFrame();
         if (prepare) budget.BeginFrame();
         else budget.BeginCapture();
@@ -99,11 +103,13 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// At the frame's first picture to rasterise: the pictures it lacks from there on, drawn at an opacity that does
-    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows).
+    /// not wait, are rasterised together on several threads before it goes on (a window opening on a list of rows),
+    /// as many as <see cref="SpriteAtlas.TogetherPixels"/> hold; at the first picture past those, the next as many.
     /// </summary>
     void GatherMissing(in RenderView view)
     {
         gathered = true;
+        gatherCut = false;
         var list = drawing!;
         var items = list.Items;
         var scales = new PictureScales();
@@ -113,7 +119,11 @@ public sealed partial class Renderer : IDisposable
             if (item.Kind == DrawKind.Text || !TryGetSprite(item.SpriteId, out var sprite)) continue;
             float ws = item.Kind == DrawKind.Quad ? scales.Scale(item, sprite) : WorldScale(item.Transform, sprite.Size.X, sprite.Size.Y);
             if (item.Color.A < RasterBudget.FaintAlpha && !budget.Capturing) continue;
-            Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size));
+            if (!Atlas.Want(sprite, item.Material, SpriteRasterScale(view.PixelsPerUnit, ws, sprite.Size)))
+            {
+                gatherCut = true;
+                break;
+            }
         }
         Atlas.RasteriseTogether();
     }
@@ -204,13 +214,15 @@ public sealed partial class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Pictures are rasterised at the window's scale times 1, 2 or 4, whichever is the least that is not smaller than
-    /// the picture's own scale: a zoomed picture stays sharp, and a scaling animation does not rasterise every frame.
+    /// Pictures are rasterised at the window's scale times the least quarter octave from 1 to 4 (1, 1.19, 1.41, 1.68,
+    /// 2, …) that is not smaller than the picture's own scale: a zoomed picture stays sharp, and a scaling animation
+    /// does not rasterise every frame. In octaves, a picture drawn a little larger than its size (a window's pop past
+    /// its rest) took four times its pixels on the pages.
     /// </summary>
     internal static float SpriteRasterScale(float pixelsPerUnit, float worldScale, Vector2 spriteSize)
     {
-        float bucket = worldScale <= 1.05f ? 1 : worldScale <= 2.1f ? 2 : 4;
-        while (bucket > 1 && Math.Max(spriteSize.X, spriteSize.Y) * pixelsPerUnit * bucket > 4096) bucket /= 2;
+        float bucket = worldScale <= 1.05f ? 1 : MathF.Min(4, MathF.Pow(2, MathF.Ceiling(MathF.Log2(worldScale) * 4 - 1e-4f) / 4));
+        while (bucket > 1 && Math.Max(spriteSize.X, spriteSize.Y) * pixelsPerUnit * bucket > 4096) bucket = Math.Max(1, bucket / 2);
         return pixelsPerUnit * bucket;
     }
 
@@ -240,7 +252,7 @@ public sealed partial class Renderer : IDisposable
             if (item.Color.A < RasterBudget.FaintAlpha && !Atlas.Has(sprite, item.Material, scale)
                 && (!budget.Capturing && !Atlas.Prepare(sprite, item.Material, scale) || budget.Postpones(item.Color.A))) return;
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (!gathered && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
+            if ((!gathered || gatherCut && !Atlas.IsAside(sprite, item.Material, scale)) && !Atlas.Has(sprite, item.Material, scale)) GatherMissing(view);
             var got = Atlas.Get(sprite, item.Material, scale);
             budget.Since(t0);
             if (got is not { } slot) return;

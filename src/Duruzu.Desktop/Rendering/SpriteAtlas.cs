@@ -7,7 +7,11 @@ namespace Duruzu.Desktop.Rendering;
 
 /// <summary>
 /// Sprites rasterised from their SVG at the scale they are drawn, packed into atlas pages per material in the order
-/// they are first drawn, and kept while they are drawn. Pages unused for <see cref="EvictAfterFrames"/> are dropped.
+/// they are first drawn, and kept while they are drawn. A picture not drawn for <see cref="EvictAfterFrames"/> is
+/// forgotten, and a page with none left is dropped. Pages that the pictures still drawn fill less than half of are
+/// packed anew: the device copies those pictures onto as few pages as hold them, sized to fit, and the old pages go. A
+/// page otherwise lives as long as any one picture on it, and after a tour of the screens most pages held a few
+/// pictures still drawn among many that were not.
 /// The plates, buttons and icons that labels sit on are kept on the text pages instead, when there are any: a row
 /// or a button drawn plate, icon, text, plate, icon, text then draws from one texture, in one call.
 /// </summary>
@@ -31,6 +35,10 @@ public sealed class SpriteAtlas : IDisposable
     // The worker's own: a rasterizer is used from one thread at a time, and the worker's jobs take turns on it.
     readonly SvgRasterizer asideRasterizer;
     readonly Dictionary<(int Sprite, Material Material, float Scale), Task<SkiaSharp.SKBitmap>> aside = [];
+    // The frame each picture was sent to the worker in: one its frame never came back for (the window closed during
+    // its fade) is let go, or its bitmap stayed for the rest of the run.
+    readonly Dictionary<(int Sprite, Material Material, float Scale), long> preparedAt = [];
+    readonly List<(int Sprite, Material Material, float Scale)> abandoned = [];
     // Rasterisers for the pictures a frame needs together (RasteriseTogether), one per thread at work; they keep
     // fewer parsed files than the frame's own.
     readonly System.Collections.Concurrent.ConcurrentBag<SvgRasterizer> crew = [];
@@ -53,7 +61,15 @@ public sealed class SpriteAtlas : IDisposable
     long frame;
 
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
-    sealed record Entry(AtlasPage? Page, AtlasSlot? Slot);
+    sealed class Entry(AtlasPage? page, AtlasSlot? slot)
+    {
+        public AtlasPage? Page = page;
+        public AtlasSlot? Slot = slot;
+        public long LastUsed;
+    }
+
+    // Draws the pictures moved from sparse pages onto their new ones; made at the first move.
+    SpriteBatch? mover;
 
     public SpriteAtlas(GraphicsDevice device, IAssetSource assets, Duruzu.Engine.Platform.ILog log, TextCache? texts = null)
     {
@@ -74,14 +90,34 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>How many pictures were rasterised since the start (the renderer and tests watch it).</summary>
     public long Rasterised { get; private set; }
 
-    /// <summary>Called once per drawn frame; drops pages that nothing has drawn for a while.</summary>
-    public void BeginFrame()
+    /// <summary>The pixels the pages hold, in bytes.</summary>
+    public long PageBytes => pages.Values.Sum(l => l.Sum(p => 4L * p.Size * p.Size));
+
+    /// <summary>
+    /// Called once per drawn frame, before anything is drawn; forgets the pictures that nothing has drawn for a while
+    /// and drops the pages left empty. Before a window's frame (<paramref name="mayDraw"/>, and no render target bound:
+    /// the back buffer is what the device goes back to) sparse pages are packed anew.
+    /// </summary>
+    public void BeginFrame(bool mayDraw = false)
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (_, list) in pages)
+        foreach (var ((_, runtime), list) in pages)
+        {
+            if (runtime)
+            {
+                for (int i = list.Count - 1; i >= 0; i--)
+                    if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
+                continue;
+            }
             for (int i = list.Count - 1; i >= 0; i--)
-                if (frame - list[i].LastUsedFrame > EvictAfterFrames) { Drop(list[i]); list.RemoveAt(i); }
+            {
+                var page = list[i];
+                page.Keys.RemoveAll(Forgotten);
+                if (page.Keys.Count == 0) { page.Dispose(); list.RemoveAt(i); }
+            }
+            if (mayDraw && device.GetRenderTargets().Length == 0) Repack(list);
+        }
         // A runtime picture the game has let go of cannot be drawn again: its slots go.
         goneRuntime.Clear();
         foreach (var (id, pixels) in runtimePixels)
@@ -90,6 +126,128 @@ public sealed class SpriteAtlas : IDisposable
         {
             runtimePixels.Remove(id);
             ForgetSlots(id);
+        }
+        abandoned.Clear();
+        foreach (var (key, at) in preparedAt)
+            if (frame - at > 120 && (!aside.TryGetValue(key, out var job) || job.IsCompleted)) abandoned.Add(key);
+        foreach (var key in abandoned)
+        {
+            preparedAt.Remove(key);
+            if (aside.Remove(key, out var job) && job.IsCompletedSuccessfully) job.Result.Dispose();
+        }
+    }
+
+    bool Forgotten((int Sprite, Material Material, float Scale) key)
+    {
+        if (frame - entries[key].LastUsed <= EvictAfterFrames) return false;
+        entries.Remove(key);
+        return true;
+    }
+
+    // The pixels a picture takes on a page, its gap included.
+    long Area((int, Material, float) key) => entries[key].Slot!.Value.Pixels is var r ? (long)(r.Width + 2 * Shelves.Gap) * (r.Height + 2 * Shelves.Gap) : 0;
+
+    /// <summary>
+    /// Moves the pictures of the pages they fill less than half of onto new pages, the tallest first, each page the
+    /// smallest that holds what is left, when that gives back at least a quarter of a page's pixels. The device copies
+    /// them, so nothing is rasterised again.
+    /// </summary>
+    void Repack(List<AtlasPage> list)
+    {
+        var sparse = list.Where(p => p.Size <= PageSize && 2 * p.Keys.Sum(Area) < (long)p.Size * p.Size).ToList();
+        if (sparse.Count == 0) return;
+        var moving = sparse.SelectMany(p => p.Keys).OrderByDescending(k => entries[k].Slot!.Value.Pixels.Height).ToList();
+        var plan = Plan(moving.ConvertAll(k => (entries[k].Slot!.Value.Pixels.Width, entries[k].Slot!.Value.Pixels.Height)));
+        long before = sparse.Sum(p => (long)p.Size * p.Size), after = plan.Sum(p => (long)p.Size * p.Size);
+        if (before - after < (long)PageSize * PageSize / 4) return;
+
+        var pp = device.PresentationParameters;
+        var (usage, viewport, depth) = (pp.RenderTargetUsage, device.Viewport, device.DepthStencilState);
+        // Going back to the back buffer would otherwise clear it.
+        pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        mover ??= new SpriteBatch(device);
+        try
+        {
+            foreach (var (size, shelves, placed) in plan)
+            {
+                var page = new AtlasPage(device, size, drawnInto: true, shelves) { LastUsedFrame = frame };
+                device.SetRenderTarget((RenderTarget2D)page.Texture);
+                device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+                mover.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+                foreach (var (index, rect) in placed)
+                {
+                    var key = moving[index];
+                    var e = entries[key];
+                    mover.Draw(e.Slot!.Value.Texture, rect, e.Slot.Value.Pixels, Microsoft.Xna.Framework.Color.White);
+                    e.Page = page;
+                    e.Slot = new AtlasSlot(page.Texture, rect);
+                    page.Keys.Add(key);
+                }
+                mover.End();
+                list.Add(page);
+            }
+        }
+        finally
+        {
+            device.SetRenderTarget(null);
+            (pp.RenderTargetUsage, device.Viewport, device.DepthStencilState) = (usage, viewport, depth);
+        }
+        foreach (var page in sparse)
+        {
+            list.Remove(page);
+            page.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Pages for pictures of these sizes, tallest first, packed on shelves: a full page while what is left does not fit
+    /// on one, then the smallest that holds the rest. Each page lists the pictures it takes (by index) and where.
+    /// </summary>
+    internal static List<(int Size, Shelves Shelves, List<(int Index, Microsoft.Xna.Framework.Rectangle Rect)> Placed)> Plan(List<(int W, int H)> sizes)
+    {
+        var plan = new List<(int, Shelves, List<(int, Microsoft.Xna.Framework.Rectangle)>)>();
+        var left = Enumerable.Range(0, sizes.Count).ToList();
+        while (left.Count > 0)
+        {
+            int size = 256;
+            while (size < PageSize && !FitsAll(left, sizes, size)) size *= 2;
+            var shelves = new Shelves(size);
+            var placed = new List<(int, Microsoft.Xna.Framework.Rectangle)>();
+            var rest = new List<int>();
+            foreach (var i in left)
+                if (shelves.TryPlace(sizes[i].W, sizes[i].H, out var r)) placed.Add((i, r));
+                else rest.Add(i);
+            plan.Add((size, shelves, placed));
+            left = rest;
+        }
+        return plan;
+    }
+
+    static bool FitsAll(List<int> which, List<(int W, int H)> sizes, int size)
+    {
+        var shelves = new Shelves(size);
+        foreach (var i in which)
+            if (!shelves.TryPlace(sizes[i].W, sizes[i].H, out _)) return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Forgets every packaged picture and drops its page: called behind a scene change's black fade, when the scene
+    /// left behind will not be drawn again. Kept, its pictures stood beside the new scene's for half a minute, and a
+    /// change of scene held both scenes' pages at once. The new scene's first frames, still black, rasterise what they
+    /// draw; the screenshots' pages stay.
+    /// </summary>
+    public void ForgetScene()
+    {
+        foreach (var ((_, runtime), list) in pages)
+        {
+            if (runtime) continue;
+            foreach (var page in list)
+            {
+                foreach (var key in page.Keys) entries.Remove(key);
+                page.Dispose();
+            }
+            list.Clear();
         }
     }
 
@@ -123,6 +281,7 @@ public sealed class SpriteAtlas : IDisposable
         if (entries.TryGetValue(key, out var e))
         {
             if (e.Page is not null) e.Page.LastUsedFrame = frame;
+            e.LastUsed = frame;
             return e.Slot;
         }
         if (WithTexts(sprite) && texts!.TryGetPicture(key, out var kept)) return kept;
@@ -140,6 +299,7 @@ public sealed class SpriteAtlas : IDisposable
         if (sprite.Size.X * scale * sprite.Size.Y * scale < AsidePixels) return true;
         var key = (sprite.Id, material, scale);
         if (aside.TryGetValue(key, out var job)) return job.IsCompleted;
+        preparedAt[key] = frame;
         aside[key] = Task.Run(() =>
         {
             lock (asideRasterizer) return asideRasterizer.Render(sprite, scale);
@@ -147,21 +307,35 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Raster pixels rasterised together at most: each picture's bitmap waits until the frame reaches it, beside the
+    /// pages, and a scene's first frame rasterising all its pictures at once held them all (two hundred megabytes
+    /// for a moment). The rest are rasterised together when the frame has drawn its way to them.
+    /// </summary>
+    public const long TogetherPixels = 4L << 20;
+    long wantedPixels;
+
     /// <summary>Threads that rasterise a frame's pictures together, the frame's own among them.</summary>
     public static int CrewSize => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     /// <summary>
     /// Notes a packaged picture the frame is about to draw at full opacity, for <see cref="RasteriseTogether"/>;
-    /// what is on a page already, or on the worker, is left out.
+    /// what is on a page already, or on the worker, is left out. False once the pictures noted hold
+    /// <see cref="TogetherPixels"/>: the rest wait for the next time.
     /// </summary>
-    public void Want(Sprite sprite, Material material, float scale)
+    public bool Want(Sprite sprite, Material material, float scale)
     {
-        if (sprite.Pixels is not null || Has(sprite, material, scale)) return;
+        if (sprite.Pixels is not null || Has(sprite, material, scale)) return true;
         var key = (sprite.Id, material, scale);
-        if (aside.ContainsKey(key) || wanted.Contains(key)) return;
+        if (aside.ContainsKey(key) || wanted.Contains(key)) return true;
         wanted.Add(key);
         wantedSprites.Add(sprite);
+        wantedPixels += (long)MathF.Ceiling(sprite.Size.X * scale) * (long)MathF.Ceiling(sprite.Size.Y * scale);
+        return wantedPixels < TogetherPixels;
     }
+
+    /// <summary>Whether the picture is rasterised (or being rasterised) off the frame, waiting for it.</summary>
+    public bool IsAside(Sprite sprite, Material material, float scale) => aside.ContainsKey((sprite.Id, material, scale));
 
     /// <summary>
     /// Rasterises the pictures wanted, several at once on <see cref="CrewSize"/> threads: a window opening on a list
@@ -184,16 +358,23 @@ public sealed class SpriteAtlas : IDisposable
                     return r;
                 },
                 crew.Add);
+            long waiting = 0;
             for (int i = 0; i < n; i++)
             {
                 if (bitmaps[i] is not { } b) continue;
                 aside[wanted[i]] = Task.FromResult(b);
                 together.Add(wanted[i]);
+                waiting += (long)b.Width * b.Height;
             }
+            MostPixelsTogether = Math.Max(MostPixelsTogether, waiting);
         }
         wanted.Clear();
         wantedSprites.Clear();
+        wantedPixels = 0;
     }
+
+    /// <summary>The most raster pixels rasterised together at once so far.</summary>
+    internal long MostPixelsTogether { get; private set; }
 
     /// <summary>Pictures rasterised off the frame and not yet taken onto a page.</summary>
     internal int WaitingAside => aside.Count;
@@ -206,6 +387,7 @@ public sealed class SpriteAtlas : IDisposable
         together.Clear();
         wanted.Clear();
         wantedSprites.Clear();
+        wantedPixels = 0;
     }
 
     AtlasSlot? Add(Sprite sprite, Material material, float scale, (int, Material, float) key)
@@ -228,7 +410,7 @@ public sealed class SpriteAtlas : IDisposable
             page.Keys.Add(key);
             page.LastUsedFrame = frame;
             var slot = new AtlasSlot(page.Texture, rect);
-            entries[key] = new Entry(page, slot);
+            entries[key] = new Entry(page, slot) { LastUsed = frame };
             return slot;
         }
     }
@@ -283,6 +465,7 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var job in aside.Values) job.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         aside.Clear();
         foreach (var list in pages.Values) foreach (var p in list) p.Dispose();
+        mover?.Dispose();
         pages.Clear();
         entries.Clear();
     }

@@ -71,9 +71,11 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         {
             SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
             // A full collection takes tens of milliseconds on a big heap; behind a black fade nobody sees it, and
-            // windows opened afterwards don't pay for promoting the new scene's objects.
+            // windows opened afterwards don't pay for promoting the new scene's objects. The pictures of the scene
+            // left behind go first, before the new scene's are rasterised beside them.
             OnScreenCovered = () =>
             {
+                Renderer.ScreenCovered();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 Platform.NativeHeap.Trim();
             },

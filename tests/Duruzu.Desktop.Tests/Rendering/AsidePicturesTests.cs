@@ -55,4 +55,21 @@ public class AsidePicturesTests
         Assert.Equal((rasterisedInFirst, 1L), (first, drawn));
         s.AssertNoErrors();
     }
+
+    /// <summary>A picture the worker rasterised for a window that closed during its fade is let go, not kept for good.</summary>
+    [Fact]
+    public void A_picture_rasterised_aside_that_is_never_drawn_is_let_go()
+    {
+        var s = TestWindow.Start(640, 1120, new Setup(0.3f));
+        var (ready, left) = s.OnWindow(h =>
+        {
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, h.World.Platform.Assets, new MemoryLog());
+            var light = h.World.Platform.Assets.FindSprite("newget_focus")!;
+            bool ready = false;
+            for (int i = 0; i < 1_000_000 && !ready; i++) ready = atlas.Prepare(light, Material.Normal, 1);
+            for (int frame = 0; frame < 240; frame++) atlas.BeginFrame();
+            return (ready, atlas.WaitingAside);
+        });
+        Assert.Equal((true, 0), (ready, left));
+    }
 }

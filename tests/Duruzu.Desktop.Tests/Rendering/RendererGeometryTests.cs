@@ -28,10 +28,15 @@ public class RendererGeometryTests
     [Theory]
     [InlineData(1f, 0.75f, 0.75f)]
     [InlineData(0.5f, 2f, 2f)]
-    [InlineData(1.5f, 2f, 4f)]
-    [InlineData(3f, 1f, 4f)]
-    public void SpritesRasteriseAtTheWindowScaleTimesOneTwoOrFour(float worldScale, float pixelsPerUnit, float expected) =>
-        Assert.Equal(expected, Renderer.SpriteRasterScale(pixelsPerUnit, worldScale, new Vector2(100, 100)));
+    [InlineData(1.04f, 1f, 1f)]
+    // Drawn a little past its size, as a window's pop overshoots: the next quarter octave, not twice the size.
+    [InlineData(1.1f, 1f, 1.1892f)]
+    [InlineData(1.5f, 2f, 3.3636f)]
+    [InlineData(2f, 1f, 2f)]
+    [InlineData(3f, 1f, 3.3636f)]
+    [InlineData(6f, 1f, 4f)]
+    public void SpritesRasteriseAtTheWindowScaleTimesTheNextQuarterOctave(float worldScale, float pixelsPerUnit, float expected) =>
+        Assert.Equal(expected, Renderer.SpriteRasterScale(pixelsPerUnit, worldScale, new Vector2(100, 100)), 3);
 
     [Fact]
     public void TextRestsAtItsExactScaleAndStepsInQuarterOctavesWhileScaling()

@@ -36,6 +36,58 @@ public class TogetherPicturesTests
         return new FileAssetSource(root);
     }
 
+    /// <summary>Pictures of the game, each at its own size, side by side at full opacity.</summary>
+    sealed class Many(IReadOnlyList<string> names) : IGameSetup
+    {
+        public void Start(World world, GameLaunch launch)
+        {
+            world.Scenes.Register("Many", scene =>
+            {
+                var root = scene.CreateRoot("Canvas");
+                root.Add<Canvas>();
+                foreach (var name in names)
+                {
+                    var image = root.AddChild(name).Add<Image>();
+                    image.SpriteName = name;
+                    image.Rect.Size = world.Platform.Assets.FindSprite(name)!.Size;
+                }
+            });
+            world.Scenes.Load("Many");
+        }
+    }
+
+    /// <summary>
+    /// A frame that lacks more pictures than are rasterised together at once (a scene's first frame) draws them all,
+    /// a share at a time: the bitmaps waiting for their pages never hold much more than that share.
+    /// </summary>
+    [Fact]
+    public void AFrameLackingManyPicturesRasterisesThemAShareAtATime()
+    {
+        var names = new List<string>();
+        var s = TestWindow.Start(640, 1120, new Nothing());
+        var (drawn, most, largest) = s.OnWindow(h =>
+        {
+            var sprites = h.World.Platform.Assets.Sprites
+                .Where(p => p.Size.X * p.Size.Y > 100_000 && Math.Max(p.Size.X, p.Size.Y) < 800 && p.Frame is null && p.Cell is null)
+                .GroupBy(p => p.Name).Where(g => g.Count() == 1).Select(g => g.Single()).OrderBy(p => p.Id).ToList();
+            long area = 0;
+            foreach (var p in sprites.TakeWhile(_ => area < 3 * SpriteAtlas.TogetherPixels))
+            {
+                names.Add(p.Name);
+                area += (long)(p.Size.X * p.Size.Y);
+            }
+            h.Restart(new Many(names), GameLaunch.Default);
+            h.World.Step();
+            using var own = new OwnRenderer(h.GraphicsDevice, h.World.Platform.Assets);
+            own.Renderer.Draw(h.World.BuildDrawList(), own.View);
+            long largest = sprites.Where(p => names.Contains(p.Name)).Max(p => (long)Math.Ceiling(p.Size.X) * (long)Math.Ceiling(p.Size.Y));
+            return (own.Renderer.Atlas.Rasterised, own.Renderer.Atlas.MostPixelsTogether, largest);
+        });
+        Assert.Equal(names.Count, drawn);
+        Assert.InRange(most, 1, SpriteAtlas.TogetherPixels + largest);
+        s.AssertNoErrors();
+    }
+
     [Fact]
     public void EachPictureRasterisedTogetherLandsInItsOwnSlotAndWhatIsNotTakenIsLetGo()
     {

@@ -45,6 +45,62 @@ public class AtlasTests
     }
 
     /// <summary>
+    /// Pages that a few pictures still drawn hold among many that are not any more are packed anew: the pictures still
+    /// drawn are copied onto one page sized to them, with their pixels, without being rasterised again, and a picture
+    /// drawn for the first time afterwards lands beside them without covering any.
+    /// </summary>
+    [Fact]
+    public void PagesAFewPicturesStillDrawnHoldArePackedAnewWithTheirPixels()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            var assets = h.World.Platform.Assets;
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
+            // Pictures enough for three pages at twice their size, first drawn one after another as a tour of screens
+            // draws them; every seventh is drawn on, as the aquarium's are behind the windows.
+            var sprites = assets.Sprites.Where(p => p.Size.X * p.Size.Y > 40_000 && Math.Max(p.Size.X, p.Size.Y) < 400)
+                .OrderBy(p => p.Id).ToList();
+            var drawn = new List<Duruzu.Engine.Assets.Sprite>();
+            long area = 0;
+            foreach (var sprite in sprites)
+            {
+                if (area > 3L * SpriteAtlas.PageSize * SpriteAtlas.PageSize) break;
+                area += (long)(sprite.Size.X * 2 * sprite.Size.Y * 2);
+                drawn.Add(sprite);
+                Assert.NotNull(atlas.Get(sprite, Material.Normal, 2));
+            }
+            var kept = drawn.Where((_, i) => i % 7 == 0).ToList();
+            var before = kept.Select(p => Pixels(atlas.Get(p, Material.Normal, 2)!.Value)).ToList();
+            long bytes = atlas.PageBytes;
+            int pages = atlas.PageCount;
+            Assert.True(pages >= 3, $"the pictures filled {pages} pages");
+
+            for (int frame = 0; frame < SpriteAtlas.EvictAfterFrames + 240; frame++)
+            {
+                atlas.BeginFrame(mayDraw: true);
+                if (frame % 10 == 0) foreach (var p in kept) atlas.Get(p, Material.Normal, 2);
+            }
+            long rasterised = atlas.Rasterised;
+            Assert.Equal(1, atlas.PageCount);
+            Assert.True(atlas.PageBytes * 4 <= bytes, $"{atlas.PageBytes} bytes of pages left of {bytes}");
+            var newcomer = sprites[^1];
+            Assert.NotNull(atlas.Get(newcomer, Material.Normal, 1));
+            var after = kept.Select(p => Pixels(atlas.Get(p, Material.Normal, 2)!.Value)).ToList();
+            Assert.Equal(rasterised + 1, atlas.Rasterised);
+            for (int i = 0; i < kept.Count; i++) Assert.True(before[i].AsSpan().SequenceEqual(after[i]), $"{kept[i].Name} moved with other pixels");
+            return 0;
+        });
+    }
+
+    static byte[] Pixels(AtlasSlot slot)
+    {
+        var read = new byte[slot.Pixels.Width * slot.Pixels.Height * 4];
+        slot.Texture.GetData(0, slot.Pixels, read, 0, read.Length);
+        return read;
+    }
+
+    /// <summary>
     /// A screenshot lies on a page of its own, not among the packaged pictures, and once the game has let go of it the
     /// atlas holds neither its pixels nor its slots.
     /// </summary>

@@ -48,6 +48,12 @@ readonly record struct GcInFrame(int Gen0, int Gen1, int Gen2, double PauseMs)
 /// </summary>
 sealed class BenchGame(ToolWindow window)
 {
+    /// <summary>
+    /// Whether each save is written by a process of its own: writing one plays the game headless beside the window's,
+    /// and a bench that reads this process's memory wants only the window's game in it.
+    /// </summary>
+    public bool SavesApart { get; init; }
+
     /// <summary>Seconds of game time the entrance may take before the bench gives up.</summary>
     const float EntranceSeconds = 30;
 
@@ -69,7 +75,28 @@ sealed class BenchGame(ToolWindow window)
         });
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         foreach (var file in Directory.EnumerateFiles(window.Platform.DataFolder, "save.db*")) File.Delete(file);
-        SaveWriter.Write(window.Platform.DataFolder, preset, DateTime.Now);
+        if (SavesApart) WriteApart(preset, window.Platform.DataFolder);
+        else SaveWriter.Write(window.Platform.DataFolder, preset, DateTime.Now);
+    }
+
+    static void WriteApart(string preset, string folder)
+    {
+        var written = Directory.CreateTempSubdirectory("duruzu-bench-save-").FullName;
+        try
+        {
+            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "duruzu-dev.dll"), "save", preset, written }) info.ArgumentList.Add(a);
+            using var writer = Process.Start(info) ?? throw new InvalidOperationException("bench: the save writer did not start");
+            var said = writer.StandardError.ReadToEndAsync();
+            writer.StandardOutput.ReadToEnd();
+            writer.WaitForExit();
+            if (writer.ExitCode != 0) throw new InvalidOperationException($"bench: writing the {preset} save failed: {said.Result}");
+            foreach (var file in Directory.EnumerateFiles(written, "save.db*")) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+        finally
+        {
+            Directory.Delete(written, recursive: true);
+        }
     }
 
     /// <summary>
@@ -95,6 +122,8 @@ sealed class BenchGame(ToolWindow window)
             status.CleanTutFlg = 1;
             status.DXGachaTutorialFlg = 1;
         }
+        // The review prompt, which the queue would open first on a played save, was answered long ago.
+        status.ReviewFlg = 1;
         prepare?.Invoke(status);
         SceneController.Instance.toScene("MainScene");
         FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");

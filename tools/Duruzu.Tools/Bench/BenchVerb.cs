@@ -12,14 +12,15 @@ namespace Duruzu.Tools.Bench;
 /// slowest frame of each group of windows, with its breakdown, and each window's; and the CPU while paused. Then fresh processes under
 /// software rendering: the executable's first frame against a bare window's, and the executable's peak memory over
 /// its start and a little play (this process's own peak, which holds three games and the bench, is shown beside it
-/// but not held to the budget). Prints one table with each budget; the exit code says whether all were met. --quick
-/// plays the new save only, with no windows and no fresh processes; --start runs only the fresh processes; --windows
-/// only the windows.
+/// but not held to the budget), and a long session's peak memory in a process of its own (<see cref="LongTour"/>).
+/// Prints one table with each budget; the exit code says whether all were met. --quick plays the new save only, with
+/// no windows and no fresh processes; --start runs only the fresh processes; --windows only the windows; --long only
+/// the long session.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
     public string Name => "bench";
-    public string Usage => "[--quick|--start|--windows]  times the real game: scrolling, windows, start and memory; prints the table";
+    public string Usage => "[--quick|--start|--windows|--long]  times the real game: scrolling, windows, start and memory; prints the table";
 
     /// <summary>A line of the table; its details, when it has some, are printed under it.</summary>
     sealed record Row(string What, string Value, string Budget, bool Met, params string[] Details);
@@ -27,12 +28,15 @@ public sealed class BenchVerb : IVerb
     public int Run(string[] args)
     {
         if (args is ["--bare-window"]) return BareWindow.Open();
-        bool quick = args is ["--quick"], startOnly = args is ["--start"], windowsOnly = args is ["--windows"];
-        if (args.Length > 0 && !quick && !startOnly && !windowsOnly)
+        if (args is ["--long-tour"]) return LongTour.Run();
+        if (args is ["--long-tour", var n]) return LongTour.Run(int.Parse(n, System.Globalization.CultureInfo.InvariantCulture));
+        bool quick = args is ["--quick"], startOnly = args is ["--start"], windowsOnly = args is ["--windows"], longOnly = args is ["--long"];
+        if (args.Length > 0 && !quick && !startOnly && !windowsOnly && !longOnly)
         {
-            Console.Error.WriteLine("usage: ./dev bench [--quick|--start|--windows]");
+            Console.Error.WriteLine("usage: ./dev bench [--quick|--start|--windows|--long]");
             return 2;
         }
+        if (longOnly) startOnly = true;
         var scrolls = new List<ScrollResult>();
         var windows = new List<WindowGroup>();
         double? paused = null;
@@ -58,7 +62,8 @@ public sealed class BenchVerb : IVerb
         double benchPeak = StartupBench.PeakMb(Environment.ProcessId);
         // ./dev names the executable as ./play publishes it; run directly, the bench starts the copy beside it.
         string executable = Environment.GetEnvironmentVariable("DURUZU_EXECUTABLE") ?? Path.Combine(AppContext.BaseDirectory, "duruzu.dll");
-        var start = quick || windowsOnly ? null : StartupBench.Measure(executable).ToTuple();
+        var start = quick || windowsOnly || longOnly ? null : StartupBench.Measure(executable).ToTuple();
+        var session = quick || windowsOnly ? null : LongTour.Measure();
 
         var rows = new List<Row>();
         foreach (var s in scrolls)
@@ -93,7 +98,10 @@ public sealed class BenchVerb : IVerb
             rows.Add(new("executable's peak memory (software)", $"{game.PeakMb:F0} MB over title, aquarium, fishing ({game.TitlePeakMb:F0} at the title); bare window {bare.PeakMb:F0}{own}",
                 "≤ 400 MB", game.PeakMb <= 400));
         }
-        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the windows only" : "")}");
+        if (session is { } l)
+            rows.Add(new("an hour of play's memory (software)", $"{l.PeakMb:F0} MB peak over {l.Rounds} rounds of every screen ({l.Minutes:F0} min); {l.Settled} MB after each round",
+                "≤ 400 MB", l.PeakMb <= 400, [$"highest seen: {l.Peak}", $"after the last round: {l.Parts}"]));
+        Console.WriteLine($"bench: the real game at 640x1120{(quick ? ", new save only" : longOnly ? ", the long session only" : startOnly ? ", fresh processes only" : windowsOnly ? ", the windows only" : "")}");
         if (!quick && !windowsOnly) Console.WriteLine($"  fresh processes: {executable}");
         // Timings are wall time: on a busy machine a frame waits for a core, which its CPU time (shown per slowest frame) does not count.
         Console.WriteLine($"  machine: {Environment.ProcessorCount} cores, load average {LoadAverage()}");

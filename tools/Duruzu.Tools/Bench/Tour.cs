@@ -28,7 +28,14 @@ sealed class Tour(BenchGame game)
     public List<WindowResult> Results => Groups.Count > 0 ? Groups[^1].Windows : throw new InvalidOperationException("bench: a window timed outside any group");
 
     /// <summary>Starts a group: the rows timed next belong to it.</summary>
-    public void Group(string name) => Groups.Add(new WindowGroup(name, []));
+    public void Group(string name)
+    {
+        Groups.Add(new WindowGroup(name, []));
+        Playing = name;
+    }
+
+    /// <summary>The group the tour is in, for what watches it from another thread.</summary>
+    public static volatile string Playing = "";
 
     /// <summary>
     /// Presses a button and times the frames until the window is shown (a scene change takes a second or two) and a

@@ -84,6 +84,18 @@ public sealed class RealGame : IDisposable
         throw new TimeoutException($"the game never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
 
+    /// <summary>The first line after those already read that holds the text, waited for as long as given.</summary>
+    public string LineWith(string text, TimeSpan within)
+    {
+        var until = DateTime.UtcNow + within;
+        while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
+        {
+            seen.Add(line.Text);
+            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Text;
+        }
+        throw new TimeoutException($"the process never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
+    }
+
     bool TryWaitFor(string text, TimeSpan within)
     {
         var until = DateTime.UtcNow + within;
