@@ -3,7 +3,7 @@ namespace Duruzu.Game.Aquarium;
 /// <summary>
 /// Turning the idle pool into money. Small amounts, and the first after fishing, are paid at once and the pool is
 /// emptied; a larger one waits in the time-away window with its seconds still in the saved pool, which the window's
-/// take button empties. Seconds that arrive while it waits add their income, undoubled, to the waiting amount.
+/// take button gives up. Seconds that arrive while it waits add their income, undoubled, to the waiting amount.
 /// </summary>
 public sealed partial class MainScene
 {
@@ -22,7 +22,7 @@ public sealed partial class MainScene
         double perSec = s.PERSEC_MONEY;
         if (HouchiWaiting)
         {
-            houchiPop!.AddAmount(perSec * (sec - houchiPendingSec));
+            houchiPop!.AddAmount(perSec * (sec - houchiPendingSec), sec);
             houchiPendingSec = sec;
             return;
         }
