@@ -10,7 +10,7 @@ public sealed partial class MainScene
     /// <summary>Seconds of the pool already counted in the waiting window; 0 when none waits.</summary>
     long houchiPendingSec;
 
-    bool HouchiWaiting => houchiPop is not null && (houchiPopFlg || houchiPop.Node.ActiveSelf) && houchiPendingSec > 0;
+    bool HouchiWaiting => (houchiPopFlg || houchiPop.Node.ActiveSelf) && houchiPendingSec > 0;
 
     void HouchiStep()
     {
@@ -22,7 +22,7 @@ public sealed partial class MainScene
         double perSec = s.PERSEC_MONEY;
         if (HouchiWaiting)
         {
-            houchiPop!.AddAmount(perSec * (sec - houchiPendingSec), sec);
+            houchiPop.AddAmount(perSec * (sec - houchiPendingSec), sec);
             houchiPendingSec = sec;
             return;
         }
@@ -42,7 +42,7 @@ public sealed partial class MainScene
             s.money += amount;
             preStageName = "";
         }
-        else if (preStageName != "FishingScene" && houchiPop is not null)
+        else if (preStageName != "FishingScene")
         {
             houchiPop.SetInfo(amount, sec);
             houchiPopFlg = true;
