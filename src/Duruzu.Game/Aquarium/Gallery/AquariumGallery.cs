@@ -100,9 +100,15 @@ public abstract class AquariumGalleryScreen : IGalleryScreen, ISavedGallery
         Settled(main);
     }
 
-    protected static void StepUntil(World world, Func<bool> done, int maxSteps)
+    /// <summary>
+    /// Runs the game until a page's moment has come. One that never comes is an error: the page would draw whatever
+    /// stands on the screen in its place.
+    /// </summary>
+    protected static void StepUntil(World world, Func<bool> done, int maxSteps,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
     {
         for (int i = 0; i < maxSteps && !done(); i++) world.Step();
+        if (!done()) throw new InvalidOperationException($"the page's moment did not come within {maxSteps} frames: {what}");
     }
 
     /// <summary>Runs the game on for a number of frames, so that what a page opened has moved on as far as it shows.</summary>

@@ -11,6 +11,9 @@ public abstract class OpeningGalleryScreen : AquariumGalleryScreen
 
     protected override void Prepare(StatusManager status) { }
 
+    // The opening is the page: it holds the pop-up queue until its last message.
+    protected override bool WaitsForQueue => false;
+
     protected override void Settled(MainScene main)
     {
         var world = main.World;
