@@ -127,7 +127,7 @@ public sealed partial class FishingScene
             ApplyCatch();
             fishingLevelItem.AwaitExpAnimation();
             // A cast that pulled the boot out shows its object first; the EXP follows when that window has closed.
-            if (fm.boots.Node.ActiveSelf && fm.boots.isGot && objeGetPop is not null)
+            if (fm.boots.Node.ActiveSelf && fm.boots.isGot)
             {
                 objeGetPop.Closed += ObjeGetPopClosed;
                 objeGetPop.SetObjeIndex(selectedStageNo);
@@ -209,12 +209,8 @@ public sealed partial class FishingScene
         {
             newListTotal.AddRange(newList);
             stat = FISHING_STAT.POST_FINISH;
-            if (newGetPop is null) EndNewGetPop();
-            else
-            {
-                newGetPop.SetTypes(newList);
-                newGetPop.ShowWindow();
-            }
+            newGetPop.SetTypes(newList);
+            newGetPop.ShowWindow();
         }
         else if (Sm.FishingTutorialFlg < 4) ShowLastTutorial();
         else ResetFF();

@@ -29,7 +29,7 @@ public static class ManagementWindows
         main.tankRUPop = TankRUPop.Build(layer);
         var bus = BusPop.Build(layer);
         bus.MainSceneObj = main;
-        bus.CoinAnime = Must.Exist(main.houchiPop).CoinAnime;
+        bus.CoinAnime = main.houchiPop.CoinAnime;
         main.busPop = bus;
         main.holdingWindows.Add(bus);
         Souvenirs.Build(main, layer, window);

@@ -2,6 +2,7 @@ using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
 using Duruzu.Game.Ads;
+using Duruzu.Game.Aquarium;
 using Duruzu.Game.BigTank;
 using Duruzu.Game.Fishing;
 using Duruzu.Game.Management;
@@ -20,7 +21,8 @@ namespace Duruzu.Game.Tests.Shell;
 /// A reward taken by video is kept when the game quits with the reward's window still on screen: the game is quit
 /// through the application's quit notification, as the window's close button and SIGTERM quit it, and the next start
 /// reads the save. Each window is quit with its after-video face shown; one window of each scene is also quit in the
-/// moment the video has said the reward is won but has not yet handed it over.
+/// moment the video has said the reward is won but has not yet handed it over, and while its video still plays, which
+/// pays nothing.
 /// </summary>
 public class QuitWithRewardTests
 {
@@ -28,19 +30,25 @@ public class QuitWithRewardTests
     sealed record Offer(HeadlessHost Host, string Folder, IDisposable Game, Node VideoButton, Func<bool> Rewarded, Func<bool> IsOpen,
         Func<StatusManager, double> Balance);
 
-    public static TheoryData<string, bool> Cases()
+    /// <summary>When the game quits: the video closed on the window's reward, the clip's reward shown, the clip still running.</summary>
+    public enum Moment { AfterVideo, AtClipEnd, MidClip }
+
+    public static TheoryData<string, Moment> Cases()
     {
-        var cases = new TheoryData<string, bool>();
+        var cases = new TheoryData<string, Moment>();
         foreach (var window in new[] { "rods", "gold rods", "bus", "present", "show doubling", "login bonus", "ticket", "time-away doubling" })
-            cases.Add(window, false);
-        cases.Add("gold rods", true);
-        cases.Add("bus", true);
+            cases.Add(window, Moment.AfterVideo);
+        foreach (var window in new[] { "gold rods", "bus" })
+        {
+            cases.Add(window, Moment.AtClipEnd);
+            cases.Add(window, Moment.MidClip);
+        }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_reward_on_screen_is_kept_by_the_quit_save(string window, bool atClipEnd)
+    public void A_reward_on_screen_is_kept_by_the_quit_save(string window, Moment moment)
     {
         var offer = Open(window);
         using var _ = offer.Game;
@@ -50,18 +58,53 @@ public class QuitWithRewardTests
         sm.StopMoneyFlg = true; // the income holds still, so that the reward is all that moves the money
         double before = offer.Balance(sm);
         host.Click(offer.VideoButton);
-        if (atClipEnd) host.StepUntil(() => ClipSays(host) == "報酬ゲット！", 20, "the clip's reward");
-        else
+        switch (moment)
         {
-            host.StepUntil(offer.Rewarded, 20, "the window's reward");
-            host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+            case Moment.AtClipEnd:
+                host.StepUntil(() => ClipSays(host) == "報酬ゲット！", 20, "the clip's reward");
+                break;
+            case Moment.MidClip:
+                host.StepUntil(() => ClipSays(host)?.StartsWith("のこり", StringComparison.Ordinal) == true, 20, "the clip playing");
+                host.StepSeconds(1);
+                Assert.StartsWith("のこり", ClipSays(host));
+                break;
+            default:
+                host.StepUntil(offer.Rewarded, 20, "the window's reward");
+                host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+                break;
         }
         Assert.True(offer.IsOpen());
 
         host.World.Application.Quit();
-        double rewarded = offer.Balance(sm);
-        Assert.NotEqual(before, rewarded);
-        Assert.Equal(rewarded, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(rewarded) * 1e-12);
+        double atQuit = offer.Balance(sm);
+        // A video cut off by the quit has won nothing; one that has won pays before the save.
+        if (moment == Moment.MidClip) Assert.Equal(before, atQuit);
+        else Assert.NotEqual(before, atQuit);
+        Assert.Equal(atQuit, ManagementFixture.AfterRestart(host.World, offer.Folder, offer.Balance), Math.Abs(atQuit) * 1e-12);
+    }
+
+    [Fact]
+    public void A_quit_while_minimised_over_the_doubled_payout_keeps_the_time_minimised_in_the_pool()
+    {
+        var offer = OpenPayout(away: 3600); // below the pool's two-hour cap, so the half hour has room
+        using var _ = offer.Game;
+        var host = offer.Host;
+        var sm = MainEngine.Instance.statusManager;
+        sm.StopMoneyFlg = true;
+        host.StepUntil(() => AdManager.Instance.IsReadyRewardedAd(), 20, "a video loaded");
+        host.Click(offer.VideoButton);
+        host.StepUntil(offer.Rewarded, 20, "the doubling");
+        host.StepUntil(() => !AdManager.Instance.IsPlayingRewardedAd, 5, "the video closed");
+        double doubled = sm.money + host.World.FindObject<HouchiPop>()!.Amount;
+
+        // Minimised for half an hour, then quit from outside: the window's doubled amount is taken, and the half hour,
+        // which no frame has added to it, waits in the pool for the next start as any absence does.
+        host.World.Application.SetPaused(true, host.World.Time.Now);
+        host.Clock.Advance(TimeSpan.FromMinutes(30));
+        host.World.Application.Quit();
+        var (money, pool) = ManagementFixture.AfterRestart(host.World, offer.Folder, s => (s.money, s.houchi_sec));
+        Assert.Equal(doubled, money, doubled * 1e-12);
+        Assert.Equal(1800, pool);
     }
 
     static string? ClipSays(HeadlessHost host) => host.World.FindNode("__AdRewardedClip")?.Find("Countdown")?.Get<Label>()?.Text;
@@ -180,13 +223,13 @@ public class QuitWithRewardTests
         return new(f.Host, f.Folder, f, pop.ADButton, () => pop.PostAD.ActiveSelf, () => pop.Pop.ActiveSelf, s => s.chicket);
     }
 
-    /// <summary>Two hours away: the payout window, whose doubling is paid with the money when it is taken.</summary>
-    static Offer OpenPayout()
+    /// <summary>Two hours away (or as many seconds as asked): the payout window, whose doubling is paid with the money when it is taken.</summary>
+    static Offer OpenPayout(long away = 7200)
     {
         var f = new AquariumFixture(standIns: true);
         var main = f.Enter(s => s.UnitTutFlg = 2);
         main.isFirst = false;
-        f.Status.houchi_sec = 7200;
+        f.Status.houchi_sec = away;
         f.Host.StepSeconds(1);
         var pop = main.houchiPop!;
         f.Host.StepUntil(() => pop.Node.ActiveSelf && !pop.isPopAnimationNow, 2, "the payout window");

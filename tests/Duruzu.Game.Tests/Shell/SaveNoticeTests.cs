@@ -45,6 +45,17 @@ public sealed partial class SaveNoticeTests : IDisposable
                 new Random(25).NextBytes(junk);
                 File.WriteAllBytes(SavePath, junk);
                 break;
+            case "rows that no longer match their key index":
+                // A disk error in one row's key: the row reads as "kez150" while the key index still holds
+                // "key150", so every later save of key150 breaks the index's uniqueness and nothing is kept.
+                WriteSave();
+                var bytes = File.ReadAllBytes(SavePath);
+                var row = System.Text.Encoding.ASCII.GetBytes("key150" + new string('7', 40));
+                int at = bytes.AsSpan().IndexOf(row);
+                Assert.True(at > 0, "the row's bytes are not in the file");
+                bytes[at + 2] = (byte)'z';
+                File.WriteAllBytes(SavePath, bytes);
+                break;
             case "another program's database":
                 StoreFixture.Exec(SavePath, "CREATE TABLE notes(id INTEGER PRIMARY KEY, body TEXT)", "INSERT INTO notes(body) VALUES ('買い物')");
                 break;
@@ -70,6 +81,7 @@ public sealed partial class SaveNoticeTests : IDisposable
     {
         { "truncated", SaveTrouble.Damaged },
         { "random bytes", SaveTrouble.Damaged },
+        { "rows that no longer match their key index", SaveTrouble.Damaged },
         { "another program's database", SaveTrouble.NotASave },
         { "a store table of another shape", SaveTrouble.NotASave },
         { "held by a second copy", SaveTrouble.InUse },
@@ -157,15 +169,19 @@ public sealed partial class SaveNoticeTests : IDisposable
     [Fact]
     public void A_sound_save_and_a_missing_one_start_at_the_title()
     {
-        using (var fresh = new ShellFixture(folder))
-        {
-            fresh.StartToTitle();
-            fresh.Status._save("first");
-        }
+        // Not disposed, which would take the folder with the save away: only its database is closed.
+        var fresh = new ShellFixture(folder);
+        fresh.StartToTitle();
+        fresh.MarkOpeningSeen();
+        fresh.Status._save("first");
+        fresh.World.FindObject<SqliteManager>()!.Close();
+        // What a start killed in the middle of its check leaves, when the next start gets the same process id.
+        File.WriteAllBytes(Path.Combine(folder, $".save-check-{Environment.ProcessId}"), []);
         using var again = new ShellFixture(folder);
         again.StartToTitle();
         Assert.Null(again.World.FindObject<SaveNotice>());
         Assert.DoesNotContain(again.Log.Lines, l => l.Contains("the save file", StringComparison.Ordinal));
+        Assert.Equal(1, again.Status.getTutorialFlg());
     }
 
     static SaveNotice Notice(ShellFixture f) => f.World.FindObject<SaveNotice>() ?? throw new Xunit.Sdk.XunitException("no save notice is shown");

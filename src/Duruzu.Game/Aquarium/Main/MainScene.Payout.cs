@@ -3,14 +3,14 @@ namespace Duruzu.Game.Aquarium;
 /// <summary>
 /// Turning the idle pool into money. Small amounts, and the first after fishing, are paid at once and the pool is
 /// emptied; a larger one waits in the time-away window with its seconds still in the saved pool, which the window's
-/// take button empties. Seconds that arrive while it waits add their income, undoubled, to the waiting amount.
+/// take button gives up. Seconds that arrive while it waits add their income, undoubled, to the waiting amount.
 /// </summary>
 public sealed partial class MainScene
 {
     /// <summary>Seconds of the pool already counted in the waiting window; 0 when none waits.</summary>
     long houchiPendingSec;
 
-    bool HouchiWaiting => houchiPop is not null && (houchiPopFlg || houchiPop.Node.ActiveSelf) && houchiPendingSec > 0;
+    bool HouchiWaiting => (houchiPopFlg || houchiPop.Node.ActiveSelf) && houchiPendingSec > 0;
 
     void HouchiStep()
     {
@@ -22,7 +22,7 @@ public sealed partial class MainScene
         double perSec = s.PERSEC_MONEY;
         if (HouchiWaiting)
         {
-            houchiPop!.AddAmount(perSec * (sec - houchiPendingSec));
+            houchiPop.AddAmount(perSec * (sec - houchiPendingSec), sec);
             houchiPendingSec = sec;
             return;
         }
@@ -42,7 +42,7 @@ public sealed partial class MainScene
             s.money += amount;
             preStageName = "";
         }
-        else if (preStageName != "FishingScene" && houchiPop is not null)
+        else if (preStageName != "FishingScene")
         {
             houchiPop.SetInfo(amount, sec);
             houchiPopFlg = true;

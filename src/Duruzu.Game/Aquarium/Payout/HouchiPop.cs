@@ -10,7 +10,8 @@ namespace Duruzu.Game.Aquarium;
 
 /// <summary>
 /// The money earned while away: take it, or watch a video to double it first. The pool's seconds stay saved while the
-/// window waits or is open, so a quit loses nothing; taking the money empties the pool and pays in one save.
+/// window waits or is open, so a quit loses nothing; taking the money gives up the seconds it holds and pays, in one
+/// save.
 /// </summary>
 public sealed partial class HouchiPop : PopWindow
 {
@@ -18,6 +19,8 @@ public sealed partial class HouchiPop : PopWindow
     public CoinGetAnime? CoinAnime;
     Ads.ADFailPop failPop = null!;
     double mBonus;
+    /// <summary>The pool's seconds that <see cref="mBonus"/> holds; any later ones are not yet in the amount.</summary>
+    long countedSec;
     bool isTwice;
     bool listening;
     RewardedVideoRequest? video;
@@ -29,6 +32,7 @@ public sealed partial class HouchiPop : PopWindow
     {
         var s = StatusManager.Instance;
         mBonus = amount;
+        countedSec = seconds;
         MMonyeText.Text = Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(amount), "#F42867");
         KyakuNumText.Text = MyUtil.xGetRandom(1, 100).ToString(CultureInfo.InvariantCulture);
         Guage_MovableItem.LocalPosition = new((seconds / (s.LIMIT_HOUCHI_MILLSEC / -1000f) + 1) * -402, 0, 0);
@@ -47,10 +51,14 @@ public sealed partial class HouchiPop : PopWindow
         }
     }
 
-    /// <summary>A second absence before the money was taken: its income joins the amount, undoubled.</summary>
-    public void AddAmount(double amount)
+    /// <summary>
+    /// A second absence before the money was taken: its income joins the amount, undoubled, and the amount now holds
+    /// the pool's seconds up to <paramref name="pooledSec"/>.
+    /// </summary>
+    public void AddAmount(double amount, long pooledSec)
     {
         mBonus += amount;
+        countedSec = pooledSec;
         MMonyeText.Text = isTwice ? MyUtil.getMoneyFormatL5(mBonus) : Pro.GetRichTextWithUnit(MyUtil.getMoneyFormatL5(mBonus), "#F42867");
     }
 
@@ -122,11 +130,15 @@ public sealed partial class HouchiPop : PopWindow
         CloseWindow();
     }
 
-    /// <summary>The money taken: the pool is emptied with the payment, in the same save.</summary>
+    /// <summary>
+    /// The money taken: the pool gives up the seconds the amount holds, with the payment, in the same save. Seconds that
+    /// came after them stay for the next payout.
+    /// </summary>
     void Take()
     {
         var s = StatusManager.Instance;
-        s.houchi_sec = 0;
+        s.houchi_sec -= countedSec;
+        countedSec = 0;
         s.bonus_sec = 0;
         s.money += mBonus;
         s._save("放置時間を適用しました");
@@ -134,7 +146,8 @@ public sealed partial class HouchiPop : PopWindow
 
     /// <summary>
     /// A quit with the doubled payout on screen takes the money as the close button would, so that the doubling the
-    /// video won is kept. An undoubled payout stays in the saved pool and is offered again at the next start.
+    /// video won is kept. An undoubled payout stays in the saved pool and is offered again at the next start, and so
+    /// does an absence that no frame has added to the amount (a quit while the window was minimised).
     /// </summary>
     void OnQuitting()
     {

@@ -38,7 +38,9 @@ static class SaveFileCheck
                     throw new SaveDatabaseException(SaveTrouble.NotASave, path, $"is a database of another kind (its table {table} has no column {missing})");
                 Column(c, "SELECT * FROM " + Quote(table, '"'));
             }
-            var check = Column(c, "PRAGMA quick_check");
+            // The whole check, not the quick one: a key whose row and index entry differ reads well, but every
+            // later save of that key breaks the index's uniqueness, so nothing played on the file would be kept.
+            var check = Column(c, "PRAGMA integrity_check");
             if (check is not ["ok"])
                 throw new SaveDatabaseException(SaveTrouble.Damaged, path, $"is damaged ({check.FirstOrDefault()})");
             // The lock a save takes: refused while another program writes, or reads through a long transaction.
@@ -77,7 +79,9 @@ static class SaveFileCheck
     {
         try
         {
-            using var _ = new FileStream(Path.Combine(folder, $".save-check-{Environment.ProcessId}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // A name no earlier start can have left: one killed while its probe was open leaves the file behind,
+            // and a name by process id, which the next start may well get again, would then read as a read-only folder.
+            using var _ = new FileStream(Path.Combine(folder, $".save-check-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
