@@ -33,6 +33,14 @@ internal sealed class AtlasPage : IDisposable
 
     public bool TryPlace(int w, int h, out XnaRect rect) => shelves.TryPlace(w, h, out rect);
 
+    /// <summary>Empties the page for other pictures: its shelves start again and its pixels are transparent, as the gaps need.</summary>
+    public void Clear()
+    {
+        shelves = new Shelves(Size);
+        Keys.Clear();
+        PixelUpload.Clear(Texture);
+    }
+
     /// <summary>Writes a premultiplied bitmap into a rectangle of the page.</summary>
     public void Upload(XnaRect rect, SKBitmap bitmap) => PixelUpload.To(Texture, rect, bitmap);
 
@@ -77,6 +85,22 @@ internal static class PixelUpload
         if (buffer is null || buffer.Length < pixels.Length) buffer = new byte[pixels.Length];
         pixels.CopyTo(buffer);
         texture.SetData(0, rect, buffer, 0, pixels.Length);
+    }
+
+    // Bands of transparent rows that a whole page is cleared with.
+    const int ClearRows = 64;
+    static byte[]? transparent;
+
+    /// <summary>Makes every pixel of the texture transparent, a band of rows at a time.</summary>
+    public static void Clear(Texture2D texture)
+    {
+        int rows = Math.Min(ClearRows, texture.Height), length = 4 * texture.Width * rows;
+        if (transparent is null || transparent.Length < length) transparent = new byte[length];
+        for (int y = 0; y < texture.Height; y += rows)
+        {
+            int h = Math.Min(rows, texture.Height - y);
+            texture.SetData(0, new XnaRect(0, y, texture.Width, h), transparent, 0, 4 * texture.Width * h);
+        }
     }
 }
 

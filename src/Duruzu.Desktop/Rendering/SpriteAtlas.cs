@@ -59,6 +59,10 @@ public sealed class SpriteAtlas : IDisposable
     readonly Dictionary<int, WeakReference<CapturedImage>> runtimePixels = [];
     readonly List<int> goneRuntime = [];
     long frame;
+    // Full pages of the scene left behind, cleared for the new scene's pictures, with the frame they were freed in.
+    // A page disposed of lives on in the graphics driver until the frames after it, and a new scene's first frame
+    // made all its pages while the last scene's were still there: for a moment both scenes' pages were held again.
+    readonly List<(AtlasPage Page, long Freed)> spare = [];
 
     // A picture that failed to rasterise keeps an entry with no page and no slot, so it is reported once.
     sealed class Entry(AtlasPage? page, AtlasSlot? slot)
@@ -82,7 +86,7 @@ public sealed class SpriteAtlas : IDisposable
         asideRasterizer = new SvgRasterizer(assets, keptFiles: 4);
     }
 
-    public int PageCount => pages.Values.Sum(l => l.Count);
+    public int PageCount => pages.Values.Sum(l => l.Count) + spare.Count;
 
     /// <summary>Frames drawn since the start (<see cref="BeginFrame"/> counts them).</summary>
     public long Frame => frame;
@@ -97,7 +101,7 @@ public sealed class SpriteAtlas : IDisposable
     public long Rasterised { get; private set; }
 
     /// <summary>The pixels the pages hold, in bytes.</summary>
-    public long PageBytes => pages.Values.Sum(l => l.Sum(p => 4L * p.Size * p.Size));
+    public long PageBytes => pages.Values.Sum(l => l.Sum(p => 4L * p.Size * p.Size)) + spare.Sum(s => 4L * s.Page.Size * s.Page.Size);
 
     /// <summary>
     /// Called once per drawn frame, before anything is drawn; forgets the pictures that nothing has drawn for a while
@@ -108,6 +112,9 @@ public sealed class SpriteAtlas : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
+        // Spare pages the new scene did not need go after a couple of seconds.
+        for (int i = spare.Count - 1; i >= 0; i--)
+            if (frame - spare[i].Freed >= 120) { spare[i].Page.Dispose(); spare.RemoveAt(i); }
         foreach (var ((_, runtime), list) in pages)
         {
             if (runtime)
@@ -241,7 +248,7 @@ public sealed class SpriteAtlas : IDisposable
     /// Forgets every packaged picture and drops its page: called behind a scene change's black fade, when the scene
     /// left behind will not be drawn again. Kept, its pictures stood beside the new scene's for half a minute, and a
     /// change of scene held both scenes' pages at once. The new scene's first frames, still black, rasterise what they
-    /// draw; the screenshots' pages stay.
+    /// draw; the screenshots' pages stay. Full pages are cleared and kept for the new scene's pictures.
     /// </summary>
     public void ForgetScene()
     {
@@ -251,7 +258,12 @@ public sealed class SpriteAtlas : IDisposable
             foreach (var page in list)
             {
                 foreach (var key in page.Keys) entries.Remove(key);
-                page.Dispose();
+                if (page.Size == PageSize)
+                {
+                    page.Clear();
+                    spare.Add((page, frame));
+                }
+                else page.Dispose();
             }
             list.Clear();
         }
@@ -453,10 +465,19 @@ public sealed class SpriteAtlas : IDisposable
         // A picture larger than a page gets a page of its own size; a runtime picture (a screenshot, seldom more
         // than one at a time) one about its own size.
         int side = Math.Max(w, h) + 2;
-        var page = new AtlasPage(device, runtime ? Math.Max(512, side) : Math.Max(PageSize, side));
+        var page = !runtime && side <= PageSize && spare.Count > 0 ? TakeSpare()
+            : new AtlasPage(device, runtime ? Math.Max(512, side) : Math.Max(PageSize, side));
         list.Add(page);
         page.TryPlace(w, h, out var rect);
         return (page, rect);
+    }
+
+    AtlasPage TakeSpare()
+    {
+        var page = spare[^1].Page;
+        spare.RemoveAt(spare.Count - 1);
+        page.LastUsedFrame = frame;
+        return page;
     }
 
     void Drop(AtlasPage page)
@@ -471,6 +492,8 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var job in aside.Values) job.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         aside.Clear();
         foreach (var list in pages.Values) foreach (var p in list) p.Dispose();
+        foreach (var (page, _) in spare) page.Dispose();
+        spare.Clear();
         mover?.Dispose();
         pages.Clear();
         entries.Clear();

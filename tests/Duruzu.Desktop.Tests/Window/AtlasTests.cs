@@ -93,6 +93,41 @@ public class AtlasTests
         });
     }
 
+    /// <summary>
+    /// A scene change clears the full pages of the scene left behind and puts the new scene's pictures on them, where
+    /// it disposed of them and made new ones while the driver still held the old; cleared, no old pixel shows beside a
+    /// new picture. Pages the new scene does not take go after a couple of seconds.
+    /// </summary>
+    [Fact]
+    public void ASceneChangeReusesTheLastScenesPagesCleared()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            var assets = h.World.Platform.Assets;
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
+            var heart = assets.FindSprite("heart")!;
+            var coin = assets.FindSprite("coin")!;
+            var old = atlas.Get(heart, Material.Normal, 4)!.Value;
+            atlas.ForgetScene();
+            var now = atlas.Get(coin, Material.Normal, 1)!.Value;
+            Assert.Same(old.Texture, now.Texture);
+            Assert.Equal(1, atlas.PageCount);
+            // Where the heart lay, right of the coin and its gap, the page is transparent.
+            var beside = new Microsoft.Xna.Framework.Rectangle(now.Pixels.Right + Shelves.Gap, old.Pixels.Y,
+                old.Pixels.Right - now.Pixels.Right - Shelves.Gap, old.Pixels.Height);
+            Assert.True(beside.Width > 0, "the heart at four times is wider than the coin");
+            var read = new byte[beside.Width * beside.Height * 4];
+            now.Texture.GetData(0, beside, read, 0, read.Length);
+            Assert.All(read, b => Assert.Equal(0, b));
+
+            atlas.ForgetScene();
+            for (int frame = 0; frame < 240; frame++) atlas.BeginFrame();
+            Assert.Equal(0, atlas.PageCount);
+            return 0;
+        });
+    }
+
     static byte[] Pixels(AtlasSlot slot)
     {
         var read = new byte[slot.Pixels.Width * slot.Pixels.Height * 4];

@@ -69,23 +69,31 @@ static class LongTour
         })
         { IsBackground = true };
         watch.Start();
-        for (int round = 1; round <= rounds; round++)
+        // The watch stops however the rounds end: left waiting on a disposed event, it ended the process before the
+        // rounds' own fault was written.
+        try
         {
-            game.Load("finished");
-            window.OnWindow(() => WindowTour.Finished(game));
-            game.Load("mid");
-            window.OnWindow(() => WindowTour.Mid(game));
-            // Back on the aquarium, as a player spends most of the hour, for a few seconds to let the pictures of the
-            // windows age as they would.
-            string parts = window.OnWindow(() =>
+            for (int round = 1; round <= rounds; round++)
             {
-                game.Frames(60);
-                return Parts(window);
-            });
-            Console.Error.WriteLine(FormattableString.Invariant($"{Marker}{round}: {ResidentMb():F0} MB ({parts}){PeakMarker}{highest}"));
+                game.Load("finished");
+                window.OnWindow(() => WindowTour.Finished(game));
+                game.Load("mid");
+                window.OnWindow(() => WindowTour.Mid(game));
+                // Back on the aquarium, as a player spends most of the hour, for a few seconds to let the pictures of the
+                // windows age as they would.
+                string parts = window.OnWindow(() =>
+                {
+                    game.Frames(60);
+                    return Parts(window);
+                });
+                Console.Error.WriteLine(FormattableString.Invariant($"{Marker}{round}: {ResidentMb():F0} MB ({parts}){PeakMarker}{highest}"));
+            }
         }
-        stop.Set();
-        watch.Join();
+        finally
+        {
+            stop.Set();
+            watch.Join();
+        }
         return 0;
     });
 
