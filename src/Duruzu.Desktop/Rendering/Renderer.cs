@@ -58,8 +58,8 @@ public sealed partial class Renderer : IDisposable
     public SpriteAtlas Atlas { get; }
     public TextCache Text { get; }
 
-    /// <summary>Behind a scene change's black fade, once the new scene is set up (see <see cref="SpriteAtlas.ForgetScene"/>).</summary>
-    public void ScreenCovered() => Atlas.ForgetScene();
+    /// <summary>When a scene has been built, before its first frame (see <see cref="SpriteAtlas.ForgetScene"/>).</summary>
+    public void SceneLoaded() => Atlas.ForgetScene();
     public int DrawCalls => batch.DrawCalls;
 
     void IndexSprites()

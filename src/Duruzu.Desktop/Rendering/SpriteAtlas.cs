@@ -97,6 +97,10 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Runtime pictures whose pixels are still about (the game holds them) and may be drawn again.</summary>
     public int RuntimePictures => runtimePixels.Count;
 
+    /// <summary>Packaged pictures held, and those of them drawn in a frame since the given one (tests watch them).</summary>
+    internal int Pictures => entries.Count(e => e.Key.Scale != 0);
+    internal int PicturesDrawnSince(long since) => entries.Count(e => e.Key.Scale != 0 && e.Value.LastUsed >= since);
+
     /// <summary>How many pictures were rasterised since the start (the renderer and tests watch it).</summary>
     public long Rasterised { get; private set; }
 
@@ -245,10 +249,11 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
-    /// Forgets every packaged picture and drops its page: called behind a scene change's black fade, when the scene
-    /// left behind will not be drawn again. Kept, its pictures stood beside the new scene's for half a minute, and a
-    /// change of scene held both scenes' pages at once. The new scene's first frames, still black, rasterise what they
-    /// draw; the screenshots' pages stay. Full pages are cleared and kept for the new scene's pictures.
+    /// Forgets every packaged picture and drops its page: called when a new scene has been built (behind a scene
+    /// change's black fade), before its first frame, as the scene left behind will not be drawn again. Kept, its
+    /// pictures stood beside the new scene's for half a minute, and a change of scene held both scenes' pages at once.
+    /// The new scene's first frames, still black, rasterise what they draw; the screenshots' pages stay. Full pages
+    /// are cleared and kept for the new scene's pictures.
     /// </summary>
     public void ForgetScene()
     {

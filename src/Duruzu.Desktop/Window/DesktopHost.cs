@@ -71,15 +71,19 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         {
             SpritePixels = new Raster.SkiaSpritePixels(options.Platform.Assets),
             // A full collection takes tens of milliseconds on a big heap; behind a black fade nobody sees it, and
-            // windows opened afterwards don't pay for promoting the new scene's objects. The pictures of the scene
-            // left behind go first, before the new scene's are rasterised beside them.
+            // windows opened afterwards don't pay for promoting the new scene's objects.
             OnScreenCovered = () =>
             {
-                Renderer.ScreenCovered();
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 Platform.NativeHeap.Trim();
             },
         });
+        // The pictures of the scene left behind go as the next is built, before its first frame: that frame, still under
+        // the fade, rasterises the new scene onto the old one's pages cleared. When they went only at the fade's turn,
+        // a frame or more later, the new scene's first frame made pages of its own beside the old scene's, and its
+        // pictures were then forgotten with them and rasterised again. A fresh world's first scene lets go of the
+        // last world's pictures the same way.
+        world.Scenes.Loaded += _ => Renderer.SceneLoaded();
         world.Application.LaunchUrl = options.LaunchUrl;
         return world;
     }

@@ -39,14 +39,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
         var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()));
         // Shrunk from a window larger than the screen, the window may stand partly off it, where the robot cannot click.
         TestWindow.XDoTool("windowmove", "--sync", TestWindow.WaitForWindowOf(Process.GetCurrentProcess()), "0", "0");
-        s.WaitUntil(_ => SceneController.Instance.checkStartUp >= 1, "the start-up gate");
-        s.OnWindow(_ =>
-        {
-            MidGameSave.Apply(MainEngine.Instance.statusManager);
-            SceneController.Instance.toScene("MainScene");
-            return 0;
-        });
-        Settle(s, 0);
+        EnterMidAquarium(s);
         // Counted as each change begins, on the window's thread: under load one drawn frame may run a third of a second
         // of steps, and a change can begin and be over between two frames, where a look at each frame never sees it.
         int begun = 0;
@@ -78,6 +71,52 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
             Assert.InRange(held.RuntimePictures, 0, warm.RuntimePictures);
         }
         s.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// The first frame of a scene holds only the pictures it draws: the last scene's go as the new one is built, and
+    /// the new scene's first frame, under the fade, rasterises onto their pages cleared. Let go only at the fade's
+    /// turn, a frame or more later, they stood beside the new scene's first pictures on pages made for them, and
+    /// those pictures went with them and were rasterised again.
+    /// </summary>
+    [Fact]
+    public void AScenesFirstFrameHoldsOnlyThePicturesItDraws()
+    {
+        var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()));
+        EnterMidAquarium(s);
+        // One step a frame, as the window draws when it keeps up: under load it may run the fade's turn in the step
+        // after the scene's building, before any frame is drawn between them.
+        var (held, drawn, aquarium) = s.OnWindow(h =>
+        {
+            h.World.MakeCurrent();
+            SceneController.Instance.toScene("FishingScene");
+            var atlas = h.Renderer.Atlas;
+            for (int before = 0, step = 0; step < 60 * 30; step++)
+            {
+                h.World.Step();
+                h.Renderer.Draw(h.World.BuildDrawList(), View(h));
+                if (Current is FishingScene) return (atlas.Pictures, atlas.PicturesDrawnSince(atlas.Frame), before);
+                before = atlas.Pictures;
+            }
+            throw new Xunit.Sdk.XunitException("fishing did not come within 30 s");
+        });
+        Assert.True(aquarium > 0 && held > 0, $"the aquarium held {aquarium} pictures, fishing's first frame {held}");
+        Assert.Equal(drawn, held);
+        Settle(s, 1);
+        s.AssertNoErrors();
+    }
+
+    /// <summary>From the title into the aquarium of a save halfway through, settled.</summary>
+    static void EnterMidAquarium(TestWindow s)
+    {
+        s.WaitUntil(_ => SceneController.Instance.checkStartUp >= 1, "the start-up gate");
+        s.OnWindow(_ =>
+        {
+            MidGameSave.Apply(MainEngine.Instance.statusManager);
+            SceneController.Instance.toScene("MainScene");
+            return 0;
+        });
+        Settle(s, 0);
     }
 
     static void Change(TestWindow s, int change, Func<int> begun)
