@@ -2,6 +2,7 @@ using Duruzu.Desktop.Raster;
 using Duruzu.Engine.Assets;
 using Duruzu.Engine.Drawing;
 using Microsoft.Xna.Framework.Graphics;
+using XnaRect = Microsoft.Xna.Framework.Rectangle;
 
 namespace Duruzu.Desktop.Rendering;
 
@@ -97,6 +98,9 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Runtime pictures whose pixels are still about (the game holds them) and may be drawn again.</summary>
     public int RuntimePictures => runtimePixels.Count;
 
+    /// <summary>Pages made since the start, spares taken again aside (tests watch it).</summary>
+    internal long PagesMade { get; private set; }
+
     /// <summary>Packaged pictures held, and those of them drawn in a frame since the given one (tests watch them).</summary>
     internal int Pictures => entries.Count(e => e.Key.Scale != 0);
     internal int PicturesDrawnSince(long since) => entries.Count(e => e.Key.Scale != 0 && e.Value.LastUsed >= since);
@@ -165,87 +169,83 @@ public sealed class SpriteAtlas : IDisposable
     long Area((int, Material, float) key) => entries[key].Slot!.Value.Pixels is var r ? (long)(r.Width + 2 * Shelves.Gap) * (r.Height + 2 * Shelves.Gap) : 0;
 
     /// <summary>
-    /// Moves the pictures of the pages they fill less than half of onto new pages, the tallest first, each page the
-    /// smallest that holds what is left, when that gives back at least a quarter of a page's pixels. The device copies
-    /// them, so nothing is rasterised again.
+    /// Moves the pictures of pages they fill less than half of onto one new page, the smallest that holds them, when
+    /// that gives back at least a quarter of a page's pixels: the emptiest of those pages first, each whole, as many
+    /// as the new page holds, the tallest pictures first. The device copies them, so nothing is rasterised again, and
+    /// the pages emptied go. One page is made at a time, and what is left sparse waits for the next round: a page
+    /// disposed of lives on in the graphics driver until the frames after, and making every new page at once held
+    /// them all beside every old one.
     /// </summary>
     void Repack(List<AtlasPage> list)
     {
-        var sparse = list.Where(p => p.Size <= PageSize && 2 * p.Keys.Sum(Area) < (long)p.Size * p.Size).ToList();
+        var sparse = list.Where(p => p.Size <= PageSize && 2 * Used(p) < (long)p.Size * p.Size).OrderBy(Used).ToList();
         if (sparse.Count == 0) return;
-        var moving = sparse.SelectMany(p => p.Keys).OrderByDescending(k => entries[k].Slot!.Value.Pixels.Height).ToList();
-        var plan = Plan(moving.ConvertAll(k => (entries[k].Slot!.Value.Pixels.Width, entries[k].Slot!.Value.Pixels.Height)));
-        long before = sparse.Sum(p => (long)p.Size * p.Size), after = plan.Sum(p => (long)p.Size * p.Size);
-        if (before - after < (long)PageSize * PageSize / 4) return;
+        var emptied = new List<AtlasPage>();
+        var moving = new List<(int, Material, float)>();
+        (int Size, Shelves Shelves, List<(int Index, XnaRect Rect)> Placed)? packed = null;
+        foreach (var page in sparse)
+        {
+            var with = moving.Concat(page.Keys).OrderByDescending(k => entries[k].Slot!.Value.Pixels.Height).ToList();
+            if (Pack(with.ConvertAll(k => (entries[k].Slot!.Value.Pixels.Width, entries[k].Slot!.Value.Pixels.Height))) is not { } fits) continue;
+            (moving, packed) = (with, fits);
+            emptied.Add(page);
+        }
+        if (packed is not var (size, shelves, placed)) return;
+        long before = emptied.Sum(p => (long)p.Size * p.Size);
+        if (before - (long)size * size < (long)PageSize * PageSize / 4) return;
 
         var pp = device.PresentationParameters;
         var (usage, viewport, depth) = (pp.RenderTargetUsage, device.Viewport, device.DepthStencilState);
         // Going back to the back buffer would otherwise clear it.
         pp.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         mover ??= new SpriteBatch(device);
+        var target = new AtlasPage(device, size, drawnInto: true, shelves) { LastUsedFrame = frame };
+        PagesMade++;
         try
         {
-            foreach (var (size, shelves, placed) in plan)
+            device.SetRenderTarget((RenderTarget2D)target.Texture);
+            device.Clear(Microsoft.Xna.Framework.Color.Transparent);
+            mover.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            foreach (var (index, rect) in placed)
             {
-                var page = new AtlasPage(device, size, drawnInto: true, shelves) { LastUsedFrame = frame };
-                device.SetRenderTarget((RenderTarget2D)page.Texture);
-                device.Clear(Microsoft.Xna.Framework.Color.Transparent);
-                mover.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-                foreach (var (index, rect) in placed)
-                {
-                    var key = moving[index];
-                    var e = entries[key];
-                    mover.Draw(e.Slot!.Value.Texture, rect, e.Slot.Value.Pixels, Microsoft.Xna.Framework.Color.White);
-                    e.Page = page;
-                    e.Slot = new AtlasSlot(page.Texture, rect);
-                    page.Keys.Add(key);
-                }
-                mover.End();
-                list.Add(page);
+                var key = moving[index];
+                var e = entries[key];
+                mover.Draw(e.Slot!.Value.Texture, rect, e.Slot.Value.Pixels, Microsoft.Xna.Framework.Color.White);
+                e.Page = target;
+                e.Slot = new AtlasSlot(target.Texture, rect);
+                target.Keys.Add(key);
             }
+            mover.End();
+            list.Add(target);
         }
         finally
         {
             device.SetRenderTarget(null);
             (pp.RenderTargetUsage, device.Viewport, device.DepthStencilState) = (usage, viewport, depth);
         }
-        foreach (var page in sparse)
+        foreach (var page in emptied)
         {
             list.Remove(page);
             page.Dispose();
         }
     }
 
-    /// <summary>
-    /// Pages for pictures of these sizes, tallest first, packed on shelves: a full page while what is left does not fit
-    /// on one, then the smallest that holds the rest. Each page lists the pictures it takes (by index) and where.
-    /// </summary>
-    internal static List<(int Size, Shelves Shelves, List<(int Index, Microsoft.Xna.Framework.Rectangle Rect)> Placed)> Plan(List<(int W, int H)> sizes)
-    {
-        var plan = new List<(int, Shelves, List<(int, Microsoft.Xna.Framework.Rectangle)>)>();
-        var left = Enumerable.Range(0, sizes.Count).ToList();
-        while (left.Count > 0)
-        {
-            int size = 256;
-            while (size < PageSize && !FitsAll(left, sizes, size)) size *= 2;
-            var shelves = new Shelves(size);
-            var placed = new List<(int, Microsoft.Xna.Framework.Rectangle)>();
-            var rest = new List<int>();
-            foreach (var i in left)
-                if (shelves.TryPlace(sizes[i].W, sizes[i].H, out var r)) placed.Add((i, r));
-                else rest.Add(i);
-            plan.Add((size, shelves, placed));
-            left = rest;
-        }
-        return plan;
-    }
+    long Used(AtlasPage page) => page.Keys.Sum(Area);
 
-    static bool FitsAll(List<int> which, List<(int W, int H)> sizes, int size)
+    /// <summary>
+    /// The smallest page (from 256 pixels up to a full page) that holds pictures of these sizes, in this order, on
+    /// shelves, with where each lies; null when not even a full page holds them.
+    /// </summary>
+    internal static (int Size, Shelves Shelves, List<(int Index, XnaRect Rect)> Placed)? Pack(List<(int W, int H)> sizes)
     {
-        var shelves = new Shelves(size);
-        foreach (var i in which)
-            if (!shelves.TryPlace(sizes[i].W, sizes[i].H, out _)) return false;
-        return true;
+        for (int size = 256; size <= PageSize; size *= 2)
+        {
+            var shelves = new Shelves(size);
+            var placed = new List<(int, XnaRect)>(sizes.Count);
+            for (int i = 0; i < sizes.Count && shelves.TryPlace(sizes[i].W, sizes[i].H, out var r); i++) placed.Add((i, r));
+            if (placed.Count == sizes.Count) return (size, shelves, placed);
+        }
+        return null;
     }
 
     /// <summary>
@@ -470,8 +470,13 @@ public sealed class SpriteAtlas : IDisposable
         // A picture larger than a page gets a page of its own size; a runtime picture (a screenshot, seldom more
         // than one at a time) one about its own size.
         int side = Math.Max(w, h) + 2;
-        var page = !runtime && side <= PageSize && spare.Count > 0 ? TakeSpare()
-            : new AtlasPage(device, runtime ? Math.Max(512, side) : Math.Max(PageSize, side));
+        AtlasPage page;
+        if (!runtime && side <= PageSize && spare.Count > 0) page = TakeSpare();
+        else
+        {
+            page = new AtlasPage(device, runtime ? Math.Max(512, side) : Math.Max(PageSize, side));
+            PagesMade++;
+        }
         list.Add(page);
         page.TryPlace(w, h, out var rect);
         return (page, rect);

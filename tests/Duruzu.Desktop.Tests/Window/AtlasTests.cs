@@ -59,8 +59,7 @@ public class AtlasTests
             using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
             // Pictures enough for three pages at twice their size, first drawn one after another as a tour of screens
             // draws them; every seventh is drawn on, as the aquarium's are behind the windows.
-            var sprites = assets.Sprites.Where(p => p.Size.X * p.Size.Y > 40_000 && Math.Max(p.Size.X, p.Size.Y) < 400)
-                .OrderBy(p => p.Id).ToList();
+            var sprites = MidSized(assets);
             var drawn = new List<Duruzu.Engine.Assets.Sprite>();
             long area = 0;
             foreach (var sprite in sprites)
@@ -89,6 +88,46 @@ public class AtlasTests
             var after = kept.Select(p => Pixels(atlas.Get(p, Material.Normal, 2)!.Value)).ToList();
             Assert.Equal(rasterised + 1, atlas.Rasterised);
             for (int i = 0; i < kept.Count; i++) Assert.True(before[i].AsSpan().SequenceEqual(after[i]), $"{kept[i].Name} moved with other pixels");
+            return 0;
+        });
+    }
+
+    /// <summary>
+    /// Sparse pages are packed anew one new page at a time, the emptiest whole pages first: the pages a round empties
+    /// live on in the graphics driver for a frame or two, and a round that made every new page at once held them all
+    /// beside every old one. Five pages a third full end on fewer, each round making one page and emptying more.
+    /// </summary>
+    [Fact]
+    public void PagesArePackedAnewOnePageARound()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        s.OnWindow(h =>
+        {
+            var assets = h.World.Platform.Assets;
+            using var atlas = new SpriteAtlas(h.GraphicsDevice, assets, new MemoryLog());
+            var sprites = MidSized(assets);
+            var pictures = new[] { 2f, 2.5f, 3f }.SelectMany(scale => sprites.Select(p => (Sprite: p, Scale: scale))).ToList();
+            var kept = new List<(Duruzu.Engine.Assets.Sprite Sprite, float Scale)>();
+            for (int i = 0; i < pictures.Count && atlas.PageCount < 5; i++)
+            {
+                Assert.NotNull(atlas.Get(pictures[i].Sprite, Material.Normal, pictures[i].Scale));
+                if (i % 3 == 0) kept.Add(pictures[i]);
+            }
+            int pages = atlas.PageCount;
+            Assert.True(pages >= 5, $"the pictures filled {pages} pages");
+
+            long made = atlas.PagesMade;
+            int rounds = 0;
+            for (int frame = 0; frame < SpriteAtlas.EvictAfterFrames + 120 * 6; frame++)
+            {
+                atlas.BeginFrame(mayDraw: true);
+                Assert.InRange(atlas.PagesMade - made, 0, 1);
+                if (atlas.PagesMade > made) rounds++;
+                made = atlas.PagesMade;
+                if (frame % 10 == 0) foreach (var (p, scale) in kept) atlas.Get(p, Material.Normal, scale);
+            }
+            Assert.True(rounds >= 2, $"{rounds} rounds packed the pages");
+            Assert.InRange(atlas.PageCount, 1, pages - 2);
             return 0;
         });
     }
@@ -127,6 +166,10 @@ public class AtlasTests
             return 0;
         });
     }
+
+    /// <summary>The packaged pictures of a middling size, a few on a page at twice their size, in catalogue order.</summary>
+    static List<Duruzu.Engine.Assets.Sprite> MidSized(Duruzu.Engine.Assets.IAssetSource assets) =>
+        assets.Sprites.Where(p => p.Size.X * p.Size.Y > 40_000 && Math.Max(p.Size.X, p.Size.Y) < 400).OrderBy(p => p.Id).ToList();
 
     static byte[] Pixels(AtlasSlot slot)
     {
