@@ -126,6 +126,12 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Asks the window to close, from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>
+    /// Whether the window was asked to close (SIGTERM, SIGINT, <see cref="RequestQuit"/>, a display error): it closes at
+    /// the start of its next frame, which work that drives frames of its own on the window's thread never reaches.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
+
     protected override void Initialize()
     {
         Window.Title = "duruzu";

@@ -158,6 +158,7 @@ sealed class BenchGame(ToolWindow window)
     /// <summary>One whole frame, the pointer's event first.</summary>
     public FrameSample Frame(PointerEvent? input)
     {
+        window.ThrowIfClosing();
         var world = World;
         var device = window.Host.GraphicsDevice;
         var renderer = window.Host.Renderer;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Duruzu.Tools.Launch;
 
@@ -16,6 +17,8 @@ public sealed class RealGame : IDisposable
     readonly Stopwatch clock;
     readonly BlockingCollection<(string Text, double Seconds)> lines = [];
     readonly List<string> seen = [];
+    readonly List<PosixSignalRegistration> signals = [];
+    bool disposed;
     readonly string display;
     readonly Vector2 size;
     string? window;
@@ -41,6 +44,9 @@ public sealed class RealGame : IDisposable
             lines.CompleteAdding();
         })
         { IsBackground = true }.Start();
+        // A tool ended by a signal runs no finally block and disposes of nothing: its game and screen played on.
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            signals.Add(PosixSignalRegistration.Create(signal, _ => Dispose()));
     }
 
     /// <summary>The game's executable, next to this program unless another is named, on a data folder.</summary>
@@ -151,6 +157,12 @@ public sealed class RealGame : IDisposable
 
     public void Dispose()
     {
+        lock (signals)
+        {
+            if (disposed) return;
+            disposed = true;
+        }
+        foreach (var s in signals) s.Dispose();
         if (!game.HasExited) game.Kill(entireProcessTree: true);
         if (!screen.HasExited) screen.Kill();
         game.Dispose();
