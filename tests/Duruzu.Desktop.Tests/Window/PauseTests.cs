@@ -41,6 +41,38 @@ public class PauseTests
     }
 
     /// <summary>
+    /// A frame that takes seconds, as a scene's pictures can on a busy machine, is a slow frame and no sleep: the game
+    /// neither pauses nor resumes (on the aquarium, a resume opens the interstitial that takes the next click).
+    /// </summary>
+    [Fact]
+    public void AFrameHeldForSecondsIsNoPause()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        var changes = new List<string>();
+        bool held = false;
+        void Hold(DesktopHost h)
+        {
+            if (held) return;
+            held = true;
+            // The window's own frame, not work handed to it: the thread is kept from the game for longer than the
+            // longest frame a sleep is told apart from.
+            Thread.Sleep(TimeSpan.FromSeconds(FrameClock.LongGap + 0.5));
+        }
+        s.OnWindow(h =>
+        {
+            h.World.Application.PauseChanged += paused => changes.Add(paused ? "pause" : "resume");
+            h.FrameDrawn += Hold;
+            return 0;
+        });
+        s.WaitUntil(_ => held, "the held frame");
+        long frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps after it");
+        s.OnWindow(h => { h.FrameDrawn -= Hold; return 0; });
+        Assert.Empty(s.OnWindow(_ => changes.ToArray()));
+        s.AssertNoErrors();
+    }
+
+    /// <summary>
     /// The aquarium of a game halfway through, watched from another window: the fish swim on. Minimised, it pauses
     /// (no step runs) and saves; ten minutes later it is shown again, resumes in place and pays those ten minutes into
     /// the idle pool once.
