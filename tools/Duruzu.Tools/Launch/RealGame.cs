@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using Duruzu.Game.Shell.Input;
 
 namespace Duruzu.Tools.Launch;
 
@@ -73,44 +74,28 @@ public sealed class RealGame : IDisposable
         WaitFor([.. texts.Where(t => !seen.Exists(line => line.Contains(t, StringComparison.Ordinal)))]);
 
     /// <summary>Seconds from the launch to the first line after those already read that holds the text.</summary>
-    public double SecondsTo(string text)
-    {
-        var until = DateTime.UtcNow + Deadline;
-        while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
-        {
-            seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Seconds;
-        }
-        throw new TimeoutException($"the game never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
-    }
+    public double SecondsTo(string text) => Next([text], Deadline, "the game").Seconds;
 
     /// <summary>The first line after those already read that holds the text, waited for as long as given.</summary>
-    public string LineWith(string text, TimeSpan within)
+    public string LineWith(string text, TimeSpan within) => Next([text], within, "the process").Text;
+
+    /// <summary>The first line after those already read that holds any of the texts.</summary>
+    (string Text, double Seconds) Next(string[] texts, TimeSpan within, string who)
     {
         var until = DateTime.UtcNow + within;
         while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
         {
             seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Text;
+            if (texts.Any(t => line.Text.Contains(t, StringComparison.Ordinal))) return line;
         }
-        throw new TimeoutException($"the process never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
-    }
-
-    bool TryWaitFor(string text, TimeSpan within)
-    {
-        var until = DateTime.UtcNow + within;
-        while (DateTime.UtcNow < until)
-        {
-            if (!lines.TryTake(out var line, until - DateTime.UtcNow)) return false;
-            seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return true;
-        }
-        return false;
+        throw new TimeoutException($"{who} never wrote \"{string.Join("\" nor \"", texts)}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
 
     /// <summary>
-    /// Clicks a stage point (units from the centre, y up) until the game writes <paramref name="then"/>: a click that
-    /// comes while a window is still opening is not taken, and the next one is.
+    /// Clicks a stage point (units from the centre, y up) until the game writes <paramref name="then"/>. The game
+    /// traces every release it takes, with what it clicked: a click that came while a window was still opening clicked
+    /// nothing, and is made again; one that clicked something is waited on, however slow the machine, and never made
+    /// twice.
     /// </summary>
     public void ClickUntil(Vector2 at, string then)
     {
@@ -119,7 +104,18 @@ public sealed class RealGame : IDisposable
         for (int attempt = 0; attempt < 6; attempt++)
         {
             XDoTool("mousemove", "--window", window, ((int)(size.X / 2 + at.X)).ToString(), ((int)(size.Y / 2 - at.Y)).ToString(), "click", "1");
-            if (TryWaitFor(then, TimeSpan.FromSeconds(5))) return;
+            // Read through the click's own trace, which follows what the click did: left for the next click, it
+            // would answer for that one.
+            bool led = false;
+            string line;
+            do
+            {
+                line = Next([then, MyClickManager.ClickedTrace, MyClickManager.NotClickedTrace], Deadline, "the game").Text;
+                led |= line.Contains(then, StringComparison.Ordinal);
+            }
+            while (!line.Contains(MyClickManager.LOG_TAG + "AppryUp()", StringComparison.Ordinal));
+            if (led) return;
+            if (line.Contains(MyClickManager.ClickedTrace, StringComparison.Ordinal)) { WaitFor(then); return; }
         }
         throw new TimeoutException($"clicking ({at.X}, {at.Y}) never led to \"{then}\"; the last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
