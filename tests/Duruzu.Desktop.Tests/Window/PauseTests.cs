@@ -106,7 +106,7 @@ public class PauseTests
         long pool = s.OnWindow(_ => status.myData.houchi_pool_sec);
         // The pause saves the game, once.
         int saves = PauseSaves();
-        var window = WindowId();
+        var window = TestWindow.WindowId;
         TestWindow.XDoTool("windowunmap", "--sync", window);
         try
         {
@@ -139,7 +139,7 @@ public class PauseTests
     /// <summary>The focus goes to the screen's root window, as when the player clicks another program.</summary>
     static void LoseFocus(TestWindow s)
     {
-        TestWindow.XDoTool("windowfocus", "--sync", WindowId());
+        TestWindow.XDoTool("windowfocus", "--sync", TestWindow.WindowId);
         // SDL settles a change of focus a fifth of a second after X reports it: give it half a second of frames.
         long focused = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > focused + 30, "half a second with focus");
@@ -162,8 +162,6 @@ public class PauseTests
         public TimeSpan Shift;
         public DateTime Now => DateTime.Now + Shift;
     }
-
-    static string WindowId() => Output("xdotool", "search", "--name", "^duruzu$").Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
 
     static string RootWindow()
     {
