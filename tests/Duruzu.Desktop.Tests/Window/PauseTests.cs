@@ -80,7 +80,7 @@ public class PauseTests
     [Fact]
     public void AMinimisedAquariumPausesSavesAndIsPaidItsAbsenceOnce()
     {
-        var clock = new ShiftedClock();
+        var clock = new StoppableClock();
         var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()), clock);
         s.WaitUntil(_ => SceneController.Instance.checkStartUp >= 1, "the start-up gate");
         s.OnWindow(_ =>
@@ -107,6 +107,9 @@ public class PauseTests
         // The pause saves the game, once.
         int saves = PauseSaves();
         var window = TestWindow.WindowId;
+        // The system's time stands still while the window is away, but for the ten minutes the test moves it on: what
+        // the game pays is then those minutes alone, however long the machine takes over the test's own steps.
+        clock.Stop();
         TestWindow.XDoTool("windowunmap", "--sync", window);
         try
         {
@@ -115,7 +118,7 @@ public class PauseTests
             frame = s.OnWindow(h => h.World.Time.FrameCount);
             for (int i = 0; i < 5; i++) Assert.Equal(frame, s.OnWindow(h => h.World.Time.FrameCount));
             Assert.Equal(saves + 1, PauseSaves());
-            clock.Shift += TimeSpan.FromMinutes(10);
+            clock.Skip(TimeSpan.FromMinutes(10));
         }
         finally
         {
@@ -123,12 +126,12 @@ public class PauseTests
             TestWindow.XDoTool("windowmap", "--sync", window);
         }
         s.WaitWhileAsking(h => !h.World.Application.IsPaused, "resumed once shown");
+        clock.Go();
         frame = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps after the resume");
-        // Ten minutes and the few seconds the test itself took while the window was away.
         long paid = s.OnWindow(_ => status.myData.houchi_pool_sec) - pool;
-        Assert.InRange(paid, 600, 630);
-        Assert.InRange(s.OnWindow(_ => MainEngine.LastHouchiMinutes), 10, 10.5);
+        Assert.Equal(600, paid);
+        Assert.Equal(10, s.OnWindow(_ => MainEngine.LastHouchiMinutes), 6);
         frame = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "another second");
         Assert.Equal(paid, s.OnWindow(_ => status.myData.houchi_pool_sec) - pool);
@@ -156,11 +159,36 @@ public class PauseTests
         lock (TestWindow.Log.Lines) return TestWindow.Log.Lines.Count(l => l.StartsWith("セーブコマンド実行：", StringComparison.Ordinal));
     }
 
-    /// <summary>The system's time moved on by as much as the test says, as if that long had passed.</summary>
-    sealed class ShiftedClock : IWallClock
+    /// <summary>The system's time, which the test can stop, move on while stopped, and let go on from there.</summary>
+    sealed class StoppableClock : IWallClock
     {
-        public TimeSpan Shift;
-        public DateTime Now => DateTime.Now + Shift;
+        readonly Lock gate = new();
+        TimeSpan shift;
+        DateTime? stopped;
+
+        public DateTime Now
+        {
+            get { lock (gate) return stopped ?? DateTime.Now + shift; }
+        }
+
+        public void Stop()
+        {
+            lock (gate) stopped = DateTime.Now + shift;
+        }
+
+        public void Skip(TimeSpan time)
+        {
+            lock (gate) stopped = (stopped ?? throw new InvalidOperationException("the clock is not stopped")) + time;
+        }
+
+        public void Go()
+        {
+            lock (gate)
+            {
+                shift = (stopped ?? throw new InvalidOperationException("the clock is not stopped")) - DateTime.Now;
+                stopped = null;
+            }
+        }
     }
 
     static string RootWindow()
