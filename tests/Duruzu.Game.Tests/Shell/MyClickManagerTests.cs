@@ -34,7 +34,7 @@ public class MyClickManagerTests
     }
 
     /// <summary>The trace line of the last release walk, with which a tool clicking the running game sees its click taken or not.</summary>
-    string LastRelease() => ((MemoryLog)host.Log).Lines.Last(l => l.StartsWith(MyClickManager.LOG_TAG + "AppryUp()", StringComparison.Ordinal))[MyClickManager.LOG_TAG.Length..];
+    string LastRelease() => ((MemoryLog)host.Log).Lines.Last(l => l.StartsWith(MyClickManager.ReleaseTrace, StringComparison.Ordinal));
 
     void ListenAll(Node n)
     {

@@ -92,10 +92,11 @@ public sealed class RealGame : IDisposable
     }
 
     /// <summary>
-    /// Clicks a stage point (units from the centre, y up) until the game writes <paramref name="then"/>. The game
-    /// traces every release it takes, with what it clicked: a click that came while a window was still opening clicked
-    /// nothing, and is made again; one that clicked something is waited on, however slow the machine, and never made
-    /// twice.
+    /// Clicks a stage point (units from the centre, y up) until the click writes <paramref name="then"/>, a line the
+    /// click's own handler writes. The game traces the end of every release it takes: a click whose trace comes
+    /// without the line before it was not taken (it clicked nothing, or a button that does nothing yet, while a window
+    /// still opens or a fade ends), and is made again. No click is made again before the game has taken the last, so a
+    /// loaded machine that holds a frame for seconds never gets it twice.
     /// </summary>
     public void ClickUntil(Vector2 at, string then)
     {
@@ -104,18 +105,14 @@ public sealed class RealGame : IDisposable
         for (int attempt = 0; attempt < 6; attempt++)
         {
             XDoTool("mousemove", "--window", window, ((int)(size.X / 2 + at.X)).ToString(), ((int)(size.Y / 2 - at.Y)).ToString(), "click", "1");
-            // Read through the click's own trace, which follows what the click did: left for the next click, it
-            // would answer for that one.
             bool led = false;
-            string line;
-            do
+            while (true)
             {
-                line = Next([then, MyClickManager.ClickedTrace, MyClickManager.NotClickedTrace], Deadline, "the game").Text;
-                led |= line.Contains(then, StringComparison.Ordinal);
+                var line = Next([then, MyClickManager.ReleaseTrace], Deadline, "the game").Text;
+                if (line.Contains(MyClickManager.ReleaseTrace, StringComparison.Ordinal)) break;
+                led = true;
             }
-            while (!line.Contains(MyClickManager.LOG_TAG + "AppryUp()", StringComparison.Ordinal));
             if (led) return;
-            if (line.Contains(MyClickManager.ClickedTrace, StringComparison.Ordinal)) { WaitFor(then); return; }
         }
         throw new TimeoutException($"clicking ({at.X}, {at.Y}) never led to \"{then}\"; the last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }

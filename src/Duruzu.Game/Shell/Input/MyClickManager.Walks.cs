@@ -17,10 +17,10 @@ public sealed partial class MyClickManager
     public void __onMove(Node obj) => Send(MouseEventType.MOUSE_MOVE, obj);
 
     /// <summary>
-    /// The trace line that ends every release walk, naming the object whose click it called, or none: a tool that
-    /// clicks the running game reads from it that a click was taken, or came while nothing could take it.
+    /// The trace line that ends every release walk, after whatever the click's handler did, naming the object whose
+    /// click it called, or none: a tool that clicks the running game reads from it that its click has been dealt with.
     /// </summary>
-    public const string ClickedTrace = "AppryUp() @ クリック: ", NotClickedTrace = "AppryUp() @ クリックを受けたものなし";
+    public const string ReleaseTrace = LOG_TAG + "AppryUp() @ ", ClickedTrace = ReleaseTrace + "クリック: ", NotClickedTrace = ReleaseTrace + "クリックを受けたものなし";
 
     /// <summary>Calls the object's callback for a type, unless its button can't be used; true when one was called.</summary>
     bool Send(MouseEventType type, Node registered)
@@ -114,7 +114,7 @@ public sealed partial class MyClickManager
             if (Registered(hit, out var r)) __onOut(r);
         temp.Clear();
         mouseDownObjs.Clear();
-        World.Log.Info(LOG_TAG + (clicked is null ? NotClickedTrace : ClickedTrace + clicked.Name));
+        World.Log.Info(clicked is null ? NotClickedTrace : ClickedTrace + clicked.Name);
     }
 
     static bool IsBubble(Node registered) => registered.Get<MyClick>() is { isBubble: true };
