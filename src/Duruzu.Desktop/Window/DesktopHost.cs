@@ -211,10 +211,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         PaceToNextStep();
         lastAdvance = Seconds;
-        int steps = frames.Advance(lastAdvance);
+        int steps = frames.Advance(lastAdvance, MachineSleep.Seconds);
         if (frames.Gap is { } gap)
         {
-            // The machine slept between two frames: a pause that began at the last frame, and a resume now.
+            // The machine slept between two frames: a pause that began as it fell asleep, and a resume now.
             var now = World.Clock.Now;
             World.Application.SetPaused(true, now - TimeSpan.FromSeconds(gap));
             World.Application.SetPaused(false, now);
