@@ -32,11 +32,11 @@ GAME_PACKAGES=(fonts-mplus fonts-motoya-l-maruberi)
 # What the tests and tools add: a virtual screen, a pointer robot, pictures and sound measurement.
 TEST_PACKAGES=(xvfb xdotool x11-utils imagemagick sox vorbis-tools)
 
-# start_virtual_display : when no display is set, starts a virtual screen for this script and stops it on exit. The
-# server takes a free display number itself and writes it once it accepts clients: two scripts started at once never
-# share a screen, so neither one's exit takes the other's away.
+# start_virtual_display [own] : when no display is set, or always with "own", starts a virtual screen for this script
+# and stops it on exit. The server takes a free display number itself and writes it once it accepts clients: two
+# scripts started at once never share a screen, so neither one's exit takes the other's away.
 start_virtual_display() {
-  [ -n "${DISPLAY:-}" ] && return 0
+  [ "${1:-}" != own ] && [ -n "${DISPLAY:-}" ] && return 0
   local number
   number=$(mktemp)
   Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>"$number" >/dev/null 2>&1 &

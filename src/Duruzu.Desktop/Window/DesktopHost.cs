@@ -130,6 +130,12 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Asks the window to close, from any thread.</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>
+    /// Whether the window was asked to close (SIGTERM, SIGINT, <see cref="RequestQuit"/>, a display error): it closes at
+    /// the start of its next frame, which work that drives frames of its own on the window's thread never reaches.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
+
     protected override void Initialize()
     {
         Window.Title = "duruzu";
@@ -215,10 +221,10 @@ public sealed partial class DesktopHost : Microsoft.Xna.Framework.Game
         }
         PaceToNextStep();
         lastAdvance = Seconds;
-        int steps = frames.Advance(lastAdvance);
+        int steps = frames.Advance(lastAdvance, MachineSleep.Seconds);
         if (frames.Gap is { } gap)
         {
-            // The machine slept between two frames: a pause that began at the last frame, and a resume now.
+            // The machine slept between two frames: a pause that began as it fell asleep, and a resume now.
             var now = World.Clock.Now;
             World.Application.SetPaused(true, now - TimeSpan.FromSeconds(gap));
             World.Application.SetPaused(false, now);

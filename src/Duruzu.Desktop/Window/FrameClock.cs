@@ -2,7 +2,10 @@ namespace Duruzu.Desktop.Window;
 
 /// <summary>
 /// Turns real time between frames into fixed game steps of 1/60 s. A slow frame catches up at most a third of a
-/// second; a gap longer than <see cref="LongGap"/> (the machine slept) is no catch-up at all but a pause and resume.
+/// second, however slow it was: a busy machine, a long picture to draw or a stalled display only slow the game down.
+/// The machine asleep between two frames for longer than <see cref="LongGap"/> is no catch-up at all but a pause and
+/// resume. The two are told apart by the system's own count of the time it spent asleep, which a busy machine never
+/// moves, and not by the length of the frame.
 /// </summary>
 public sealed class FrameClock
 {
@@ -12,18 +15,24 @@ public sealed class FrameClock
 
     double accumulator;
     double? last;
+    double? lastAsleep;
 
-    /// <summary>Seconds since the last frame when it was a long gap, else null.</summary>
+    /// <summary>Seconds the machine slept since the last frame when that was a long gap, else null.</summary>
     public double? Gap { get; private set; }
 
-    /// <summary>Steps to run for a frame at this time (seconds on a monotonic clock).</summary>
-    public int Advance(double now)
+    /// <summary>
+    /// Steps to run for a frame at this time (seconds on a monotonic clock, which stands still while the machine
+    /// sleeps), with the seconds the machine has spent asleep so far (<see cref="MachineSleep.Seconds"/>).
+    /// </summary>
+    public int Advance(double now, double asleep)
     {
         Gap = null;
+        double slept = lastAsleep is { } before ? asleep - before : 0;
+        lastAsleep = asleep;
         if (last is not { } prev) { last = now; return 0; }
         double elapsed = Math.Max(0, now - prev);
         last = now;
-        if (elapsed > LongGap) { Gap = elapsed; accumulator = 0; return 0; }
+        if (slept > LongGap) { Gap = slept; accumulator = 0; return 0; }
         accumulator += Math.Min(elapsed, MaxCatchUp);
         int steps = (int)(accumulator / Step + 1e-9);
         accumulator -= steps * Step;
@@ -42,10 +51,14 @@ public sealed class FrameClock
         if (last is { } prev && seconds > 0) last = prev + seconds;
     }
 
-    /// <summary>Forgets the time before a pause, so the steps resume without catching up.</summary>
+    /// <summary>
+    /// Forgets the time before a pause, so the steps resume without catching up; a sleep during the pause was the
+    /// pause's own, and is not seen again.
+    /// </summary>
     public void Restart(double now)
     {
         last = now;
+        lastAsleep = null;
         accumulator = 0;
     }
 }

@@ -17,8 +17,8 @@ public sealed class ApplicationEvents
     public string? LaunchUrl { get; set; }
 
     /// <summary>
-    /// True when the app goes to the background: on the desktop the window minimised or hidden, or a long gap between
-    /// frames (the machine slept). Another window taking the focus is not a pause.
+    /// True when the app goes to the background: on the desktop the window minimised or hidden, or the machine asleep
+    /// between two frames. Another window taking the focus is not a pause.
     /// </summary>
     public event Action<bool>? PauseChanged;
     /// <summary>The app's focus as a phone has it: lost when it goes to the background, with the pause.</summary>
@@ -29,7 +29,7 @@ public sealed class ApplicationEvents
 
     public event Action<string>? LinkOpened;
 
-    /// <summary>The wall-clock time the current pause began (the last frame before a gap between frames).</summary>
+    /// <summary>The wall-clock time the current pause began (for a sleep, when the machine fell asleep).</summary>
     public DateTime? PausedAt { get; private set; }
 
     public void SetPaused(bool paused, DateTime at)

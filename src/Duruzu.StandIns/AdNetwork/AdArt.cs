@@ -49,7 +49,7 @@ static class AdArt
         {
             root.With(
                 Kit.OutlinedText(p.Name, 46, width - 60, 64, name: "Name").At(0, -height * 0.25f),
-                Kit.Text(p.Slogan, 28, width - 60, 44, Palette.White, name: "Slogan").At(0, -height * 0.34f));
+                Kit.OutlinedText(p.Slogan, 28, width - 60, 44, name: "Slogan").At(0, -height * 0.34f));
         }
         else
         {
@@ -59,7 +59,8 @@ static class AdArt
                 Kit.OutlinedText(p.Name, height * 0.3f, textW, height * 0.42f, name: "Name").At(tx, height * 0.16f),
                 Kit.Text(p.Slogan, height * 0.18f, textW, height * 0.3f, Palette.Navy, name: "Slogan").At(tx, -height * 0.2f));
         }
-        root.With(Kit.Text("広告", 18, 60, 26, Palette.White, name: "AdMark").At(width / 2 - 34, height / 2 - 17));
+        // The mark lies on the pale sky of every product: navy, as the banner's slogan, reads on all of them.
+        root.With(Kit.Text("広告", 18, 60, 26, Palette.Navy, name: "AdMark").At(width / 2 - 34, height / 2 - 17));
         return root;
     }
 

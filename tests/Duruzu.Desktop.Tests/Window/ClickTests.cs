@@ -30,20 +30,10 @@ public class ClickTests
     {
         var s = TestWindow.Start(480, 840, new DemoSetup());
         // Wider than 1:1.75, so the stage keeps 640 x 1120 units between bars left and right.
-        TestWindow.XDoTool("windowsize", WindowId(), "1000", "700");
+        TestWindow.XDoTool("windowsize", TestWindow.WindowId, "1000", "700");
         s.WaitUntil(h => h.Fit.Area.Width == 400 && h.Fit.Area.X == 300, "the stage between side bars");
         Assert.Equal(new System.Numerics.Vector2(640, 1120), s.OnWindow(h => h.World.Screen.Size));
         ClickTwentyTimes(s);
         s.AssertNoErrors();
-    }
-
-    /// <summary>The X window of the test's window; there is only one window with this title at a time.</summary>
-    static string WindowId()
-    {
-        var info = new System.Diagnostics.ProcessStartInfo("xdotool", ["search", "--name", "^duruzu$"]) { RedirectStandardOutput = true };
-        using var p = System.Diagnostics.Process.Start(info)!;
-        var id = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
-        p.WaitForExit();
-        return id;
     }
 }

@@ -41,6 +41,38 @@ public class PauseTests
     }
 
     /// <summary>
+    /// A frame that takes seconds, as a scene's pictures can on a busy machine, is a slow frame and no sleep: the game
+    /// neither pauses nor resumes (on the aquarium, a resume opens the interstitial that takes the next click).
+    /// </summary>
+    [Fact]
+    public void AFrameHeldForSecondsIsNoPause()
+    {
+        var s = TestWindow.Start(480, 840, new DemoSetup());
+        var changes = new List<string>();
+        bool held = false;
+        void Hold(DesktopHost h)
+        {
+            if (held) return;
+            held = true;
+            // The window's own frame, not work handed to it: the thread is kept from the game for longer than the
+            // longest frame a sleep is told apart from.
+            Thread.Sleep(TimeSpan.FromSeconds(FrameClock.LongGap + 0.5));
+        }
+        s.OnWindow(h =>
+        {
+            h.World.Application.PauseChanged += paused => changes.Add(paused ? "pause" : "resume");
+            h.FrameDrawn += Hold;
+            return 0;
+        });
+        s.WaitUntil(_ => held, "the held frame");
+        long frame = s.OnWindow(h => h.World.Time.FrameCount);
+        s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps after it");
+        s.OnWindow(h => { h.FrameDrawn -= Hold; return 0; });
+        Assert.Empty(s.OnWindow(_ => changes.ToArray()));
+        s.AssertNoErrors();
+    }
+
+    /// <summary>
     /// The aquarium of a game halfway through, watched from another window: the fish swim on. Minimised, it pauses
     /// (no step runs) and saves; ten minutes later it is shown again, resumes in place and pays those ten minutes into
     /// the idle pool once.
@@ -48,7 +80,7 @@ public class PauseTests
     [Fact]
     public void AMinimisedAquariumPausesSavesAndIsPaidItsAbsenceOnce()
     {
-        var clock = new ShiftedClock();
+        var clock = new StoppableClock();
         var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()), clock);
         s.WaitUntil(_ => SceneController.Instance.checkStartUp >= 1, "the start-up gate");
         s.OnWindow(_ =>
@@ -74,7 +106,10 @@ public class PauseTests
         long pool = s.OnWindow(_ => status.myData.houchi_pool_sec);
         // The pause saves the game, once.
         int saves = PauseSaves();
-        var window = WindowId();
+        var window = TestWindow.WindowId;
+        // The system's time stands still while the window is away, but for the ten minutes the test moves it on: what
+        // the game pays is then those minutes alone, however long the machine takes over the test's own steps.
+        clock.Stop();
         TestWindow.XDoTool("windowunmap", "--sync", window);
         try
         {
@@ -83,7 +118,7 @@ public class PauseTests
             frame = s.OnWindow(h => h.World.Time.FrameCount);
             for (int i = 0; i < 5; i++) Assert.Equal(frame, s.OnWindow(h => h.World.Time.FrameCount));
             Assert.Equal(saves + 1, PauseSaves());
-            clock.Shift += TimeSpan.FromMinutes(10);
+            clock.Skip(TimeSpan.FromMinutes(10));
         }
         finally
         {
@@ -91,12 +126,12 @@ public class PauseTests
             TestWindow.XDoTool("windowmap", "--sync", window);
         }
         s.WaitWhileAsking(h => !h.World.Application.IsPaused, "resumed once shown");
+        clock.Go();
         frame = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "a second of steps after the resume");
-        // Ten minutes and the few seconds the test itself took while the window was away.
         long paid = s.OnWindow(_ => status.myData.houchi_pool_sec) - pool;
-        Assert.InRange(paid, 600, 630);
-        Assert.InRange(s.OnWindow(_ => MainEngine.LastHouchiMinutes), 10, 10.5);
+        Assert.Equal(600, paid);
+        Assert.Equal(10, s.OnWindow(_ => MainEngine.LastHouchiMinutes), 6);
         frame = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > frame + 60, "another second");
         Assert.Equal(paid, s.OnWindow(_ => status.myData.houchi_pool_sec) - pool);
@@ -107,7 +142,7 @@ public class PauseTests
     /// <summary>The focus goes to the screen's root window, as when the player clicks another program.</summary>
     static void LoseFocus(TestWindow s)
     {
-        TestWindow.XDoTool("windowfocus", "--sync", WindowId());
+        TestWindow.XDoTool("windowfocus", "--sync", TestWindow.WindowId);
         // SDL settles a change of focus a fifth of a second after X reports it: give it half a second of frames.
         long focused = s.OnWindow(h => h.World.Time.FrameCount);
         s.WaitUntil(h => h.World.Time.FrameCount > focused + 30, "half a second with focus");
@@ -124,14 +159,37 @@ public class PauseTests
         lock (TestWindow.Log.Lines) return TestWindow.Log.Lines.Count(l => l.StartsWith("セーブコマンド実行：", StringComparison.Ordinal));
     }
 
-    /// <summary>The system's time moved on by as much as the test says, as if that long had passed.</summary>
-    sealed class ShiftedClock : IWallClock
+    /// <summary>The system's time, which the test can stop, move on while stopped, and let go on from there.</summary>
+    sealed class StoppableClock : IWallClock
     {
-        public TimeSpan Shift;
-        public DateTime Now => DateTime.Now + Shift;
-    }
+        readonly Lock gate = new();
+        TimeSpan shift;
+        DateTime? stopped;
 
-    static string WindowId() => Output("xdotool", "search", "--name", "^duruzu$").Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
+        public DateTime Now
+        {
+            get { lock (gate) return stopped ?? DateTime.Now + shift; }
+        }
+
+        public void Stop()
+        {
+            lock (gate) stopped = DateTime.Now + shift;
+        }
+
+        public void Skip(TimeSpan time)
+        {
+            lock (gate) stopped = (stopped ?? throw new InvalidOperationException("the clock is not stopped")) + time;
+        }
+
+        public void Go()
+        {
+            lock (gate)
+            {
+                shift = (stopped ?? throw new InvalidOperationException("the clock is not stopped")) - DateTime.Now;
+                stopped = null;
+            }
+        }
+    }
 
     static string RootWindow()
     {

@@ -38,7 +38,7 @@ public class SceneChangeTexturesTests(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         var s = TestWindow.Start(480, 840, new StandInSetup(new DuruzuGame()));
         // Shrunk from a window larger than the screen, the window may stand partly off it, where the robot cannot click.
-        TestWindow.XDoTool("windowmove", "--sync", TestWindow.WaitForWindowOf(Process.GetCurrentProcess()), "0", "0");
+        TestWindow.XDoTool("windowmove", "--sync", TestWindow.WindowId, "0", "0");
         EnterMidAquarium(s);
         // Counted as each change begins, on the window's thread: under load one drawn frame may run a third of a second
         // of steps, and a change can begin and be over between two frames, where a look at each frame never sees it.

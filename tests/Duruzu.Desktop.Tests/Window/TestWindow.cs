@@ -223,6 +223,12 @@ public sealed class TestWindow
     }
 
     /// <summary>
+    /// The X window of the shared window. Found by this process's id, not by its title: every window of the game and
+    /// of the tools is called the same, and a test of another project may have one open on the same screen.
+    /// </summary>
+    public static string WindowId => WaitForWindowOf(Process.GetCurrentProcess());
+
+    /// <summary>
     /// Waits for a visible window of the process and returns its id. While its graphics start, the game makes and
     /// drops two small windows of its own; xdotool's search reads every window on the screen, and stops with
     /// BadWindow when one goes between being listed and being read. That search has seen nothing of the game's window

@@ -263,6 +263,8 @@ public class LockedTankTests
     [Fact]
     public void The_locked_tank_names_the_species_that_opens_it_and_its_stage_or_the_stage_price()
     {
+        // The stage is shown by its illustration, as its stage card shows it: the window once showed the fishing
+        // field's sea, hidden besides under the frame's watery fill.
         using var f = new ManagementFixture();
         var pro = Pro.Instance;
         // The last tank: its species is caught on a late stage, locked in a fresh save.
@@ -272,6 +274,7 @@ public class LockedTankTests
         var pop = TankUnreleasedPop.Build(f.Canvas);
         pop.SetTankNo(tank);
         Assert.Equal(pro.GetFishSpriteNames(fish)[0], pop.CharaImage.Require<Engine.Drawing.Image>().SpriteName);
+        Assert.Equal("ステージイラスト_" + Pro.GetFStageImgName(stage), pop.FSImage.Require<Engine.Drawing.Image>().SpriteName);
         Assert.True(pop.UnrelFrame.ActiveSelf && pop.RelCostItem.ActiveSelf && !pop.StageNameItem.ActiveSelf);
         Assert.Equal(LevelUpPurchase.Rich(pro.fStageDataList[stage]!.GetReleaseCost(), LevelUpPurchase.PriceColor), pop.RelCostText.Text);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duruzu.Engine;
 using Duruzu.Engine.Drawing;
 using Duruzu.Engine.Hosting;
+using Duruzu.Engine.Platform;
 using Duruzu.Game.Shell;
 using Duruzu.Game.Shell.Input;
 
@@ -32,6 +33,9 @@ public class MyClickManagerTests
         return n;
     }
 
+    /// <summary>The trace line of the last release walk, with which a tool clicking the running game sees its click taken or not.</summary>
+    string LastRelease() => ((MemoryLog)host.Log).Lines.Last(l => l.StartsWith(MyClickManager.ReleaseTrace, StringComparison.Ordinal));
+
     void ListenAll(Node n)
     {
         foreach (var type in Enum.GetValues<MouseEventType>())
@@ -49,6 +53,7 @@ public class MyClickManagerTests
         host.Press(Vector2.Zero);
         host.Release(Vector2.Zero);
         Assert.Equal(["upper:MOUSE_DOWN", "lower:MOUSE_DOWN", "upper:CLICK", "upper:MOUSE_UP", "lower:CLICK", "lower:MOUSE_UP"], log);
+        Assert.Equal(MyClickManager.ClickedTrace + "upper", LastRelease());
 
         log.Clear();
         Cm.setIsBubbleEvent(upper, false);
@@ -64,14 +69,20 @@ public class MyClickManagerTests
         var cover = Box("cover", 50, 50);
         host.Click(Vector2.Zero);
         Assert.Empty(log);
-
+        Assert.Equal(MyClickManager.NotClickedTrace, LastRelease());
         cover.SetActive(false);
+        host.Click(Vector2.Zero);
+        Assert.Equal(MyClickManager.ClickedTrace + "button", LastRelease());
+        log.Clear();
+
         Cm.setClickFlg(button, false);
         var beneath = Box("beneath", 400, 400);
         beneath.SetAsFirstSibling();
         ListenAll(beneath);
         host.Click(Vector2.Zero);
         Assert.Empty(log);
+        // As a window's button is while the window still opens: pressed, and its click not taken.
+        Assert.Equal(MyClickManager.NotClickedTrace, LastRelease());
     }
 
     [Fact]

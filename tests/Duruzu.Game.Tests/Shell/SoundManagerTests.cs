@@ -1,4 +1,6 @@
 using Duruzu.Engine.Audio;
+using Duruzu.Engine.Platform;
+using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Xunit;
 
@@ -119,5 +121,64 @@ public class SoundManagerTests
             f.Host.StepSeconds(0.5f);
         }
         Assert.InRange(sm.seSources.Count(ch => ch.IsPlaying), 0, 2);
+    }
+
+    /// <summary>
+    /// A player who muted the sound hears nothing, at any moment: the desktop hands the device what the channels hold
+    /// between two steps, so every step must end with each playing channel silent. The walk starts every kind of
+    /// music the game plays (the title's, a track chosen in the settings, the aquarium's after fishing), effects, and
+    /// a pause and resume across a long gap; each of them must also have played.
+    /// </summary>
+    [Fact]
+    public void A_muted_game_is_silent_at_the_end_of_every_step()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("seMute", 1);
+        using var f = new ShellFixture(preferences: prefs);
+        var sm = SoundManager.Instance;
+        var heard = new List<string>();
+        var played = new HashSet<string>();
+        f.World.AfterStep += () =>
+        {
+            foreach (var ch in sm.seSources.Prepend(sm.bgmSource))
+            {
+                if (!ch.IsPlaying) continue;
+                played.Add(ch.Clip!);
+                if (ch.Volume > 0) heard.Add($"{ch.Clip} at {ch.Volume} in step {f.World.Time.FrameCount}");
+            }
+        };
+
+        var title = f.StartToTitle();
+        f.Host.StepUntil(() => sm.bgmSource.IsPlaying, 5, "the title's music");
+        f.Host.StepSeconds(0.5f);
+        var app = f.World.Application;
+        app.SetPaused(true, f.World.Time.Now);
+        f.Host.Clock.Advance(TimeSpan.FromSeconds(5));
+        app.SetPaused(false, f.World.Time.Now);
+        f.Host.StepSeconds(0.5f);
+
+        f.MarkOpeningSeen();
+        f.Host.Click(title.StartButton);
+        f.SettleChange();
+        var main = (MainScene)f.Scenes.currentScene!;
+        f.Host.StepUntil(() => main.IsInit && !main.isPopNow && !main.TouchCover.ActiveSelf, 10, "the main screen");
+        f.Host.StepSeconds(1.2f);
+        f.Host.Click(main.SettingButton);
+        var settings = main.settingPop;
+        f.Host.StepUntil(() => !settings.isPopAnimationNow, 2, "the settings window");
+        f.Host.Click(settings.BGMRightButton);
+        f.Host.StepSeconds(0.5f);
+        f.Host.Click(settings.CloseButton);
+        f.Host.StepSeconds(1);
+
+        f.Scenes.toScene("FishingScene");
+        f.SettleChange();
+        f.Host.StepSeconds(1);
+        f.Scenes.toScene("MainScene");
+        f.SettleChange();
+        f.Host.StepSeconds(1);
+
+        Assert.Empty(heard);
+        Assert.Superset(new HashSet<string> { "BGM_0", "BGM_1", "BGM_4", "NGSE" }, played);
     }
 }

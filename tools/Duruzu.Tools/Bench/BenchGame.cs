@@ -9,6 +9,7 @@ using Duruzu.Engine.Input;
 using Duruzu.Game.Aquarium;
 using Duruzu.Game.Shell;
 using Duruzu.Game.State;
+using Duruzu.Game.Ui;
 using Duruzu.StandIns;
 using Duruzu.Tools.Saves;
 using Duruzu.Tools.Window;
@@ -128,7 +129,8 @@ sealed class BenchGame(ToolWindow window)
         SceneController.Instance.toScene("MainScene");
         FramesUntil(() => SceneController.Instance.currentScene is MainScene { IsStarted: true } && Settled(), "the aquarium");
         if (!settle) return SaveWriter.OwnedTanks(status);
-        FramesUntil(() => !Main.isPopNow && !Main.TouchCover.ActiveSelf, "the aquarium's queue to settle");
+        FramesUntil(() => !Main.isPopNow && !Main.TouchCover.ActiveSelf, "the aquarium's queue to settle", () =>
+            $"pop {Main.isPopNow}, cover {Main.TouchCover.ActiveSelf}, open: {string.Join(", ", World.FindObjects<PopWindow>().Where(w => w.Node.ActiveInTree).Select(w => w.GetType().Name))}");
         Frames(120);
         return SaveWriter.OwnedTanks(status);
     }
@@ -138,14 +140,14 @@ sealed class BenchGame(ToolWindow window)
         for (int i = 0; i < n; i++) Frame(null);
     }
 
-    void FramesUntil(Func<bool> done, string what)
+    void FramesUntil(Func<bool> done, string what, Func<string>? state = null)
     {
         for (int i = 0; i < EntranceSeconds * 60; i++)
         {
             if (done()) return;
             Frame(null);
         }
-        throw new TimeoutException($"bench: {what} never came in {EntranceSeconds} s of play");
+        throw new TimeoutException($"bench: {what} never came in {EntranceSeconds} s of play{(state is null ? "" : " (" + state() + ")")}");
     }
 
     /// <summary>A press and a release on a node's centre, on two frames.</summary>
@@ -158,6 +160,7 @@ sealed class BenchGame(ToolWindow window)
     /// <summary>One whole frame, the pointer's event first.</summary>
     public FrameSample Frame(PointerEvent? input)
     {
+        window.ThrowIfClosing();
         var world = World;
         var device = window.Host.GraphicsDevice;
         var renderer = window.Host.Renderer;

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Duruzu.Game.Shell.Input;
 
 namespace Duruzu.Tools.Launch;
 
@@ -16,6 +18,8 @@ public sealed class RealGame : IDisposable
     readonly Stopwatch clock;
     readonly BlockingCollection<(string Text, double Seconds)> lines = [];
     readonly List<string> seen = [];
+    readonly List<PosixSignalRegistration> signals = [];
+    bool disposed;
     readonly string display;
     readonly Vector2 size;
     string? window;
@@ -41,6 +45,9 @@ public sealed class RealGame : IDisposable
             lines.CompleteAdding();
         })
         { IsBackground = true }.Start();
+        // A tool ended by a signal runs no finally block and disposes of nothing: its game and screen played on.
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+            signals.Add(PosixSignalRegistration.Create(signal, _ => Dispose()));
     }
 
     /// <summary>The game's executable, next to this program unless another is named, on a data folder.</summary>
@@ -73,44 +80,29 @@ public sealed class RealGame : IDisposable
         WaitFor([.. texts.Where(t => !seen.Exists(line => line.Contains(t, StringComparison.Ordinal)))]);
 
     /// <summary>Seconds from the launch to the first line after those already read that holds the text.</summary>
-    public double SecondsTo(string text)
-    {
-        var until = DateTime.UtcNow + Deadline;
-        while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
-        {
-            seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Seconds;
-        }
-        throw new TimeoutException($"the game never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
-    }
+    public double SecondsTo(string text) => Next([text], Deadline, "the game").Seconds;
 
     /// <summary>The first line after those already read that holds the text, waited for as long as given.</summary>
-    public string LineWith(string text, TimeSpan within)
+    public string LineWith(string text, TimeSpan within) => Next([text], within, "the process").Text;
+
+    /// <summary>The first line after those already read that holds any of the texts.</summary>
+    (string Text, double Seconds) Next(string[] texts, TimeSpan within, string who)
     {
         var until = DateTime.UtcNow + within;
         while (DateTime.UtcNow < until && lines.TryTake(out var line, until - DateTime.UtcNow))
         {
             seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return line.Text;
+            if (texts.Any(t => line.Text.Contains(t, StringComparison.Ordinal))) return line;
         }
-        throw new TimeoutException($"the process never wrote \"{text}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
-    }
-
-    bool TryWaitFor(string text, TimeSpan within)
-    {
-        var until = DateTime.UtcNow + within;
-        while (DateTime.UtcNow < until)
-        {
-            if (!lines.TryTake(out var line, until - DateTime.UtcNow)) return false;
-            seen.Add(line.Text);
-            if (line.Text.Contains(text, StringComparison.Ordinal)) return true;
-        }
-        return false;
+        throw new TimeoutException($"{who} never wrote \"{string.Join("\" nor \"", texts)}\"; its last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
 
     /// <summary>
-    /// Clicks a stage point (units from the centre, y up) until the game writes <paramref name="then"/>: a click that
-    /// comes while a window is still opening is not taken, and the next one is.
+    /// Clicks a stage point (units from the centre, y up) until the click writes <paramref name="then"/>, a line the
+    /// click's own handler writes. The game traces the end of every release it takes: a click whose trace comes
+    /// without the line before it was not taken (it clicked nothing, or a button that does nothing yet, while a window
+    /// still opens or a fade ends), and is made again. No click is made again before the game has taken the last, so a
+    /// loaded machine that holds a frame for seconds never gets it twice.
     /// </summary>
     public void ClickUntil(Vector2 at, string then)
     {
@@ -119,7 +111,14 @@ public sealed class RealGame : IDisposable
         for (int attempt = 0; attempt < 6; attempt++)
         {
             XDoTool("mousemove", "--window", window, ((int)(size.X / 2 + at.X)).ToString(), ((int)(size.Y / 2 - at.Y)).ToString(), "click", "1");
-            if (TryWaitFor(then, TimeSpan.FromSeconds(5))) return;
+            bool led = false;
+            while (true)
+            {
+                var line = Next([then, MyClickManager.ReleaseTrace], Deadline, "the game").Text;
+                if (line.Contains(MyClickManager.ReleaseTrace, StringComparison.Ordinal)) break;
+                led = true;
+            }
+            if (led) return;
         }
         throw new TimeoutException($"clicking ({at.X}, {at.Y}) never led to \"{then}\"; the last lines:\n" + string.Join('\n', seen.TakeLast(25)));
     }
@@ -151,6 +150,12 @@ public sealed class RealGame : IDisposable
 
     public void Dispose()
     {
+        lock (signals)
+        {
+            if (disposed) return;
+            disposed = true;
+        }
+        foreach (var s in signals) s.Dispose();
         if (!game.HasExited) game.Kill(entireProcessTree: true);
         if (!screen.HasExited) screen.Kill();
         game.Dispose();

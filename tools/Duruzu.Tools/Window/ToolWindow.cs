@@ -102,8 +102,19 @@ public sealed class ToolWindow
         WaitHandle.WaitAny([done.WaitHandle, closed.WaitHandle]);
         // Done is looked at first: the function may have run in the loop's last frame.
         if (!done.IsSet) throw new WindowClosedException();
+        // A function that drives frames itself stops at the first frame after the window was asked to close.
+        if (error is WindowClosedException) throw new WindowClosedException();
         if (error is not null) throw new InvalidOperationException("failed on the window's thread", error);
         return result;
+    }
+
+    /// <summary>
+    /// For work that drives frames itself on the window's thread: the window's own loop, which closes it on a signal,
+    /// does not run until that work returns, and a bench's tour held a SIGTERM off for minutes.
+    /// </summary>
+    public void ThrowIfClosing()
+    {
+        if (Host.QuitRequested) throw new WindowClosedException();
     }
 
     /// <summary>Writes straight RGBA as a PNG file.</summary>

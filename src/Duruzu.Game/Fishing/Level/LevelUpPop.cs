@@ -28,7 +28,7 @@ public sealed class LevelUpPop : Component
         var tap = Kit.Block(new Color(0, 0, 0, 0.55f), 1600, 1600, "TapArea");
         var light = Kit.Picture("levelup_light", 560, 560, "Light");
         var baseNode = Kit.Picture("levelup_base", 460, 420, "Base");
-        var title = Kit.Group("Title", 420, 90).At(0, 160).With(Kit.OutlinedText("レベルアップ！", 48, 420, 80));
+        var title = Kit.Group("Title", 420, 90).At(0, 140).With(Kit.OutlinedText("レベルアップ！", 48, 420, 80));
         var digits = Kit.Group("Digits").At(0, 0);
         var pop = root.Add<LevelUpPop>();
         for (int i = 0; i < 3; i++)

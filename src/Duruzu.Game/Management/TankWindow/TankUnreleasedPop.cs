@@ -42,8 +42,7 @@ public sealed class TankUnreleasedPop : PopWindow, ITankWindow
         int stage = 1;
         for (int s = 1; s <= Pro.FISHING_STAGE_NUM; s++)
             if (pro.GetGettableFishList(s).Contains(fish)) { stage = s; break; }
-        var (background, _) = FishingFieldManager.StageLook(Pro.GetFStageImgName(stage));
-        FSImage.Require<Image>().SpriteName = FishingFieldManager.StageBGSps[background];
+        FSImage.Require<Image>().SpriteName = "ステージイラスト_" + Pro.GetFStageImgName(stage);
         var data = pro.fStageDataList[stage]!;
         bool released = MainEngine.Instance.statusManager.GetFishingStageStat(stage) == (int)Pro.FSTAGE_STAT.RELEASED;
         DefFrame.SetActive(released);
@@ -94,13 +93,17 @@ public sealed class TankUnreleasedPop : PopWindow, ITankWindow
         var caption = Kit.Text("この生き物をつると水槽がひらきます", 20, 420, 30, Palette.Navy, weight: FontWeight.ExtraBold, name: "Caption").At(0, 150);
         w.FSItem = Kit.Group("FSItem", 300, 180).At(0, 20);
         w.fsItemY = 20;
-        w.FSImage = Kit.Picture("field_bg_day", 290, 170, "FSImage");
+        // The stage picture fills the frame, and the frame's edge lies over it: its rounded corners hide the
+        // picture's square ones, and its middle is open, so that the stage shows.
+        // The stage's illustration, as its stage card shows it, cropped at the sides to the frame.
+        w.FSImage = Kit.Picture("ステージイラスト_普通の海_昼", 332, 180, "FSImage");
         w.FSImage.Require<Image>().PreserveAspect = false;
-        var clip = Kit.Group("FSClip", 290, 170).With(w.FSImage);
+        var clip = Kit.Group("FSClip", 300, 180).With(w.FSImage);
         clip.Add<Clip>();
-        w.DefFrame = Kit.Sliced("frame_picture", 300, 180, "DefFrame");
-        w.UnrelFrame = Kit.Sliced("frame_picture", 300, 180, "UnrelFrame").With(
-            Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.45f), 290, 170, "Shade"), Kit.Picture("lock", 44, 44, "Lock").At(110, 55));
+        w.DefFrame = Kit.Sliced("frame_picture_edge", 300, 180, "DefFrame");
+        w.UnrelFrame = Kit.Group("UnrelFrame", 300, 180).With(
+            Kit.Block(new Color(0.06f, 0.13f, 0.29f, 0.45f), 300, 180, "Shade"),
+            Kit.Sliced("frame_picture_edge", 300, 180, "Edge"), Kit.Picture("lock", 44, 44, "Lock").At(110, 55));
         w.CharaImage = Kit.Picture("coin", null, null, "CharaImage").At(0, -10);
         w.FSItem.With(clip, w.DefFrame, w.UnrelFrame, w.CharaImage);
         w.StageNameItem = Kit.Sliced("plate_light", 360, 50, "StageNameItem").At(0, -120);

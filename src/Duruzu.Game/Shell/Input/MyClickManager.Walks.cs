@@ -16,11 +16,17 @@ public sealed partial class MyClickManager
     public void __onClick(Node obj) => Send(MouseEventType.CLICK, obj);
     public void __onMove(Node obj) => Send(MouseEventType.MOUSE_MOVE, obj);
 
-    /// <summary>Calls the object's callback for a type, unless its button can't be used.</summary>
-    void Send(MouseEventType type, Node registered)
+    /// <summary>
+    /// The trace line that ends every release walk, after whatever the click's handler did, naming the object whose
+    /// click it called, or none: a tool that clicks the running game reads from it that its click has been dealt with.
+    /// </summary>
+    public const string ReleaseTrace = LOG_TAG + "AppryUp() @ ", ClickedTrace = ReleaseTrace + "クリック: ", NotClickedTrace = ReleaseTrace + "クリックを受けたものなし";
+
+    /// <summary>Calls the object's callback for a type, unless its button can't be used; true when one was called.</summary>
+    bool Send(MouseEventType type, Node registered)
     {
-        if (registered.Get<Button>() is { } b && !b.IsInteractable) return;
-        if (!Table(type).TryGetValue(registered, out var callback)) return;
+        if (registered.Get<Button>() is { } b && !b.IsInteractable) return false;
+        if (!Table(type).TryGetValue(registered, out var callback)) return false;
         var ev = new MouseEvent
         {
             x = pointer.X / MainEngine.StageScale - MainEngine.DisplayWidth * 0.5f,
@@ -29,6 +35,7 @@ public sealed partial class MyClickManager
             currentTarget = registered,
         };
         callback(ev);
+        return true;
     }
 
     /// <summary>Hit-tests the pointer (screen pixels, origin bottom-left) into <see cref="results"/>, front first.</summary>
@@ -88,12 +95,13 @@ public sealed partial class MyClickManager
     {
         results.Clear();
         HitTest(info.screenPoint);
+        Node? clicked = null;
         foreach (var d in results)
         {
             var hit = d.Node;
             if (!Registered(hit, out var r)) break;
             if (r.Get<MyClick>() is null || !mouseDownObjs.Contains(hit)) continue;
-            __onClick(r);
+            if (Send(MouseEventType.CLICK, r)) clicked ??= r;
             if (!graList.ContainsKey(hit)) break;
             __onUp(r);
             mouseDownObjs.Remove(hit);
@@ -106,6 +114,7 @@ public sealed partial class MyClickManager
             if (Registered(hit, out var r)) __onOut(r);
         temp.Clear();
         mouseDownObjs.Clear();
+        World.Log.Info(clicked is null ? NotClickedTrace : ClickedTrace + clicked.Name);
     }
 
     static bool IsBubble(Node registered) => registered.Get<MyClick>() is { isBubble: true };

@@ -23,13 +23,12 @@ public sealed partial class SoundManager
     {
         if (!BgmHoldsClip) return;
         float g = Gain(bgmSource.Clip);
-        float v = volumeBGM.mute ? 0 : volumeBGM.vol;
-        double volume;
+        double factor;
         if (IsFadePlaying)
         {
             FadeDeltaTime += dt;
             if (FadeDeltaTime >= FadeInSeconds) { FadeDeltaTime = FadeInSeconds; IsFadePlaying = false; }
-            volume = v * g * (FadeInSeconds > 0 ? FadeDeltaTime / FadeInSeconds : 1);
+            factor = g * (FadeInSeconds > 0 ? FadeDeltaTime / FadeInSeconds : 1);
         }
         else if (IsFadeStopping)
         {
@@ -41,12 +40,17 @@ public sealed partial class SoundManager
                 stopBGM();
                 return;
             }
-            volume = v * g * (1 - FadeDeltaTime / FadeOutSeconds);
+            factor = g * (1 - FadeDeltaTime / FadeOutSeconds);
         }
-        else volume = v * g * bgmClipVol;
-        // The channel takes 0 to 1; a louder product plays at full volume.
-        bgmSource.Volume = (float)Math.Clamp(volume, 0, 1);
+        else factor = g * bgmClipVol;
+        bgmSource.Volume = Level(volumeBGM, factor);
     }
+
+    /// <summary>
+    /// The one volume a channel of the group is given, wherever it is set: silence while the group is muted, else
+    /// its volume times the factor; the channel takes 0 to 1, so a louder product plays at full volume.
+    /// </summary>
+    static float Level(SoundVolume group, double factor) => group.mute ? 0 : (float)Math.Clamp(group.vol * factor, 0, 1);
 
     void UpdateEffects()
     {
@@ -55,7 +59,7 @@ public sealed partial class SoundManager
             var ch = seSources[i];
             var clip = seHeld[i];
             if (clip is null || isPause) continue;
-            ch.Volume = volumeSE.mute ? 0 : Math.Clamp(volumeSE.vol * Gain(clip), 0, 1);
+            ch.Volume = Level(volumeSE, Gain(clip));
             if (ch.IsPlaying) continue;
             int n = countDic.GetValueOrDefault(clip, 1);
             if (n - 1 <= 0) Free(i);
@@ -76,7 +80,7 @@ public sealed partial class SoundManager
             if (ch.IsPlaying) continue;
             seHeld[i] = name;
             ch.Loop = false;
-            ch.Volume = volumeSE.mute ? 0 : Math.Clamp(volumeSE.vol * Gain(name), 0, 1);
+            ch.Volume = Level(volumeSE, Gain(name));
             ch.Play(name);
             return;
         }

@@ -23,7 +23,8 @@ public sealed partial class SoundManager
         bgmClipOff = false;
         bgmSource.Loop = true;
         bgmSource.Play(name);
-        bgmSource.Volume = Math.Clamp(volumeBGM.vol * Gain(name), 0, 1);
+        // Muted, the new clip starts silent: the device may take it up before the next step sets the volume again.
+        bgmSource.Volume = Level(volumeBGM, Gain(name));
         // The moment the clip really starts (a request above may wait for its bundle), muted or not.
         Log("BGM再生: " + name);
         if (isPause)

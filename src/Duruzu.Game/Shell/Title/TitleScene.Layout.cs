@@ -57,10 +57,10 @@ public sealed partial class TitleScene
     {
         var n = Kit.Group("Logo", 520, 240);
         n.With(
-            Kit.Sliced("title_logo_plate", 520, 220, "Plate"),
-            Kit.Text("duruzu", 92, 480, 110, Palette.Navy, weight: FontWeight.ExtraBold, name: "Name").At(0, 24),
-            Kit.Picture("title_logo_wave", 380, 54, "Wave").At(0, -42),
-            Kit.Text("ふしぎな水族館", 30, 400, 44, Palette.Pink, weight: FontWeight.ExtraBold, name: "Subtitle").At(0, -78),
+            Kit.Sliced("title_logo_plate", 520, 240, "Plate"),
+            Kit.Text("duruzu", 92, 480, 110, Palette.Navy, weight: FontWeight.ExtraBold, name: "Name").At(0, 30),
+            Kit.Picture("title_logo_wave", 380, 54, "Wave").At(0, -36),
+            Kit.Text("ふしぎな水族館", 30, 400, 44, Palette.Pink, weight: FontWeight.ExtraBold, name: "Subtitle").At(0, -72),
             Kit.Picture("title_logo_fish", 96, 64, "LogoFish").At(206, 96));
         return n;
     }
