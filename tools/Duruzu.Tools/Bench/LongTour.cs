@@ -47,10 +47,16 @@ static class LongTour
     }
 
     /// <summary>The child's side: the rounds in the tool window, a line after each.</summary>
-    public static int Run(int rounds = Rounds) => ToolWindow.Run("bench", (640, 1120), window =>
+    public static int Run(int rounds = Rounds)
     {
-        // As the executable does at its start.
+        // As the executable does at its start, before the window and its threads are up: the allocator fixes its
+        // arena limit when the first threads allocate, so set later it left the session with dozens of arenas.
         NativeHeap.ReturnLargeBlocks();
+        return PlayRounds(rounds);
+    }
+
+    static int PlayRounds(int rounds) => ToolWindow.Run("bench", (640, 1120), window =>
+    {
         var game = new BenchGame(window) { SavesApart = true };
         // Where the resident memory stood highest, sampled beside the tour: the group it was in and the renderer's pages.
         string highest = "";
